@@ -1,0 +1,41 @@
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
+
+namespace Liftshot.Platform.Backends;
+
+/// <summary>
+/// No window, no sound, no native call: fixed frames, and the last draw list kept so tests
+/// and runs can ask what would have been seen.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly float frameTime;
+
+    public HeadlessBackend(float frameTime = 1f / 60f)
+    {
+        this.frameTime = frameTime;
+    }
+
+    public bool IsHeadless => true;
+
+    public bool ShouldQuit { get; private set; }
+
+    public IAudioOutput Audio { get; } = new SilentAudioOutput();
+
+    public int FramesRendered { get; private set; }
+
+    public float BeginFrame() => frameTime;
+
+    public void ReadInput(InputFrame into) => into.Clear();
+
+    public void Render(DrawList list) => FramesRendered++;
+
+    public bool SaveScreenshot(string path) => false;
+
+    public void RequestQuit() => ShouldQuit = true;
+
+    public void Dispose()
+    {
+    }
+}

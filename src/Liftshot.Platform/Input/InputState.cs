@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Liftshot.Platform.Input;
+
+/// <summary>
+/// This frame's input for behaviours to ask, and whether a press was claimed by a UI element
+/// (an unclaimed click anywhere is the floor's shot).
+/// </summary>
+public sealed class InputState
+{
+    internal InputFrame Frame { get; } = new();
+
+    public ScriptedInput? Script { get; set; }
+
+    /// <summary>A bot or a test can press keys as if the player had (autoplay).</summary>
+    public List<Key> Injected { get; } = new(4);
+
+    public bool WasPressed(Key key)
+    {
+        var keys = Frame.KeysPressed;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (keys[i] == key)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool IsHeld(Key key)
+    {
+        var keys = Frame.KeysHeld;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (keys[i] == key)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool WasPressed(PadButton button)
+    {
+        var pads = Frame.PadPressed;
+        for (var i = 0; i < pads.Count; i++)
+        {
+            if (pads[i] == button)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public IReadOnlyList<Vector2> PointerPresses => Frame.PointerPresses;
+
+    public Vector2 PointerPosition => Frame.PointerPosition;
+
+    public bool FocusLost => Frame.FocusLost;
+
+    /// <summary>Pointer presses this frame that no UI element took.</summary>
+    public int UnclaimedPresses { get; internal set; }
+
+    /// <summary>Keys consumed by a UI layer (menus) this frame, so the game does not act on them too.</summary>
+    public void Consume(Key key) => Frame.KeysPressed.Remove(key);
+}

@@ -1,0 +1,8 @@
+namespace Liftshot.Platform.Physics;
+
+public enum BodyKind
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}

@@ -1,0 +1,15 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Tweens;
+
+namespace Liftshot.Platform.Rendering;
+
+/// <summary>An orthographic view: its object's position is the centre, the size half the height.</summary>
+public sealed class Camera2D : Behaviour, IOrthoTarget
+{
+    public float OrthographicSize { get; set; } = 5f;
+
+    public Color BackgroundColor { get; set; } = Color.black;
+
+    /// <summary>The camera the scene is seen through.</summary>
+    public bool IsMain { get; set; } = true;
+}

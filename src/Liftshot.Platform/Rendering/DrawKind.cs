@@ -1,0 +1,9 @@
+namespace Liftshot.Platform.Rendering;
+
+public enum DrawKind : byte
+{
+    /// <summary>A sprite, or a plain coloured rectangle when it has none.</summary>
+    Quad,
+    Line,
+    Text,
+}

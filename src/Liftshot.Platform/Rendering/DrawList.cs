@@ -1,0 +1,40 @@
+namespace Liftshot.Platform.Rendering;
+
+/// <summary>A frame's draw commands in the order they are drawn; reused frame after frame.</summary>
+public sealed class DrawList
+{
+    private DrawCommand[] items = new DrawCommand[512];
+
+    public int Count { get; private set; }
+
+    public Color Background { get; set; } = Color.black;
+
+    public ref DrawCommand this[int index] => ref items[index];
+
+    public void Clear() => Count = 0;
+
+    public ref DrawCommand Add()
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+        items[Count] = default;
+        return ref items[Count++];
+    }
+
+    public ReadOnlySpan<DrawCommand> AsSpan() => new(items, 0, Count);
+
+    /// <summary>Whether something of this object's name is drawn with some alpha.</summary>
+    public bool Shows(string objectName)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (items[i].ObjectName == objectName && items[i].Color.a > 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

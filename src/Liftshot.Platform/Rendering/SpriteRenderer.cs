@@ -1,0 +1,17 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Tweens;
+
+namespace Liftshot.Platform.Rendering;
+
+/// <summary>Draws a sprite at its object's transform; a negative scale mirrors it.</summary>
+public sealed class SpriteRenderer : Behaviour, IColorTarget
+{
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.white;
+
+    /// <summary>Higher orders draw on top.</summary>
+    public int SortingOrder { get; set; }
+
+    public bool FlipX { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Liftshot.Platform.Rendering.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Physics;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+using Liftshot.Platform.Tweens;
+
+namespace Liftshot.Platform;
+
+/// <summary>
+/// The game's world and its few services, and the frame in its fixed order: input, starts,
+/// physics steps, updates, sequences, tweens, scene loads, audio, drawing, destroys.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly UiPointerRouter pointers;
+
+    public Runtime(IBackend backend, int seed = 0, Log? log = null)
+    {
+        Backend = backend;
+        Log = log ?? new Log();
+        Random = new GameRandom(seed);
+        Hooks = new HookRunner(Log);
+        Objects = new ObjectRegistry(this, Hooks);
+        Sequences = new SequenceRunner(Time, Hooks);
+        Tweens = new TweenService(Time, Hooks, seed);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioSystem(backend.Audio);
+        Renderer = new SceneRenderer(Objects);
+        pointers = new UiPointerRouter(Objects);
+    }
+
+    public IBackend Backend { get; }
+
+    public Log Log { get; }
+
+    public GameRandom Random { get; }
+
+    public FrameClock Time { get; } = new();
+
+    public Layers Layers { get; } = new();
+
+    public ObjectRegistry Objects { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public TweenService Tweens { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public AudioSystem Audio { get; }
+
+    public InputState Input { get; } = new();
+
+    public SceneRenderer Renderer { get; }
+
+    internal HookRunner Hooks { get; }
+
+    /// <summary>Things the game adds to the frame without being behaviours (service pumps, menus).</summary>
+    public List<IFrameHook> FrameHooks { get; } = new();
+
+    /// <summary>The game's own services by type (preferences, games service, ads), set at boot.</summary>
+    public ServiceBag Services { get; } = new();
+
+    public SceneObject Spawn(SceneObject root)
+    {
+        Objects.Spawn(root);
+        return root;
+    }
+
+    /// <summary>Clones a template at a world position and z rotation; the clone starts next frame.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, float eulerZ = 0)
+    {
+        var o = template.Build();
+        o.Transform.Position = position;
+        o.Transform.EulerZ = eulerZ;
+        Objects.Spawn(o);
+        return o;
+    }
+
+    /// <summary>Clones a template where the template stands.</summary>
+    public SceneObject Instantiate(Template template)
+    {
+        var o = template.Build();
+        Objects.Spawn(o);
+        return o;
+    }
+
+    /// <summary>Runs one frame of the given length through every stage in order.</summary>
+    public void Tick(float dt)
+    {
+        Time.BeginFrame(dt);
+        Log.Frame = Time.FrameCount;
+        ReadInput();
+        Objects.RunStarts();
+        StepPhysics();
+        Objects.RunUpdates();
+        Sequences.Advance();
+        Tweens.Advance(Time.DeltaTime);
+        Scenes.Advance();
+        Audio.Advance(Time.DeltaTime);
+        RunFrameHooks();
+        Backend.Render(Renderer.Collect());
+        Objects.FlushDestroys();
+    }
+
+    private void ReadInput()
+    {
+        var frame = Input.Frame;
+        Backend.ReadInput(frame);
+        Input.Script?.Feed(Time.FrameCount, frame);
+        if (Input.Injected.Count > 0)
+        {
+            frame.KeysPressed.AddRange(Input.Injected);
+            Input.Injected.Clear();
+        }
+        for (var i = 0; i < FrameHooks.Count; i++)
+        {
+            FrameHooks[i].BeforeInput(this);
+        }
+        Input.UnclaimedPresses = pointers.Route(frame.PointerPresses);
+    }
+
+    private void StepPhysics()
+    {
+        var steps = Time.TakeFixedSteps();
+        for (var s = 0; s < steps; s++)
+        {
+            Objects.RunFixedUpdates();
+            Physics.Step(Time.FixedDeltaTime);
+            Physics.DeliverContacts();
+        }
+    }
+
+    private void RunFrameHooks()
+    {
+        for (var i = 0; i < FrameHooks.Count; i++)
+        {
+            FrameHooks[i].AfterUpdate(this);
+        }
+    }
+}

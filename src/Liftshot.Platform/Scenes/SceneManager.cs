@@ -1,0 +1,90 @@
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Platform.Scenes;
+
+/// <summary>
+/// Scenes by name and the loads in progress. A load begun in one frame is done in the next:
+/// the old scene goes (but for the objects marked to survive), the new one is built and woken,
+/// and the log says "Loaded scene NAME".
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, SceneDefinition> scenes = new(StringComparer.Ordinal);
+    private readonly List<LoadHandle> pending = new(4);
+    private readonly Runtime runtime;
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+    }
+
+    /// <summary>The scene now shown, or null before the first load.</summary>
+    public string? Current { get; private set; }
+
+    /// <summary>How many scenes have been loaded so far (tests count swaps with it).</summary>
+    public int LoadCount { get; private set; }
+
+    public void Register(SceneDefinition scene) => scenes[scene.Name] = scene;
+
+    public bool IsKnown(string name) => scenes.ContainsKey(name);
+
+    public IEnumerable<string> Names => scenes.Keys;
+
+    /// <summary>Begins replacing the scene; null (and one log line) for a name not registered.</summary>
+    public LoadHandle? LoadAsync(string name)
+    {
+        if (!scenes.ContainsKey(name))
+        {
+            runtime.Log.Write("Scene " + name + " is not known; nothing loaded");
+            return null;
+        }
+        var handle = new LoadHandle(name, runtime.Time.FrameCount);
+        pending.Add(handle);
+        return handle;
+    }
+
+    /// <summary>Replaces the scene at once (boot, tests).</summary>
+    public void LoadNow(string name)
+    {
+        if (!scenes.TryGetValue(name, out var def))
+        {
+            runtime.Log.Write("Scene " + name + " is not known; nothing loaded");
+            return;
+        }
+        Swap(def);
+    }
+
+    internal void Advance()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+        var frame = runtime.Time.FrameCount;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var h = pending[i];
+            if (h.RequestedFrame < frame)
+            {
+                pending.RemoveAt(i);
+                i--;
+                Swap(scenes[h.SceneName]);
+                h.IsDone = true;
+            }
+        }
+    }
+
+    private void Swap(SceneDefinition def)
+    {
+        runtime.Objects.DestroyAllExceptSurvivors();
+        var builder = new SceneBuilder(runtime);
+        def.Build(builder);
+        foreach (var root in builder.Roots)
+        {
+            runtime.Objects.Spawn(root);
+        }
+        Current = def.Name;
+        LoadCount++;
+        runtime.Log.Write("Loaded scene " + def.Name);
+    }
+}

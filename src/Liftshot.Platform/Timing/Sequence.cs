@@ -1,0 +1,84 @@
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Platform.Timing;
+
+/// <summary>
+/// A running timed sequence: an iterator owned by a behaviour, with a stack for nested ones.
+/// It ends by itself, when stopped, or when its owner's object is deactivated or destroyed.
+/// </summary>
+public sealed class Sequence
+{
+    private readonly List<IEnumerator<Wait>> stack = new(2);
+
+    internal Sequence(Behaviour owner, IEnumerator<Wait> routine)
+    {
+        Owner = owner;
+        stack.Add(routine);
+    }
+
+    public Behaviour Owner { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    internal Wait Current { get; private set; }
+
+    internal double ResumeAt { get; private set; }
+
+    internal long WaitSetFrame { get; private set; }
+
+    public void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+        IsRunning = false;
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            stack[i].Dispose();
+        }
+        stack.Clear();
+    }
+
+    /// <summary>Runs the sequence on until its next wait; false when it has ended.</summary>
+    internal bool Step(FrameClock clock)
+    {
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack[^1];
+            if (!top.MoveNext())
+            {
+                top.Dispose();
+                stack.RemoveAt(stack.Count - 1);
+                continue;
+            }
+            var w = top.Current;
+            if (w.What == Wait.Kind.Nested && w.Nested != null)
+            {
+                stack.Add(w.Nested);
+                continue;
+            }
+            Current = w;
+            ResumeAt = clock.Time + w.Duration;
+            WaitSetFrame = clock.FrameCount;
+            return true;
+        }
+        IsRunning = false;
+        return false;
+    }
+
+    /// <summary>Whether the wait is over, checked once a frame from the frame after it was set.</summary>
+    internal bool Ready(FrameClock clock)
+    {
+        if (WaitSetFrame == clock.FrameCount)
+        {
+            return false;
+        }
+        return Current.What switch
+        {
+            Wait.Kind.Seconds => clock.Time + 1e-6 >= ResumeAt,
+            Wait.Kind.Load => Current.Load == null || Current.Load.IsDone,
+            _ => true,
+        };
+    }
+}

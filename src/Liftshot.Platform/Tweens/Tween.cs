@@ -1,0 +1,59 @@
+using System.Numerics;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Platform.Tweens;
+
+/// <summary>
+/// One running animation of one value. Pooled; the generation number makes sure a stale
+/// handle can never drive the tween that reuses this slot.
+/// </summary>
+internal sealed class Tween
+{
+    public int Generation;
+    public TweenKind Kind;
+    public object Target = null!;
+    public SceneObject? Owner;
+    public Transform? Transform;
+    public IColorTarget? ColorTarget;
+    public IOrthoTarget? Ortho;
+    public float Duration;
+    public float Delay;
+    public float Elapsed;
+    public bool Started;
+    public bool Done;
+    public long BegunFrame;
+    public Action? Completed;
+
+    // Start and end values, as scalars or colours.
+    public float From;
+    public float To;
+    public Color FromColor;
+    public Color ToColor;
+
+    // Shake settings and state.
+    public float Strength;
+    public int Vibrato;
+    public float Randomness;
+    public bool Snapping;
+    public bool FadeOut;
+    public Vector3 Origin;
+    public Vector3 Offset;
+    public float ShakeAngle;
+    public int ShakeIndex;
+
+    public void Clear()
+    {
+        Target = null!;
+        Owner = null;
+        Transform = null;
+        ColorTarget = null;
+        Ortho = null;
+        Completed = null;
+        Started = false;
+        Done = false;
+        Elapsed = 0;
+        Delay = 0;
+        ShakeIndex = 0;
+        Offset = Vector3.Zero;
+    }
+}

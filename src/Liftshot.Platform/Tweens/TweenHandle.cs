@@ -1,0 +1,35 @@
+namespace Liftshot.Platform.Tweens;
+
+/// <summary>Set-up of a tween just begun: its start delay and its completion action.</summary>
+public readonly struct TweenHandle
+{
+    private readonly Tween? tween;
+    private readonly int generation;
+
+    internal TweenHandle(Tween tween)
+    {
+        this.tween = tween;
+        generation = tween.Generation;
+    }
+
+    /// <summary>Still running (not completed, not killed).</summary>
+    public bool IsActive => tween != null && tween.Generation == generation && !tween.Done;
+
+    public TweenHandle SetDelay(float seconds)
+    {
+        if (IsActive)
+        {
+            tween!.Delay = seconds;
+        }
+        return this;
+    }
+
+    public TweenHandle OnComplete(Action action)
+    {
+        if (IsActive)
+        {
+            tween!.Completed = action;
+        }
+        return this;
+    }
+}

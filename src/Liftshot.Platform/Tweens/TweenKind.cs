@@ -1,0 +1,14 @@
+namespace Liftshot.Platform.Tweens;
+
+internal enum TweenKind : byte
+{
+    MoveX,
+    MoveY,
+    LocalMoveX,
+    LocalMoveY,
+    RotateZ,
+    Color,
+    Alpha,
+    OrthoSize,
+    Shake,
+}
