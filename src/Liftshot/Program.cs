@@ -1,6 +1,56 @@
+using Liftshot.Hosting;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Input;
+
 namespace Liftshot;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        ScriptedInput? script = null;
+        if (options.InputFile != null && !TryReadScript(options.InputFile, out script, out error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        using var host = new GameHost(options, CreateBackend(options));
+        host.Boot(script);
+        host.Run();
+        if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))
+        {
+            Console.Error.WriteLine("could not save a screenshot to " + options.Screenshot + (options.Headless ? " (a headless run draws nothing)" : string.Empty));
+        }
+        if (options.Headless)
+        {
+            host.PrintSummary(Console.Out);
+        }
+        return 0;
+    }
+
+    private static IBackend CreateBackend(GameOptions options) => new HeadlessBackend();
+
+    private static bool TryReadScript(string path, out ScriptedInput? script, out string? error)
+    {
+        script = null;
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = "cannot read input file " + path + ": " + ex.Message;
+            return false;
+        }
+        script = ScriptedInput.Parse(lines, out var why);
+        error = script == null ? "bad input file " + path + ": " + why : null;
+        return script != null;
+    }
 }

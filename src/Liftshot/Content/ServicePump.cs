@@ -1,0 +1,21 @@
+using Liftshot.Platform;
+using Liftshot.Platform.Services;
+
+namespace Liftshot.Content;
+
+/// <summary>Delivers the games service's completions once a frame, never inside the call that asked.</summary>
+internal sealed class ServicePump : IFrameHook
+{
+    private readonly LocalGamesService games;
+
+    public ServicePump(LocalGamesService games)
+    {
+        this.games = games;
+    }
+
+    public void BeforeInput(Runtime runtime)
+    {
+    }
+
+    public void AfterUpdate(Runtime runtime) => games.Pump();
+}

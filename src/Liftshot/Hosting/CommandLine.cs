@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Liftshot.Hosting;
+
+/// <summary>Reads the options; a bad one is reported in one line, never a stack trace.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Liftshot [--scene NAME] [--seed N] [--data-dir DIR] [--headless] [--frames N] " +
+        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame]";
+
+    public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new GameOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--log-frame": o.LogFrame = true; break;
+                case "--scene": o.Scene = Value(args, ref i, ref error); break;
+                case "--data-dir": o.DataDir = Value(args, ref i, ref error); break;
+                case "--input": o.InputFile = Value(args, ref i, ref error); break;
+                case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
+                case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;
+                case "--frames": o.Frames = Number(args, ref i, ref error, 0); break;
+                case "--help" or "-h": error = Usage; return null;
+                default: error = "unknown option " + a + "; " + Usage; return null;
+            }
+            if (error != null)
+            {
+                return null;
+            }
+        }
+        return o;
+    }
+
+    private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = args[i] + " needs a value";
+            return null;
+        }
+        return args[++i];
+    }
+
+    private static long? Number(IReadOnlyList<string> args, ref int i, ref string? error, long min)
+    {
+        var name = args[i];
+        var text = Value(args, ref i, ref error);
+        if (text == null)
+        {
+            return null;
+        }
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min || n > int.MaxValue && name == "--seed")
+        {
+            error = name + " needs a whole number, not " + text;
+            return null;
+        }
+        return n;
+    }
+}

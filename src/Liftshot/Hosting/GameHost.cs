@@ -1,0 +1,64 @@
+using Liftshot.Content;
+using Liftshot.Platform;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
+
+namespace Liftshot.Hosting;
+
+/// <summary>Builds the runtime for the options, boots the game and runs its frames.</summary>
+public sealed class GameHost : IDisposable
+{
+    public const string FirstScene = "Titlescreen";
+
+    public GameHost(GameOptions options, IBackend backend, Log? log = null)
+    {
+        Options = options;
+        Backend = backend;
+        Runtime = new Runtime(backend, options.Seed ?? Environment.TickCount, log);
+        Runtime.Log.PrefixFrame = options.LogFrame;
+        Content = new GameContent(Runtime, options);
+    }
+
+    public GameOptions Options { get; }
+
+    public IBackend Backend { get; }
+
+    public Runtime Runtime { get; }
+
+    public GameContent Content { get; }
+
+    /// <summary>Makes the content, spawns the hub and loads the first scene.</summary>
+    public void Boot(ScriptedInput? script = null)
+    {
+        Runtime.Input.Script = script;
+        Content.Build();
+        Runtime.Scenes.LoadNow(Options.Scene ?? FirstScene);
+    }
+
+    /// <summary>Runs until the window closes or the frame budget is spent.</summary>
+    public void Run()
+    {
+        while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
+        {
+            Runtime.Tick(Backend.BeginFrame());
+        }
+    }
+
+    /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>
+    public void PrintSummary(TextWriter output)
+    {
+        output.WriteLine("scene: " + (Runtime.Scenes.Current ?? string.Empty));
+        var list = Runtime.Renderer.Last;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref var cmd = ref list[i];
+            if (cmd.Kind == DrawKind.Text && cmd.Color.a > 0 && !string.IsNullOrEmpty(cmd.Text))
+            {
+                output.WriteLine("text: " + cmd.Text);
+            }
+        }
+    }
+
+    public void Dispose() => Backend.Dispose();
+}

@@ -1,0 +1,23 @@
+namespace Liftshot.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class GameOptions
+{
+    public string? Scene { get; set; }
+
+    public int? Seed { get; set; }
+
+    public string? DataDir { get; set; }
+
+    public bool Headless { get; set; }
+
+    public long? Frames { get; set; }
+
+    public string? InputFile { get; set; }
+
+    public bool Autoplay { get; set; }
+
+    public string? Screenshot { get; set; }
+
+    public bool LogFrame { get; set; }
+}
