@@ -1,0 +1,46 @@
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Platform.Tests.Scenes;
+
+public class SceneLoadTests
+{
+    private static TestWorld WorldWithScenes()
+    {
+        var w = new TestWorld();
+        w.Runtime.Scenes.Register(new SceneDefinition("One", b => b.Add("one-thing")));
+        w.Runtime.Scenes.Register(new SceneDefinition("Two", b => b.Add("two-thing")));
+        return w;
+    }
+
+    [Fact]
+    public void A_load_keeps_the_survivors_and_replaces_the_rest_on_the_next_frame()
+    {
+        var w = WorldWithScenes();
+        w.Runtime.Scenes.LoadNow("One");
+        var hub = w.Spawn("hub");
+        hub.SurvivesSceneLoads = true;
+        w.Frames(1);
+        var handle = w.Runtime.Scenes.LoadAsync("Two");
+        Assert.NotNull(handle);
+        Assert.False(handle!.IsDone);
+        Assert.NotNull(w.Runtime.Objects.FindActive("one-thing"));
+        w.Frames(1);
+        Assert.True(handle.IsDone);
+        Assert.Null(w.Runtime.Objects.FindActive("one-thing"));
+        Assert.NotNull(w.Runtime.Objects.FindActive("two-thing"));
+        Assert.True(hub.Exists);
+        Assert.Equal("Two", w.Runtime.Scenes.Current);
+        Assert.Equal(new[] { "Loaded scene One", "Loaded scene Two" }, w.Log.Lines);
+    }
+
+    [Fact]
+    public void An_unknown_scene_starts_no_load_and_logs_one_line()
+    {
+        var w = WorldWithScenes();
+        w.Runtime.Scenes.LoadNow("One");
+        Assert.Null(w.Runtime.Scenes.LoadAsync("Nowhere"));
+        w.Frames(3);
+        Assert.Equal("One", w.Runtime.Scenes.Current);
+        Assert.Single(w.Log.Lines, l => l.Contains("Nowhere", StringComparison.Ordinal));
+    }
+}
