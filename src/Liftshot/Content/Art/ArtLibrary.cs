@@ -62,7 +62,7 @@ public sealed class ArtLibrary
         KeyEsc = UiArt.Key("key esc", "ESC", 120, 70);
         PanelBackground = UiArt.PanelBackground();
         Logo = LogoArt.Logo();
-        HouseCard = LogoArt.HouseCard(GunmanBody, GunmanArm);
+        HouseCard = LogoArt.HouseCard(Logo, this);
 
         AmmoSprites = AmmoArt.All();
 
@@ -101,7 +101,7 @@ public sealed class ArtLibrary
     /// <summary>The lit inside of the car, 3.1875 × 3.1875 units, pivot bottom-centre (0.5, 0); the doorway is 2 × 3 units at its bottom centre.</summary>
     public Sprite ElevatorBack { get; }
 
-    /// <summary>The steel surround, 3.1875 × 3.1875 units, pivot bottom-centre (0.5, 0); clear over the 2 × 3 unit doorway.</summary>
+    /// <summary>The steel surround, 4.0625 × 3.1875 units (wider than the car so its side cladding hides the doors fully open at x = ±1.5), pivot bottom-centre (0.5, 0); clear over the 2 × 3 unit doorway.</summary>
     public Sprite ElevatorFrame { get; }
 
     /// <summary>Brushed steel door, 1.0 × 3.0 units, pivot centre; seam on its right (inner) edge.</summary>
@@ -164,7 +164,7 @@ public sealed class ArtLibrary
     /// <summary>One drop, 4×4 px (0.125 units), pivot centre.</summary>
     public Sprite BloodDrop { get; }
 
-    /// <summary>"+1" in gold, 0.625 × 0.406 units, pivot centre.</summary>
+    /// <summary>"+1" in gold, 0.625 × 0.47 units, pivot centre.</summary>
     public Sprite PlusOne { get; }
 
     /// <summary>"SPEED UP!" on a slanted banner, UI 420 × 90 px, pivot centre.</summary>

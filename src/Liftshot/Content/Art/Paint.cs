@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 
@@ -14,6 +15,7 @@ internal static class Paint
     public static bool IsOpaque(this PixelCanvas c, int x, int y) => c.At(x, y).a > 0.01f;
 
     /// <summary>Lays a colour over the pixel by its alpha ("over" compositing).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Blend(this PixelCanvas c, int x, int y, Color top)
     {
         if (!c.Inside(x, y) || top.a <= 0f)
@@ -46,6 +48,7 @@ internal static class Paint
     }
 
     /// <summary>Recolours only pixels that are already drawn, keeping their alpha: shading inside a shape.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Shade(this PixelCanvas c, int x, int y, int w, int h, Color tint)
     {
         for (var yy = y; yy < y + h; yy++)
@@ -96,6 +99,7 @@ internal static class Paint
     }
 
     /// <summary>A filled box with its corners cut round by radius r.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RoundRect(this PixelCanvas c, int x, int y, int w, int h, int r, Color col)
     {
         for (var yy = 0; yy < h; yy++)
@@ -121,6 +125,7 @@ internal static class Paint
     }
 
     /// <summary>Filled disc centred at (cx, cy) in pixel coordinates (centres at +0.5).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Disc(this PixelCanvas c, float cx, float cy, float r, Color col)
     {
         var x0 = (int)MathF.Floor(cx - r);
@@ -152,6 +157,7 @@ internal static class Paint
     }
 
     /// <summary>Rings every drawn shape with a one-pixel border on its clear side (4-neighbours).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Outline(this PixelCanvas c, Color col, bool diagonals = false)
     {
         var mask = new bool[c.Width * c.Height];
@@ -185,6 +191,7 @@ internal static class Paint
     }
 
     /// <summary>Draws another canvas on this one, blending by alpha.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Stamp(this PixelCanvas c, PixelCanvas src, int x, int y, bool flipX = false)
     {
         for (var yy = 0; yy < src.Height; yy++)
@@ -212,6 +219,7 @@ internal static class Paint
     }
 
     /// <summary>Fills the convex polygon given as (x, y) corner pairs, in order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Polygon(this PixelCanvas c, ReadOnlySpan<float> corners, Color col)
     {
         var n = corners.Length / 2;
@@ -261,6 +269,7 @@ internal static class Paint
     }
 
     /// <summary>Draws a sprite enlarged by a whole factor, each pixel a block: pixel art stays crisp.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void StampScaled(this PixelCanvas c, Sprite s, int x, int y, int scale, bool flipX = false)
     {
         for (var sy = 0; sy < s.Height; sy++)
@@ -286,6 +295,7 @@ internal static class Paint
     }
 
     /// <summary>A band between radii r0 and r1 around (cx, cy), from angle a0 to a1 (radians, y down).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Ring(this PixelCanvas c, float cx, float cy, float r0, float r1, float a0, float a1, Color col)
     {
         var x0 = (int)MathF.Floor(cx - r1);
