@@ -77,13 +77,13 @@ public sealed class ArtLibrary
     /// <summary>16×16 px white disc (0.5 × 0.5 units), pivot centre.</summary>
     public Sprite Circle { get; }
 
-    /// <summary>The gunman without his gun arm, 1.125 × 1.875 units, pivot at the feet (0.5, 0); the shoulder is 0.28 right and 1.19 up from the feet.</summary>
+    /// <summary>The gunman without his gun arm, 1.125 × 1.875 units, pivot at the feet (0.5, 0); the gun shoulder is 0.3 right and 1.17 up from the feet.</summary>
     public Sprite GunmanBody { get; }
 
     /// <summary>The gunman with his eyes screwed shut (pain face), same size and pivot as <see cref="GunmanBody"/>.</summary>
     public Sprite GunmanBodyEyesClosed { get; }
 
-    /// <summary>Sleeve, hand and pistol along +x, 1.0 × 0.3125 units, pivot at the shoulder (0.078, 0.5); the muzzle is 0.89 units out and 0.094 up from the pivot.</summary>
+    /// <summary>Sleeve, hand and pistol along +x, 1.0 × 0.3125 units, pivot at the shoulder (0.078, 0.5); the muzzle is 0.89 units out and 0.08 up from the pivot.</summary>
     public Sprite GunmanArm { get; }
 
     /// <summary>The second gun's arm: <see cref="GunmanArm"/> mirrored top to bottom (still along +x), same size and pivot, so it reads upright when pointing left.</summary>

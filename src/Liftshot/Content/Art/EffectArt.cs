@@ -52,7 +52,8 @@ internal static class EffectArt
         glyphs.Set(4, 3, Flash);
         glyphs.Outline(Palette.Ink);
         var c = new PixelCanvas(20, 15);
-        var shadow = glyphs.Mirrored(flipX: false, flipY: false);
+        var shadow = new PixelCanvas(20, 15);
+        shadow.Stamp(glyphs, 0, 0);
         shadow.Shade(0, 0, 20, 15, Palette.Ink);
         c.Stamp(shadow, 1, 1);
         c.Stamp(glyphs, 0, 0);

@@ -36,17 +36,6 @@ internal static class Paint
             a));
     }
 
-    public static void BlendRect(this PixelCanvas c, int x, int y, int w, int h, Color top)
-    {
-        for (var yy = y; yy < y + h; yy++)
-        {
-            for (var xx = x; xx < x + w; xx++)
-            {
-                c.Blend(xx, yy, top);
-            }
-        }
-    }
-
     /// <summary>Recolours only pixels that are already drawn, keeping their alpha: shading inside a shape.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Shade(this PixelCanvas c, int x, int y, int w, int h, Color tint)
@@ -143,16 +132,6 @@ internal static class Paint
                     c.Set(x, y, col);
                 }
             }
-        }
-    }
-
-    /// <summary>Top-to-bottom colour ramp over a box.</summary>
-    public static void Gradient(this PixelCanvas c, int x, int y, int w, int h, Color top, Color bottom)
-    {
-        for (var yy = 0; yy < h; yy++)
-        {
-            var t = h <= 1 ? 0f : yy / (float)(h - 1);
-            c.Fill(x, y + yy, w, 1, Color.Lerp(top, bottom, t));
         }
     }
 

@@ -56,8 +56,6 @@ internal static class PixelFont
         [' '] = [".....", ".....", ".....", ".....", ".....", ".....", "....."],
     };
 
-    public static bool Has(char ch) => Glyphs.ContainsKey(char.ToUpperInvariant(ch));
-
     /// <summary>Width in pixels of a line of text at a scale, letters <paramref name="gap"/> pixels apart (default: one font pixel).</summary>
     public static int Measure(string text, int scale, int gap = -1)
         => text.Length == 0 ? 0 : (text.Length * GlyphWidth * scale) + ((text.Length - 1) * Gap(scale, gap));

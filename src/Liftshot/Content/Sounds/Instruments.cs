@@ -115,7 +115,7 @@ internal static class Instruments
     {
         var n = Samples(0.22f);
         var note = new float[n];
-        var band = Biquad.BandPass(6200f, 1.1f);
+        var band = Biquad.BandPass(5200f, 0.9f);
         var soften = new LowPass(9000f);
         var fall = new Fall(0.06f);
         const float ringStep = 4650f / Rate;

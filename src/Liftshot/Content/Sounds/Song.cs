@@ -89,7 +89,7 @@ internal sealed class Song
             var line = WalkingLine(chord, next.Root, c);
             for (var b = 0; b < line.Length; b++)
             {
-                var accent = b % 2 == 0 ? 0.5f : 0.42f;
+                var accent = b % 2 == 0 ? 0.4f : 0.34f;
                 Cue('b', line[b], SecondsPerBeat * 0.85f, At(chord.Beat + b), accent, wet: false);
             }
         }
@@ -129,15 +129,15 @@ internal sealed class Song
         {
             var b0 = bar * Score.BeatsPerBar;
             // The ride's "ding, ding-a ding, ding-a", leaning on two and four.
-            Ride(b0, 0.18f);
-            Ride(b0 + 1, 0.24f);
-            Ride(b0 + 1.5f, 0.13f);
-            Ride(b0 + 2, 0.18f);
-            Ride(b0 + 3, 0.24f);
-            Ride(b0 + 3.5f, 0.13f);
+            Ride(b0, 0.3f);
+            Ride(b0 + 1, 0.42f);
+            Ride(b0 + 1.5f, 0.22f);
+            Ride(b0 + 2, 0.3f);
+            Ride(b0 + 3, 0.42f);
+            Ride(b0 + 3.5f, 0.22f);
             for (var beat = 0; beat < 4; beat++)
             {
-                Swish(b0 + beat, beat % 2 == 1 ? 0.16f : 0.07f);
+                Swish(b0 + beat, beat % 2 == 1 ? 0.2f : 0.09f);
             }
             AddWrapped(band, At(b0), kick, 0.32f);
             AddWrapped(band, At(b0 + 2), kick, 0.22f);
@@ -187,14 +187,14 @@ internal sealed class Song
             var start = At(note.Beat);
             var end = At(note.Beat + note.Beats);
             var seconds = MathF.Max(0.05f, ((end - start) / (float)Rate) - 0.03f);
-            Cue('l', note.Pitch, seconds, start, 0.2f, wet: true);
+            Cue('l', note.Pitch, seconds, start, 0.3f, wet: true);
         }
     }
 
     /// <summary>A gentle low-pass over the whole mix, warmed on the loop's end so it has no seam.</summary>
     private static void Soften(float[] song)
     {
-        var filter = new LowPass(7500f);
+        var filter = new LowPass(10000f);
         var warm = Math.Min(song.Length, 4096);
         for (var i = song.Length - warm; i < song.Length; i++)
         {

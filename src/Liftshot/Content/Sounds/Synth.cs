@@ -62,19 +62,6 @@ internal static class Synth
         }
     }
 
-    /// <summary>Adds src into dest from a start sample, dropping whatever falls past the end.</summary>
-    public static void Add(float[] dest, int start, ReadOnlySpan<float> src, float gain)
-    {
-        for (var k = 0; k < src.Length; k++)
-        {
-            var i = start + k;
-            if (i >= 0 && i < dest.Length)
-            {
-                dest[i] += src[k] * gain;
-            }
-        }
-    }
-
     /// <summary>Gentle limiting: a soft knee rounds the loudest peaks, then the whole sound is set to <paramref name="peak"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Limit(float[] buf, float peak)
