@@ -130,11 +130,11 @@ internal static class LogoArt
         {
             for (var x = 0; x < CardWidth; x++)
             {
-                if (!Paint.InRound(x, y, CardWidth, CardHeight, 24))
+                if (!Shapes.InRound(x, y, CardWidth, CardHeight, 24))
                 {
                     c.Set(x, y, Clear);
                 }
-                else if (!Paint.InRound(x - 4, y - 4, CardWidth - 8, CardHeight - 8, 20) || x < 4 || y < 4 || x >= CardWidth - 4 || y >= CardHeight - 4)
+                else if (!Shapes.InRound(x - 4, y - 4, CardWidth - 8, CardHeight - 8, 20) || x < 4 || y < 4 || x >= CardWidth - 4 || y >= CardHeight - 4)
                 {
                     c.Set(x, y, Palette.Ink);
                 }

@@ -20,7 +20,7 @@ internal static class UiArt
             var v = 1f - (0.16f * t);
             for (var x = 3; x < w - 3; x++)
             {
-                if (Paint.InRound(x - 3, y - 3, w - 6, h - 14, r - 3))
+                if (Shapes.InRound(x - 3, y - 3, w - 6, h - 14, r - 3))
                 {
                     c.Set(x, y, Grey(v));
                 }
@@ -74,11 +74,11 @@ internal static class UiArt
         {
             for (var x = 0; x < w; x++)
             {
-                if (!Paint.InRound(x, y, w, h, r))
+                if (!Shapes.InRound(x, y, w, h, r))
                 {
                     continue;
                 }
-                var inside = x >= rim && y >= rim && x < w - rim && y < h - rim && Paint.InRound(x - rim, y - rim, w - (2 * rim), h - (2 * rim), r - rim);
+                var inside = x >= rim && y >= rim && x < w - rim && y < h - rim && Shapes.InRound(x - rim, y - rim, w - (2 * rim), h - (2 * rim), r - rim);
                 c.Set(x, y, inside ? body : PanelEdge);
             }
         }
