@@ -116,7 +116,7 @@ public sealed class ArtLibrary
     /// <summary>Dark panel in a brass frame for the floor number, 0.906 × 0.4375 units, pivot centre.</summary>
     public Sprite FloorNumberPanel { get; }
 
-    /// <summary>Tileable light-grey wall with wainscot, 6 × 10 units, pivot centre (tint it); the chair rail is 1.3 units and the floor line 2.8 units below its centre.</summary>
+    /// <summary>Tileable light-grey wall with wainscot, 6 × 10 units, pivot centre (tint it); the chair rail is 1.7 units and the skirting line 2.8 units below its centre.</summary>
     public Sprite HallwayWall { get; }
 
     /// <summary>Carpet strip, 6 × 1.1875 units, pivot top-centre (0.5, 1).</summary>
