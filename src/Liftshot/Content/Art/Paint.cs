@@ -1,58 +1,15 @@
-using System.Runtime.CompilerServices;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 
 namespace Liftshot.Content.Art;
 
-/// <summary>Pixel moves the canvas lacks: blending, shading, lines, grain.</summary>
+/// <summary>Pixel moves the canvas lacks: lines, grain, brightness.</summary>
 internal static class Paint
 {
     public static bool Inside(this PixelCanvas c, int x, int y) => x >= 0 && y >= 0 && x < c.Width && y < c.Height;
 
     /// <summary>The pixel or clear when outside, so neighbour tests never read past the edge.</summary>
     public static Color At(this PixelCanvas c, int x, int y) => c.Inside(x, y) ? c.Get(x, y) : Color.clear;
-
-    public static bool IsOpaque(this PixelCanvas c, int x, int y) => c.At(x, y).a > 0.01f;
-
-    /// <summary>Lays a colour over the pixel by its alpha ("over" compositing).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Blend(this PixelCanvas c, int x, int y, Color top)
-    {
-        if (!c.Inside(x, y) || top.a <= 0f)
-        {
-            return;
-        }
-        var under = c.Get(x, y);
-        var a = top.a + (under.a * (1f - top.a));
-        if (a <= 0f)
-        {
-            return;
-        }
-        var k = under.a * (1f - top.a);
-        c.Set(x, y, new Color(
-            ((top.r * top.a) + (under.r * k)) / a,
-            ((top.g * top.a) + (under.g * k)) / a,
-            ((top.b * top.a) + (under.b * k)) / a,
-            a));
-    }
-
-    /// <summary>Recolours only pixels that are already drawn, keeping their alpha: shading inside a shape.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Shade(this PixelCanvas c, int x, int y, int w, int h, Color tint)
-    {
-        for (var yy = y; yy < y + h; yy++)
-        {
-            for (var xx = x; xx < x + w; xx++)
-            {
-                if (c.IsOpaque(xx, yy))
-                {
-                    var under = c.Get(xx, yy);
-                    var mixed = Color.Lerp(under, tint, tint.a);
-                    c.Set(xx, yy, mixed.WithAlpha(under.a));
-                }
-            }
-        }
-    }
 
     public static void HLine(this PixelCanvas c, int x, int y, int w, Color col) => c.Fill(x, y, w, 1, col);
 
