@@ -5,49 +5,66 @@ namespace Liftshot.Bench;
 
 /// <summary>
 /// Process start to the first presented frame, and peak resident memory, for the game's title
-/// screen beside a bare Raylib window. Windowed: run under a display (xvfb-run -a).
+/// screen beside a bare Raylib window. Windowed: run under a display (xvfb-run -a). The two are
+/// launched in turn, so a busy moment of the machine falls on both alike.
 /// </summary>
 internal static class StartupBench
 {
+    private const int Runs = 21;
+
     public static void Run(TextWriter report)
     {
         var bench = typeof(StartupBench).Assembly.Location;
         var game = Path.Combine(Path.GetDirectoryName(bench)!, "Liftshot.dll");
         var data = Path.Combine(Path.GetTempPath(), "liftshot-startup-" + Environment.ProcessId);
-        var bare = Measure(bench, "bare");
-        var ours = Measure(game, "--frames 2 --data-dir " + data);
-        report.WriteLine($"start-up to first frame: game median {ours.Ms:F1} ms, bare window {bare.Ms:F1} ms (difference {ours.Ms - bare.Ms:F1} ms)");
-        report.WriteLine($"peak resident memory: game {ours.Kb / 1024.0:F1} MB, bare window {bare.Kb / 1024.0:F1} MB (difference {(ours.Kb - bare.Kb) / 1024.0:F1} MB)");
+        var bare = new Samples();
+        var ours = new Samples();
+        // One untimed launch of each first, so both start with the files in the page cache.
+        Measure(bench, "bare", new Samples());
+        Measure(game, "--frames 2 --data-dir " + data, new Samples());
+        for (var i = 0; i < Runs; i++)
+        {
+            Measure(bench, "bare", bare);
+            Measure(game, "--frames 2 --data-dir " + data, ours);
+        }
+        var (gameMs, gameP99, _) = Stats.Of(ours.Ms);
+        var (bareMs, bareP99, _) = Stats.Of(bare.Ms);
+        var (gameKb, gameKbP99, _) = Stats.Of(ours.Kb);
+        var (bareKb, bareKbP99, _) = Stats.Of(bare.Kb);
+        report.WriteLine($"start-up to first frame over {ours.Ms.Count} runs: game median {gameMs:F1} ms (p99 {gameP99:F1}), bare window median {bareMs:F1} ms (p99 {bareP99:F1}); difference of medians {gameMs - bareMs:F1} ms");
+        report.WriteLine($"peak resident memory: game median {gameKb / 1024.0:F1} MB (p99 {gameKbP99 / 1024.0:F1}), bare window median {bareKb / 1024.0:F1} MB (p99 {bareKbP99 / 1024.0:F1}); difference of medians {(gameKb - bareKb) / 1024.0:F1} MB");
     }
 
-    private static (double Ms, double Kb) Measure(string dll, string args)
+    private static void Measure(string dll, string args, Samples into)
     {
-        var ms = new List<double>();
-        var kb = new List<double>();
-        for (var i = 0; i < 7; i++)
+        var psi = new ProcessStartInfo("dotnet", "\"" + dll + "\" " + args)
         {
-            var psi = new ProcessStartInfo("dotnet", "\"" + dll + "\" " + args)
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.Environment["LIFTSHOT_STARTUP_PROBE"] = "1";
+        using var p = Process.Start(psi)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        errors.Wait();
+        p.WaitForExit();
+        foreach (var line in output.Split('\n'))
+        {
+            if (line.StartsWith("probe first-frame-ms ", StringComparison.Ordinal))
             {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            psi.Environment["LIFTSHOT_STARTUP_PROBE"] = "1";
-            using var p = Process.Start(psi)!;
-            var output = p.StandardOutput.ReadToEnd();
-            p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            foreach (var line in output.Split('\n'))
+                into.Ms.Add(double.Parse(line[21..], CultureInfo.InvariantCulture));
+            }
+            else if (line.StartsWith("probe peak-rss-kb ", StringComparison.Ordinal))
             {
-                if (line.StartsWith("probe first-frame-ms ", StringComparison.Ordinal))
-                {
-                    ms.Add(double.Parse(line[21..], CultureInfo.InvariantCulture));
-                }
-                else if (line.StartsWith("probe peak-rss-kb ", StringComparison.Ordinal))
-                {
-                    kb.Add(double.Parse(line[18..], CultureInfo.InvariantCulture));
-                }
+                into.Kb.Add(double.Parse(line[18..], CultureInfo.InvariantCulture));
             }
         }
-        return (Stats.Of(ms).Median, Stats.Of(kb).Median);
+    }
+
+    private sealed class Samples
+    {
+        public List<double> Ms { get; } = [];
+
+        public List<double> Kb { get; } = [];
     }
 }

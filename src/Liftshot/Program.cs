@@ -1,3 +1,4 @@
+using Liftshot.Content;
 using Liftshot.Hosting;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -8,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The pictures and sounds take about as long to make as the window takes to open: begin them first.
+        var headStart = ContentHeadStart.Begin();
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
@@ -25,7 +28,7 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var host = new GameHost(options, backend!);
+        using var host = new GameHost(options, backend!, headStart: headStart);
         host.Boot(script);
         host.Run();
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))

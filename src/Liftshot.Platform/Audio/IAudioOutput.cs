@@ -28,6 +28,11 @@ public interface IAudioOutput
     /// <summary>Whether the voice's sound starts over when it ends (the music); set before it plays.</summary>
     void SetLoop(int voice, bool loop);
 
+    /// <summary>Gets a clip ready to play ahead of its first play (an output without a device ignores it).</summary>
+    void Preload(AudioClip clip)
+    {
+    }
+
     /// <summary>Called once a frame (streams, loops).</summary>
     void Update();
 }

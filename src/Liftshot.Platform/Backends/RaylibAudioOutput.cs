@@ -7,29 +7,33 @@ namespace Liftshot.Platform.Backends;
 /// <summary>
 /// Sound through raylib. When the device does not open (a server, CI, a missing library) or
 /// a native call fails, it turns silent for good and never throws; voices are still handed
-/// out, so the sources keep their state either way.
+/// out, so the sources keep their state either way. The device opens on a pool thread (reaching
+/// a sound server can take a while) and a clip may still be rendering: a play that cannot start
+/// yet is held and started by <see cref="Update"/> as soon as it can.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly RaylibSounds sounds = new();
     private readonly List<RaylibVoice> voices = new(32);
-    private bool deviceOpen;
+    private readonly HeldPlays held = new();
+    private readonly List<AudioClip> preloads = new(16);
+    private readonly Task opening;
+    private readonly Func<AudioClip, bool> canStart;
+    private volatile bool deviceOpen;
     private bool silent;
+    private bool closed;
 
     public RaylibAudioOutput()
     {
-        try
-        {
-            Raylib.InitAudioDevice();
-            deviceOpen = Raylib.IsAudioDeviceReady();
-        }
-        catch (Exception e) when (IsNativeFailure(e))
-        {
-            deviceOpen = false;
-        }
+        // raylib's sound device keeps to itself (no window or GL state), so it may open off the main thread.
+        opening = Task.Run(Open);
+        canStart = CanStart;
     }
 
-    public bool HasDevice => deviceOpen && !silent;
+    public bool HasDevice => deviceOpen && !silent && !closed;
+
+    /// <summary>Whether the device is still opening: plays are held until it has.</summary>
+    private bool Opening => !opening.IsCompleted;
 
     public int CreateVoice()
     {
@@ -39,42 +43,38 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Play(int voice, AudioClip clip, float volume, float pitch)
     {
-        if (!TryVoice(voice, out var v))
+        if (!IsVoice(voice))
         {
             return;
         }
-        try
+        if (!CanStart(clip))
         {
-            v.Play(sounds, sounds.SlotOf(clip), Volume(volume), Pitch(pitch));
+            // The sound before ends now, as it would if the new one started at once.
+            EndCurrent(voice);
+            held.Hold(voice, clip, volume, pitch, oneShot: false);
+            return;
         }
-        catch (Exception e) when (IsNativeFailure(e))
-        {
-            GoSilent();
-        }
+        held.DropMain(voice);
+        PlayNow(voice, clip, volume, pitch);
     }
 
     public void PlayOneShot(int voice, AudioClip clip, float volume, float pitch)
     {
-        if (!TryVoice(voice, out var v))
+        if (!IsVoice(voice))
         {
             return;
         }
-        try
+        if (!CanStart(clip))
         {
-            var slot = sounds.SlotOf(clip);
-            if (slot >= 0)
-            {
-                v.PlayOneShot(sounds, slot, Volume(volume), Pitch(pitch));
-            }
+            held.Hold(voice, clip, volume, pitch, oneShot: true);
+            return;
         }
-        catch (Exception e) when (IsNativeFailure(e))
-        {
-            GoSilent();
-        }
+        PlayOneShotNow(voice, clip, volume, pitch);
     }
 
     public void Stop(int voice)
     {
+        held.Stop(voice);
         if (!TryVoice(voice, out var v))
         {
             return;
@@ -91,6 +91,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Pause(int voice)
     {
+        held.SetPaused(voice, true);
         if (!TryVoice(voice, out var v))
         {
             return;
@@ -107,6 +108,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Resume(int voice)
     {
+        held.SetPaused(voice, false);
         if (!TryVoice(voice, out var v))
         {
             return;
@@ -123,6 +125,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        held.SetVolume(voice, volume);
         if (!TryVoice(voice, out var v))
         {
             return;
@@ -139,6 +142,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void SetPitch(int voice, float pitch)
     {
+        held.SetPitch(voice, pitch);
         if (!TryVoice(voice, out var v))
         {
             return;
@@ -164,6 +168,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Update()
     {
+        if ((held.Count > 0 || preloads.Count > 0) && !Opening)
+        {
+            StartPreloads();
+            StartHeld();
+        }
         if (!HasDevice)
         {
             return;
@@ -184,6 +193,14 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Every alias and sound is unloaded before the device closes.</summary>
     public void Dispose()
     {
+        if (closed)
+        {
+            return;
+        }
+        closed = true;
+        held.Clear();
+        preloads.Clear();
+        opening.Wait();
         if (!deviceOpen)
         {
             return;
@@ -202,6 +219,122 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
         }
     }
+
+    private void Open()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            deviceOpen = Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception e) when (IsNativeFailure(e))
+        {
+            deviceOpen = false;
+        }
+    }
+
+    /// <summary>The clips asked for while the device was opening start being made now.</summary>
+    private void StartPreloads()
+    {
+        for (var i = 0; i < preloads.Count && HasDevice; i++)
+        {
+            sounds.IsLoaded(preloads[i]);
+        }
+        preloads.Clear();
+    }
+
+    /// <summary>Starts what was held and can start now; without a device, what was held is let go.</summary>
+    private void StartHeld()
+    {
+        if (!HasDevice)
+        {
+            held.Clear();
+            return;
+        }
+        while (held.TryTakeReady(canStart, out var play))
+        {
+            if (play.OneShot)
+            {
+                PlayOneShotNow(play.Voice, play.Clip, play.Volume, play.Pitch);
+            }
+            else
+            {
+                PlayNow(play.Voice, play.Clip, play.Volume, play.Pitch);
+            }
+        }
+    }
+
+    private void PlayNow(int voice, AudioClip clip, float volume, float pitch)
+    {
+        if (!TryVoice(voice, out var v))
+        {
+            return;
+        }
+        try
+        {
+            v.Play(sounds, sounds.SlotOf(clip), Volume(volume), Pitch(pitch));
+        }
+        catch (Exception e) when (IsNativeFailure(e))
+        {
+            GoSilent();
+        }
+    }
+
+    private void PlayOneShotNow(int voice, AudioClip clip, float volume, float pitch)
+    {
+        if (!TryVoice(voice, out var v))
+        {
+            return;
+        }
+        try
+        {
+            var slot = sounds.SlotOf(clip);
+            if (slot >= 0)
+            {
+                v.PlayOneShot(sounds, slot, Volume(volume), Pitch(pitch));
+            }
+        }
+        catch (Exception e) when (IsNativeFailure(e))
+        {
+            GoSilent();
+        }
+    }
+
+    /// <summary>Ends the voice's sound (not its one-shots), as a play of a sound that cannot be played does.</summary>
+    private void EndCurrent(int voice)
+    {
+        if (!TryVoice(voice, out var v))
+        {
+            return;
+        }
+        try
+        {
+            v.Play(sounds, -1, 1, 1);
+        }
+        catch (Exception e) when (IsNativeFailure(e))
+        {
+            GoSilent();
+        }
+    }
+
+    /// <summary>Gets a clip's sound made ahead of its first play, so that play starts at once.</summary>
+    public void Preload(AudioClip clip)
+    {
+        if (!closed && HasDevice)
+        {
+            sounds.IsLoaded(clip);
+        }
+        else if (!closed && Opening && !preloads.Contains(clip))
+        {
+            preloads.Add(clip);
+        }
+    }
+
+    /// <summary>Whether a play of the clip can start now: the device is open and the clip's sound made (else it starts being made).</summary>
+    private bool CanStart(AudioClip clip) => !Opening && HasDevice && sounds.IsLoaded(clip);
+
+    /// <summary>A voice this output handed out, on a device that is open or still opening.</summary>
+    private bool IsVoice(int voice) => !closed && voice >= 0 && voice < voices.Count && (Opening || HasDevice);
 
     private bool TryVoice(int voice, out RaylibVoice v)
     {

@@ -14,10 +14,14 @@ namespace Liftshot.Content;
 /// </summary>
 public sealed class GameContent
 {
-    public GameContent(Runtime runtime, GameOptions options)
+    private readonly ContentHeadStart? headStart;
+
+    /// <summary>With a head start, the pictures and sounds begun at launch are taken instead of made again.</summary>
+    public GameContent(Runtime runtime, GameOptions options, ContentHeadStart? headStart = null)
     {
         Runtime = runtime;
         Options = options;
+        this.headStart = headStart;
     }
 
     public Runtime Runtime { get; }
@@ -54,8 +58,9 @@ public sealed class GameContent
         Runtime.Services.Add(this);
         Runtime.FrameHooks.Add(new ServicePump(games));
         GameLayers.Define(Runtime.Layers);
-        Art = new ArtLibrary();
-        Sounds = new SoundLibrary();
+        Art = headStart?.Art.GetAwaiter().GetResult() ?? new ArtLibrary();
+        Sounds = headStart?.Sounds ?? new SoundLibrary();
+        Sounds.Preload(Runtime.Audio.Output);
         RegisterScenes();
         Hub.Spawn(this);
     }

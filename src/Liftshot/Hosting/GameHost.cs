@@ -11,13 +11,14 @@ public sealed class GameHost : IDisposable
 {
     public const string FirstScene = "Titlescreen";
 
-    public GameHost(GameOptions options, IBackend backend, Log? log = null)
+    /// <summary>A head start (begun at launch) hands over pictures and sounds already on their way.</summary>
+    public GameHost(GameOptions options, IBackend backend, Log? log = null, ContentHeadStart? headStart = null)
     {
         Options = options;
         Backend = backend;
         Runtime = new Runtime(backend, options.Seed ?? Environment.TickCount, log);
         Runtime.Log.PrefixFrame = options.LogFrame;
-        Content = new GameContent(Runtime, options);
+        Content = new GameContent(Runtime, options, headStart);
     }
 
     public GameOptions Options { get; }

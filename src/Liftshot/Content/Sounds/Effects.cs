@@ -5,10 +5,16 @@ namespace Liftshot.Content.Sounds;
 /// <summary>The game's short sounds, each built from noise, tones and envelopes.</summary>
 internal static class Effects
 {
+    public const float GunshotSeconds = 0.35f;
+    public const float ThugDeathSeconds = 0.4f;
+    public const float HeadshotSeconds = 0.3f;
+    public const float ElevatorDingSeconds = 1.2f;
+    public const float UiClickSeconds = 0.05f;
+
     /// <summary>A pistol crack: a bright noise snap, a chesty body and a low thump, ringing out briefly.</summary>
     public static float[] Gunshot()
     {
-        var buf = Buffer(0.35f);
+        var buf = Buffer(GunshotSeconds);
         var noise = new Noise(1234);
         var crack = Biquad.HighPass(1800f, 0.7f);
         var body = Biquad.BandPass(1100f, 0.8f);
@@ -24,7 +30,7 @@ internal static class Effects
             var f = 52f + (110f * Decay(t, 0.03f));
             phase += TwoPi * f / Rate;
             var thump = MathF.Sin(phase) * Decay(t, 0.07f) * 0.5f;
-            buf[i] = (snap + chest + room + thump) * Attack(t, 0.0008f) * Release(t, 0.35f, 0.05f);
+            buf[i] = (snap + chest + room + thump) * Attack(t, 0.0008f) * Release(t, GunshotSeconds, 0.05f);
         }
         return Limit(buf, 0.9f);
     }
@@ -32,7 +38,7 @@ internal static class Effects
     /// <summary>An "oof": a falling voiced pulse through two vowel formants, over a body thud.</summary>
     public static float[] ThugDeath()
     {
-        var buf = Buffer(0.4f);
+        var buf = Buffer(ThugDeathSeconds);
         var noise = new Noise(777);
         var f1 = Biquad.BandPass(520f, 5f);
         var f2 = Biquad.BandPass(980f, 6f);
@@ -54,7 +60,7 @@ internal static class Effects
             thudPhase += TwoPi * (45f + (60f * Decay(td, 0.04f))) / Rate;
             var thud = t < 0.03f ? 0f : ((MathF.Sin(thudPhase) * 0.4f) + (thudLow.Process(noise.Next()) * 0.8f)) * Decay(td, 0.06f);
             buf[i] = (voice * 3f) + air + thud;
-            buf[i] *= Release(t, 0.4f, 0.04f);
+            buf[i] *= Release(t, ThugDeathSeconds, 0.04f);
         }
         return Limit(buf, 0.85f);
     }
@@ -62,7 +68,7 @@ internal static class Effects
     /// <summary>A bright metallic ping on a little pop: a few inharmonic partials that ring out.</summary>
     public static float[] Headshot()
     {
-        var buf = Buffer(0.3f);
+        var buf = Buffer(HeadshotSeconds);
         var noise = new Noise(4242);
         var pop = Biquad.BandPass(2500f, 1.2f);
         ReadOnlySpan<float> partials = [1560f, 2340f * 1.02f, 3710f, 5020f];
@@ -77,7 +83,7 @@ internal static class Effects
                 ping += MathF.Sin(TwoPi * partials[p] * t) * levels[p] * Decay(t, taus[p]);
             }
             var click = pop.Process(noise.Next()) * Decay(t, 0.006f) * 2f;
-            buf[i] = ((ping * 0.5f) + click) * Attack(t, 0.001f) * Release(t, 0.3f, 0.04f);
+            buf[i] = ((ping * 0.5f) + click) * Attack(t, 0.001f) * Release(t, HeadshotSeconds, 0.04f);
         }
         return Limit(buf, 0.7f);
     }
@@ -85,14 +91,14 @@ internal static class Effects
     /// <summary>A clean bell: a fundamental and one bright overtone that dies first.</summary>
     public static float[] ElevatorDing()
     {
-        var buf = Buffer(1.2f);
+        var buf = Buffer(ElevatorDingSeconds);
         const float f = 1046.5f;
         for (var i = 0; i < buf.Length; i++)
         {
             var t = i / (float)Rate;
             var fundamental = MathF.Sin(TwoPi * f * t) * Decay(t, 0.42f);
             var overtone = MathF.Sin(TwoPi * f * 2.76f * t) * 0.35f * Decay(t, 0.12f);
-            buf[i] = (fundamental + overtone) * Attack(t, 0.003f) * Release(t, 1.2f, 0.15f);
+            buf[i] = (fundamental + overtone) * Attack(t, 0.003f) * Release(t, ElevatorDingSeconds, 0.15f);
         }
         return Limit(buf, 0.6f);
     }
@@ -100,7 +106,7 @@ internal static class Effects
     /// <summary>A soft tick for buttons.</summary>
     public static float[] UiClick()
     {
-        var buf = Buffer(0.05f);
+        var buf = Buffer(UiClickSeconds);
         var noise = new Noise(99);
         var band = Biquad.BandPass(3000f, 2f);
         for (var i = 0; i < buf.Length; i++)
@@ -108,7 +114,7 @@ internal static class Effects
             var t = i / (float)Rate;
             var tone = MathF.Sin(TwoPi * 1800f * t) * Decay(t, 0.008f);
             var tick = band.Process(noise.Next()) * Decay(t, 0.003f);
-            buf[i] = ((tone * 0.6f) + tick) * Attack(t, 0.0005f) * Release(t, 0.05f, 0.01f);
+            buf[i] = ((tone * 0.6f) + tick) * Attack(t, 0.0005f) * Release(t, UiClickSeconds, 0.01f);
         }
         return Limit(buf, 0.5f);
     }

@@ -14,11 +14,14 @@ internal sealed class Song
     // A tune repeats itself: each distinct note is rendered once (all of them side by side on
     // the machine's cores) and then mixed in, in score order, wherever it recurs.
     private readonly List<Cue> cues = [];
-    private readonly float[] band = new float[Samples(TotalBeats * SecondsPerBeat)];
+    private readonly float[] band = new float[SampleCount];
     private readonly float[] room;
     private Noise noise = new(2024);
 
     private Song() => room = new float[band.Length];
+
+    /// <summary>The song's length in samples, known before it is rendered.</summary>
+    public static int SampleCount => Samples(TotalBeats * SecondsPerBeat);
 
     public static float[] Render() => new Song().Mix();
 

@@ -2,17 +2,22 @@ using Liftshot.Platform.Audio;
 
 namespace Liftshot.Content.Sounds;
 
-/// <summary>Every sound of the game, synthesized once at start-up (mono, 44100 Hz, the same every time).</summary>
+/// <summary>
+/// Every sound of the game, synthesized once at start-up (mono, 44100 Hz, the same every time).
+/// Each clip renders in the background from the moment the library is made, all side by side,
+/// so making the library costs nothing and the 32 s song never holds up the first frame.
+/// </summary>
 public sealed class SoundLibrary
 {
     public SoundLibrary()
     {
-        Gunshot = Clip("gunshot", Effects.Gunshot());
-        ThugDeath = Clip("thugdeath", Effects.ThugDeath());
-        Headshot = Clip("headshot", Effects.Headshot());
-        ElevatorDing = Clip("elevator ding", Effects.ElevatorDing());
-        MainSong = Clip("main song", Song.Render());
-        UiClick = Clip("ui click", Effects.UiClick());
+        // The song takes longest, so it starts first.
+        MainSong = Clip("main song", Song.SampleCount, Song.Render);
+        Gunshot = Clip("gunshot", Synth.Samples(Effects.GunshotSeconds), Effects.Gunshot);
+        ThugDeath = Clip("thugdeath", Synth.Samples(Effects.ThugDeathSeconds), Effects.ThugDeath);
+        Headshot = Clip("headshot", Synth.Samples(Effects.HeadshotSeconds), Effects.Headshot);
+        ElevatorDing = Clip("elevator ding", Synth.Samples(Effects.ElevatorDingSeconds), Effects.ElevatorDing);
+        UiClick = Clip("ui click", Synth.Samples(Effects.UiClickSeconds), Effects.UiClick);
     }
 
     /// <summary>A punchy pistol crack, 0.35 s.</summary>
@@ -33,5 +38,19 @@ public sealed class SoundLibrary
     /// <summary>A soft button tick, 0.05 s.</summary>
     public AudioClip UiClick { get; }
 
-    private static AudioClip Clip(string name, float[] samples) => new(name, samples, Synth.Rate);
+    /// <summary>Has the sound device make every clip's sound ahead of its first play.</summary>
+    public void Preload(IAudioOutput output)
+    {
+        output.Preload(MainSong);
+        output.Preload(Gunshot);
+        output.Preload(ThugDeath);
+        output.Preload(Headshot);
+        output.Preload(ElevatorDing);
+        output.Preload(UiClick);
+    }
+
+    /// <summary>Done when every clip has its samples.</summary>
+    public Task WhenAllReady() => Task.WhenAll(MainSong.WhenReady, Gunshot.WhenReady, ThugDeath.WhenReady, Headshot.WhenReady, ElevatorDing.WhenReady, UiClick.WhenReady);
+
+    private static AudioClip Clip(string name, int samples, Func<float[]> render) => new(name, samples, render, Synth.Rate);
 }
