@@ -13,7 +13,10 @@ public sealed class PixelCanvas
     /// <summary>Each byte as the 0..1 channel <see cref="Get"/> gives for it (exactly b / 255f).</summary>
     private static readonly float[] Unit = MakeUnit();
 
-    private readonly byte[] pixels;
+    private byte[] pixels;
+
+    /// <summary>Whether <see cref="pixels"/> was handed to a sprite: the next drawing copies them first.</summary>
+    private bool lent;
 
     public PixelCanvas(int width, int height)
     {
@@ -31,6 +34,7 @@ public sealed class PixelCanvas
 
     public void Set(int x, int y, Color c)
     {
+        Own();
         if (x < 0 || y < 0 || x >= Width || y >= Height)
         {
             return;
@@ -51,6 +55,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(int x, int y, int w, int h, Color c)
     {
+        Own();
         var x0 = Math.Max(x, 0);
         var y0 = Math.Max(y, 0);
         var x1 = Math.Min(x + w, Width);
@@ -71,6 +76,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillEllipse(int x, int y, int w, int h, Color c)
     {
+        Own();
         var rx = w / 2f;
         var ry = h / 2f;
         var cx = x + rx;
@@ -133,6 +139,7 @@ public sealed class PixelCanvas
         {
             return;
         }
+        Own();
         BlendAt(((y * Width) + x) * 4, top);
     }
 
@@ -140,6 +147,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stamp(PixelCanvas src, int x, int y, bool flipX = false)
     {
+        Own();
         var from = src.pixels;
         for (var yy = 0; yy < src.Height; yy++)
         {
@@ -165,6 +173,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StampScaled(Sprite s, int x, int y, int scale, bool flipX = false)
     {
+        Own();
         var from = s.Pixels;
         for (var sy = 0; sy < s.Height; sy++)
         {
@@ -194,6 +203,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shade(int x, int y, int w, int h, Color tint)
     {
+        Own();
         for (var yy = Math.Max(y, 0); yy < Math.Min(y + h, Height); yy++)
         {
             for (var xx = Math.Max(x, 0); xx < Math.Min(x + w, Width); xx++)
@@ -218,6 +228,7 @@ public sealed class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Outline(Color col, bool diagonals = false)
     {
+        Own();
         var w = Width;
         var h = Height;
         // The mask carries a clear border of one pixel, so the neighbour tests need no edge checks.
@@ -254,8 +265,24 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// The picture as a sprite. The sprite takes the pixels as they are, without a copy (most
+    /// canvases are never drawn on again); drawing on afterwards works on a copy, so the sprite never changes.
+    /// </summary>
     public Sprite ToSprite(string name, float pixelsPerUnit, Vector2? pivot = null)
-        => new(name, Width, Height, (byte[])pixels.Clone(), pixelsPerUnit, pivot);
+    {
+        lent = true;
+        return new(name, Width, Height, pixels, pixelsPerUnit, pivot);
+    }
+
+    private void Own()
+    {
+        if (lent)
+        {
+            pixels = (byte[])pixels.Clone();
+            lent = false;
+        }
+    }
 
     private Span<uint> Words => System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
 

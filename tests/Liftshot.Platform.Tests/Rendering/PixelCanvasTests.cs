@@ -57,6 +57,20 @@ public sealed class PixelCanvasTests
         Assert.Equal("#.#.", Picture(c));
     }
 
+    [Fact]
+    public void A_sprite_keeps_its_picture_when_the_canvas_is_drawn_on_afterwards()
+    {
+        var c = new PixelCanvas(2, 1);
+        c.Set(0, 0, Red);
+        var first = c.ToSprite("first", 1);
+        c.Set(1, 0, Blue);
+        var second = c.ToSprite("second", 1);
+        c.Fill(0, 0, 2, 1, Color.clear);
+
+        Assert.Equal([255, 0, 0, 255, 0, 0, 0, 0], first.Pixels);
+        Assert.Equal([255, 0, 0, 255, 0, 0, 255, 255], second.Pixels);
+    }
+
     private static string Picture(PixelCanvas c)
     {
         var rows = new List<string>();

@@ -33,11 +33,7 @@ internal sealed class Song
         PlayLead(Score.Melody());
         MixCues();
         PlayDrums();
-        var wet = Room.Reverb(room, feedback: 0.72f, damping: 0.35f);
-        for (var i = 0; i < band.Length; i++)
-        {
-            band[i] += room[i] + (wet[i] * 0.9f);
-        }
+        Room.MixInto(band, room, feedback: 0.72f, damping: 0.35f, wetLevel: 0.9f);
         Soften(band);
         return Limit(band, 0.7f);
     }
@@ -51,10 +47,30 @@ internal sealed class Song
         return (int)MathF.Round((whole + swung) * SecondsPerBeat * Rate);
     }
 
-    /// <summary>Renders every distinct note once, each with noise seeded by the note itself, then mixes all cues.</summary>
+    /// <summary>
+    /// Renders every distinct note once, each with noise seeded by the note itself, then mixes the
+    /// cues in score order. One voice at a time: only that voice's notes are held at once (the whole
+    /// band's would be 10 MB), and each sample still sums its notes in the same order.
+    /// </summary>
     private void MixCues()
     {
-        var distinct = cues.Select(c => c.Note).Distinct().ToArray();
+        var from = 0;
+        while (from < cues.Count)
+        {
+            var to = from + 1;
+            while (to < cues.Count && cues[to].Note.Voice == cues[from].Note.Voice)
+            {
+                to++;
+            }
+            MixRun(from, to);
+            from = to;
+        }
+    }
+
+    private void MixRun(int from, int to)
+    {
+        var run = cues.GetRange(from, to - from);
+        var distinct = run.Select(c => c.Note).Distinct().ToArray();
         var rendered = new float[distinct.Length][];
         Parallel.For(0, distinct.Length, i => rendered[i] = Render(distinct[i]));
         var index = new Dictionary<NoteKey, float[]>(distinct.Length);
@@ -62,7 +78,7 @@ internal sealed class Song
         {
             index[distinct[i]] = rendered[i];
         }
-        foreach (var cue in cues)
+        foreach (var cue in run)
         {
             AddWrapped(cue.Wet ? room : band, cue.Start, index[cue.Note], cue.Gain);
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Liftshot.Content.Sounds;
@@ -51,18 +52,39 @@ internal static class Synth
     {
         var n = dest.Length;
         var i = ((start % n) + n) % n;
-        for (var k = 0; k < src.Length; k++)
+        while (!src.IsEmpty)
         {
-            dest[i] += src[k] * gain;
-            i++;
-            if (i == n)
-            {
-                i = 0;
-            }
+            var run = Math.Min(src.Length, n - i);
+            AddScaled(dest.AsSpan(i, run), src[..run], gain);
+            src = src[run..];
+            i = 0;
         }
     }
 
-    /// <summary>Gentle limiting: a soft knee rounds the loudest peaks, then the whole sound is set to <paramref name="peak"/>.</summary>
+    /// <summary>dest[k] += src[k] × gain, several samples a step (each sum rounds as the one-by-one loop's does).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void AddScaled(Span<float> dest, ReadOnlySpan<float> src, float gain)
+    {
+        var k = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var g = new Vector<float>(gain);
+            for (; k <= src.Length - Vector<float>.Count; k += Vector<float>.Count)
+            {
+                var d = new Vector<float>(dest[k..]);
+                (d + (new Vector<float>(src[k..]) * g)).CopyTo(dest[k..]);
+            }
+        }
+        for (; k < src.Length; k++)
+        {
+            dest[k] += src[k] * gain;
+        }
+    }
+
+    /// <summary>
+    /// Gentle limiting: a soft knee rounds the loudest peaks, then the whole sound is set to
+    /// <paramref name="peak"/>. Several samples a step, each worked out as <see cref="SoftClip"/> does.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Limit(float[] buf, float peak)
     {
@@ -71,12 +93,31 @@ internal static class Synth
         {
             return buf;
         }
-        for (var i = 0; i < buf.Length; i++)
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var top = new Vector<float>(max);
+            var knee = new Vector<float>(1.4f);
+            for (; i <= buf.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                SoftClip(new Vector<float>(buf, i) / top * knee).CopyTo(buf, i);
+            }
+        }
+        for (; i < buf.Length; i++)
         {
             buf[i] = SoftClip(buf[i] / max * 1.4f);
         }
         var scale = peak / Math.Max(1e-6f, PeakOf(buf));
-        for (var i = 0; i < buf.Length; i++)
+        i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var by = new Vector<float>(scale);
+            for (; i <= buf.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                (new Vector<float>(buf, i) * by).CopyTo(buf, i);
+            }
+        }
+        for (; i < buf.Length; i++)
         {
             buf[i] *= scale;
         }
@@ -91,13 +132,34 @@ internal static class Synth
         return x * (27f + x2) / (27f + (9f * x2));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float PeakOf(ReadOnlySpan<float> buf)
     {
         var max = 0f;
-        foreach (var v in buf)
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && buf.Length >= Vector<float>.Count)
         {
-            max = Math.Max(max, Math.Abs(v));
+            var most = Vector<float>.Zero;
+            for (; i <= buf.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                most = Vector.Max(most, Vector.Abs(new Vector<float>(buf[i..])));
+            }
+            for (var k = 0; k < Vector<float>.Count; k++)
+            {
+                max = Math.Max(max, most[k]);
+            }
+        }
+        for (; i < buf.Length; i++)
+        {
+            max = Math.Max(max, Math.Abs(buf[i]));
         }
         return max;
+    }
+
+    private static Vector<float> SoftClip(Vector<float> x)
+    {
+        x = Vector.Min(Vector.Max(x, new Vector<float>(-3f)), new Vector<float>(3f));
+        var x2 = x * x;
+        return x * (new Vector<float>(27f) + x2) / (new Vector<float>(27f) + (new Vector<float>(9f) * x2));
     }
 }
