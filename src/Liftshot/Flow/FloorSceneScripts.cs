@@ -1,0 +1,59 @@
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Flow;
+
+/// <summary>
+/// The first-generation floor's controller: tints its background and its full-screen fader,
+/// and goes to the game-over screen.
+/// </summary>
+public sealed class FloorSceneScripts : Behaviour
+{
+    private const string GameOverScene = "GameOver";
+
+    public SpriteRenderer? bg;
+
+    /// <summary>A picture in front of the whole floor, normally clear until tinted.</summary>
+    public SpriteRenderer? fader;
+
+    public void SetBackgroundColor(Color c)
+    {
+        if (bg.Alive())
+        {
+            bg.Color = c;
+        }
+    }
+
+    public void GotoGameOverScene(float delay) => StartSequence(LoadYourAsyncScene(GameOverScene, delay));
+
+    /// <summary>Waits, then loads the scene and polls once a frame until the load is done.</summary>
+    public IEnumerator<Wait> LoadYourAsyncScene(string scene, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        var load = Runtime.Scenes.LoadAsync(scene);
+        if (load == null)
+        {
+            yield break;
+        }
+        while (!load.IsDone)
+        {
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>
+    /// The fader takes the colour in one step after the delay, not by blending. A newer tint
+    /// replaces one still waiting.
+    /// </summary>
+    public void SetSceneFaderColor(Color c, float delay)
+    {
+        if (!fader.Alive())
+        {
+            return;
+        }
+        Tweens.Kill(fader);
+        Tweens.Color(fader, c, 0).SetDelay(delay);
+    }
+}
