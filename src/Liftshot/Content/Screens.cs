@@ -13,8 +13,8 @@ public static class Screens
     public static void Install(GameContent content)
     {
         var hooks = content.Runtime.FrameHooks;
-        hooks.Add(new LeaderboardOverlay(content));
-        hooks.Add(new HouseCardOverlay(content));
+        hooks.Add(new LeaderboardOverlay(content.Art));
+        hooks.Add(new HouseCardOverlay(content.Art));
         hooks.Add(new UiNavigator());
     }
 }

@@ -23,10 +23,13 @@ public sealed class HouseCard : Behaviour
     /// <summary>The countdown's texts by whole seconds left, made once so counting allocates nothing.</summary>
     public string[] secondsLeftTexts = { "You can skip now", "Skip in 1", "Skip in 2", "Skip in 3" };
 
+    // Sums of frame times drift by a hair; the countdown's whole seconds should not.
+    private const float Slack = 1e-4f;
+
     private float elapsed;
     private int shownSeconds = -1;
 
-    public bool CanClose => elapsed >= closableAfter;
+    public bool CanClose => elapsed >= closableAfter - Slack;
 
     public float Elapsed => elapsed;
 
@@ -55,7 +58,7 @@ public sealed class HouseCard : Behaviour
 
     private void ShowCountdown()
     {
-        var left = CanClose ? 0 : (int)MathF.Ceiling(closableAfter - elapsed);
+        var left = CanClose ? 0 : (int)MathF.Ceiling(closableAfter - elapsed - Slack);
         if (left == shownSeconds)
         {
             return;

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Content.Art;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
@@ -12,12 +13,12 @@ namespace Liftshot.Ui;
 /// </summary>
 public sealed class HouseCardOverlay : IFrameHook
 {
-    private readonly GameContent content;
+    private readonly ArtLibrary art;
     private HouseCard? open;
 
-    public HouseCardOverlay(GameContent content)
+    public HouseCardOverlay(ArtLibrary art)
     {
-        this.content = content;
+        this.art = art;
     }
 
     public bool IsOpen => open.Alive() && !open.Closed;
@@ -33,6 +34,6 @@ public sealed class HouseCardOverlay : IFrameHook
         {
             return;
         }
-        open = runtime.Spawn(HouseCardLayout.Build(content.Art)).Get<HouseCard>();
+        open = runtime.Spawn(HouseCardLayout.Build(art)).Get<HouseCard>();
     }
 }

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Content.Art;
 using Liftshot.Core;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
@@ -12,12 +13,12 @@ namespace Liftshot.Ui;
 /// </summary>
 public sealed class LeaderboardOverlay : IFrameHook
 {
-    private readonly GameContent content;
+    private readonly ArtLibrary art;
     private LeaderboardPanel? open;
 
-    public LeaderboardOverlay(GameContent content)
+    public LeaderboardOverlay(ArtLibrary art)
     {
-        this.content = content;
+        this.art = art;
     }
 
     public bool IsOpen => open.Alive() && !open.Closed;
@@ -37,7 +38,7 @@ public sealed class LeaderboardOverlay : IFrameHook
         games.ClearLeaderboardRequest();
         if (!IsOpen)
         {
-            open = runtime.Spawn(LeaderboardCard.Build(content.Art, games.GetEntries(id))).Get<LeaderboardPanel>();
+            open = runtime.Spawn(LeaderboardCard.Build(art, games.GetEntries(id))).Get<LeaderboardPanel>();
         }
     }
 }
