@@ -1,0 +1,11 @@
+namespace Liftshot.Core;
+
+/// <summary>The two settings the services are addressed by; everything else is authored content.</summary>
+public static class GameConfig
+{
+    /// <summary>The leaderboard every score goes to and the leaderboard screen shows.</summary>
+    public const string LeaderboardId = "CgkIlf7s1uQBEAIQAQ";
+
+    /// <summary>The game's identifier with the advertising service.</summary>
+    public const string AdsGameId = "4871620";
+}

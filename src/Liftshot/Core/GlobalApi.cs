@@ -1,0 +1,188 @@
+using System.Globalization;
+using Liftshot.Floor;
+using Liftshot.Flow;
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Services;
+
+namespace Liftshot.Core;
+
+/// <summary>
+/// The hub that outlives every scene: one place from which behaviours reach the preferences,
+/// the music, the sound effects, the run's state, the ads, the leaderboard, the current player
+/// and the current elevator. Most operations only pass the call on; one whose target is
+/// missing stops there.
+/// </summary>
+public sealed class GlobalApi : Behaviour
+{
+    private PlayerPrefsApi? prefsApi;
+    private Music? musicApi;
+    private Sfx? sfxApi;
+    private Elevator? elevator;
+    private GameState? gameState;
+    private TheCleanerV2? player;
+    private AdsApi? adsApi;
+
+    /// <summary>The run's state as the hub holds it (the game-over score label reads it).</summary>
+    internal GameState? State => gameState;
+
+    protected override void Start()
+    {
+        prefsApi = FindFirst<PlayerPrefsApi>();
+        musicApi = FindFirst<Music>();
+        sfxApi = FindFirst<Sfx>();
+        gameState = FindFirst<GameState>();
+        player = FindFirst<TheCleanerV2>();
+        adsApi = FindFirst<AdsApi>();
+    }
+
+    public void SetMusic(bool isDisabled)
+    {
+        if (isDisabled)
+        {
+            SetMusicOff();
+        }
+        else
+        {
+            SetMusicOn();
+        }
+    }
+
+    public void SetSfx(bool isDisabled)
+    {
+        if (isDisabled)
+        {
+            SetSfxOff();
+        }
+        else
+        {
+            SetSfxOn();
+        }
+    }
+
+    /// <summary>Only the switch: the song starts again at the next <see cref="Music.PlaySong"/>.</summary>
+    public void SetMusicOn() => prefsApi?.EnableMusic();
+
+    public void SetMusicOff()
+    {
+        if (prefsApi == null)
+        {
+            return;
+        }
+        prefsApi.DisableMusic();
+        musicApi?.TurnOff();
+    }
+
+    public void SetSfxOn() => prefsApi?.EnableSfx();
+
+    public void SetSfxOff() => prefsApi?.DisableSfx();
+
+    public bool GetMusicEnabled() => prefsApi != null && prefsApi.musicEnabled;
+
+    public bool GetSfxEnabled() => prefsApi != null && prefsApi.sfxEnabled;
+
+    public void TurnElevatorShadowOff() => FindElevator()?.SetShadow(false);
+
+    public void TurnElevatorShadowOn() => FindElevator()?.SetShadow(true);
+
+    /// <summary>
+    /// Ends a run on the one-gun floor: the gun is holstered, the reason recorded, the
+    /// game-over sequence begun and the shoot button disabled. The caller's reason is not used.
+    /// </summary>
+    public void TriggerGameOver(string reason)
+    {
+        FindFirst<TheCleanerV2>()?.HolsterLeftGun();
+        Log("GlobalApi game over triggered");
+        if (gameState == null)
+        {
+            return;
+        }
+        gameState.SetGameOverReason("A true professional never misses!");
+        gameState.TriggerGameOverSequence();
+        FindOn<FloorV2Api>("scene scripts")?.DisableShootButton();
+    }
+
+    public int GetCurrentScore() => gameState?.currentScore ?? 0;
+
+    public void IncrementCurrentScore()
+    {
+        if (gameState != null)
+        {
+            gameState.currentScore++;
+        }
+    }
+
+    public void ResetScore()
+    {
+        if (gameState == null)
+        {
+            return;
+        }
+        gameState.currentFloor = 1;
+        gameState.currentScore = 0;
+        gameState.leftEnemies = 0;
+        gameState.rightEnemies = 0;
+    }
+
+    /// <summary>Plays a named sound effect at once.</summary>
+    public void PlaySound(string soundName) => sfxApi?.PlaySound(soundName, 0);
+
+    public void SignIntoGPGS() =>
+        Games?.SignIn(ok => Log("Sign in to GPGS " + (ok ? "succeeded" : "failed")));
+
+    public void PostScore(int score) =>
+        Games?.ReportScore(score, GameConfig.LeaderboardId, ok =>
+            Log("Posted score of " + score.ToString(CultureInfo.InvariantCulture) + " to GPGS. " + (ok ? "Success" : "Fail")));
+
+    public void ShowLeaderboard() => Games?.ShowLeaderboard(GameConfig.LeaderboardId);
+
+    /// <summary>The current one-gun player, looked up again once the cached one is gone.</summary>
+    public TheCleanerV2? GetPlayer()
+    {
+        if (player.Alive())
+        {
+            return player;
+        }
+        player = FindFirst<TheCleanerV2>();
+        return player;
+    }
+
+    /// <summary>
+    /// Shows an interstitial once at least a minute has passed since the last one. Without a
+    /// readable stored moment the clock starts now and nothing is shown; a clock set back
+    /// before the stored moment shows nothing.
+    /// </summary>
+    public void ShowInterstitialAd()
+    {
+        if (prefsApi == null)
+        {
+            return;
+        }
+        var elapsed = prefsApi.GetTimeSinceLastAd();
+        if (elapsed == null)
+        {
+            prefsApi.AdShown();
+            return;
+        }
+        if (elapsed.Value < TimeSpan.FromMinutes(1))
+        {
+            return;
+        }
+        prefsApi.AdShown();
+        adsApi?.ShowInterstitialAd();
+    }
+
+    /// <summary>Time since the last interstitial; null when no moment is stored or it cannot be read.</summary>
+    public TimeSpan? GetTimeSinceLastAd() => prefsApi?.GetTimeSinceLastAd();
+
+    private IGamesService? Games => Runtime.Services.Get<IGamesService>();
+
+    /// <summary>Each scene's elevator is found on first use and kept until it is destroyed.</summary>
+    private Elevator? FindElevator()
+    {
+        if (!elevator.Alive())
+        {
+            elevator = FindOn<Elevator>("elevator");
+        }
+        return elevator;
+    }
+}

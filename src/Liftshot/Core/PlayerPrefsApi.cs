@@ -1,0 +1,66 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Storage;
+
+namespace Liftshot.Core;
+
+/// <summary>
+/// The one reader and writer of the stored preferences: the music and sound switches, kept in
+/// memory for quick reading, and the moment the last interstitial was shown.
+/// </summary>
+public sealed class PlayerPrefsApi : Behaviour
+{
+    public const string MusicKey = "music";
+    public const string SfxKey = "sound";
+    public const string LastAdShownKey = "lastAdShown";
+
+    public bool musicEnabled = true;
+    public bool sfxEnabled = true;
+
+    private PreferencesStore? store;
+    private IClock? clock;
+
+    private PreferencesStore Store => store ??= Runtime.Services.Get<PreferencesStore>() ?? new PreferencesStore(Runtime.Log);
+
+    private IClock Clock => clock ??= Runtime.Services.Get<IClock>() ?? new SystemClock();
+
+    protected override void Start() => LoadFromSave();
+
+    /// <summary>
+    /// A switch that was never stored reads as on, so a fresh installation has its sound;
+    /// a stored 0 is off and any other stored number is on.
+    /// </summary>
+    public void LoadFromSave()
+    {
+        musicEnabled = Store.GetInt(MusicKey, 1) != 0;
+        sfxEnabled = Store.GetInt(SfxKey, 1) != 0;
+    }
+
+    public void EnableMusic() => SetSwitch(ref musicEnabled, MusicKey, true);
+
+    public void DisableMusic() => SetSwitch(ref musicEnabled, MusicKey, false);
+
+    public void EnableSfx() => SetSwitch(ref sfxEnabled, SfxKey, true);
+
+    public void DisableSfx() => SetSwitch(ref sfxEnabled, SfxKey, false);
+
+    /// <summary>Stores now as the last interstitial's moment; it reaches the disk with the next write.</summary>
+    public void AdShown() => Store.SetString(LastAdShownKey, AdTimeFormat.EncodeText(Clock.LocalNowTicks, Clock));
+
+    /// <summary>Local time now minus the stored moment; null when none is stored or it cannot be read.</summary>
+    public TimeSpan? GetTimeSinceLastAd()
+    {
+        var text = Store.GetString(LastAdShownKey, string.Empty);
+        if (!AdTimeFormat.TryDecodeToLocalTicks(text, Clock, out var shownTicks))
+        {
+            return null;
+        }
+        return new TimeSpan(Clock.LocalNowTicks - shownTicks);
+    }
+
+    private void SetSwitch(ref bool field, string key, bool on)
+    {
+        field = on;
+        Store.SetInt(key, on ? 1 : 0);
+        Store.Save();
+    }
+}

@@ -1,0 +1,351 @@
+using System.Globalization;
+using Liftshot.Core;
+using Liftshot.Platform;
+using Liftshot.Platform.Physics;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Floor;
+
+/// <summary>
+/// A thug: a jointed figure that fades in, hops now and then and waits to be shot. The hit
+/// turns him into a ragdoll on the debris layer, scores, brings the next thug at once, speeds
+/// the sweep up at the thresholds and clears the body away about five seconds later.
+/// </summary>
+public sealed class EnemyV2 : Behaviour
+{
+    public enum FaceEmote
+    {
+        Neutral = 0,
+        Happy = 1,
+        Sad = 2,
+        Mad = 3,
+        Dead = 4,
+    }
+
+    public const int DEBRIS_LAYER = 12;
+    public const int RAGDOLL_LAYER = 10;
+
+    public bool dead;
+    public RigidBody2D? rb;
+    public RigidBody2D? leftArm;
+    public RigidBody2D? rightArm;
+    public RigidBody2D? leftLeg;
+    public RigidBody2D? rightLeg;
+    public RigidBody2D? head;
+    public RigidBody2D? torso;
+    public SceneObject? headCollider;
+    public SceneObject? bodyCollider;
+    public ContactFilter2D contactFilter2D = new();
+    private bool fadingIn;
+    public float velYAddedWhenHit;
+    public Template? plusOneGameObject;
+    public FaceEmote emotion;
+    public Sprite? neutralFace;
+    public Sprite? happyFace;
+    public Sprite? sadFace;
+    public Sprite? madFace;
+    public Sprite? deadFace;
+    public SpriteRenderer? faceRenderer;
+    public SpriteRenderer? leftSleeve;
+    public SpriteRenderer? rightSleeve;
+    public SpriteRenderer? shirt;
+    public SpriteRenderer? leftLegSR;
+    public SpriteRenderer? rightLegSR;
+    public SpriteRenderer? leftShoe;
+    public SpriteRenderer? rightShoe;
+    public Animator? anim;
+    private GlobalApi? globalApi;
+    private FloorV2Api? floorV2Api;
+    private readonly Color[] randomShirtColors;
+
+    private readonly List<SpriteRenderer> renderers = new(16);
+    private readonly Action destroySelf;
+
+    public EnemyV2()
+    {
+        // Black twice: two thugs in five wear black.
+        randomShirtColors = new[]
+        {
+            new Color(0, 0, 0, 1),
+            new Color(1, 1, 1, 1),
+            new Color(0, 0, 0, 1),
+            new Color(0, 0, 1, 1),
+            new Color(0, 1, 1, 1),
+        };
+        destroySelf = DestroyIfStillHere;
+    }
+
+    protected override void Start()
+    {
+        globalApi = FindOn<GlobalApi>("GlobalApi");
+        floorV2Api = FindOn<FloorV2Api>("scene scripts");
+        SetShirtColor(randomShirtColors[Random.Range(0, 5)]);
+        SetAlpha(0);
+        SetFaceEmote(FaceEmote.Mad);
+        fadingIn = false;
+        if (rb != null)
+        {
+            rb.GravityScale = 0;
+        }
+    }
+
+    /// <summary>A hop about every 17 seconds at 60 frames a second; the fade-in begins on the first frame.</summary>
+    protected override void Update()
+    {
+        if (Random.Value < 0.001f && anim != null)
+        {
+            anim.ResetTrigger("jump");
+            anim.SetTrigger("jump");
+        }
+        if (!fadingIn)
+        {
+            FadeIn();
+            fadingIn = true;
+        }
+    }
+
+    public void SetShoeColor(Color c)
+    {
+        Tint(leftShoe, c);
+        Tint(rightShoe, c);
+    }
+
+    public void SetShirtColor(Color c)
+    {
+        Tint(leftSleeve, c);
+        Tint(rightSleeve, c);
+        Tint(shirt, c);
+    }
+
+    public void SetPantsColor(Color c)
+    {
+        Tint(leftLegSR, c);
+        Tint(rightLegSR, c);
+    }
+
+    /// <summary>A value outside the five faces is kept and leaves the picture as it is.</summary>
+    public void SetFaceEmote(FaceEmote e)
+    {
+        emotion = e;
+        var face = e switch
+        {
+            FaceEmote.Neutral => neutralFace,
+            FaceEmote.Happy => happyFace,
+            FaceEmote.Sad => sadFace,
+            FaceEmote.Mad => madFace,
+            FaceEmote.Dead => deadFace,
+            _ => null,
+        };
+        if (face != null && faceRenderer != null)
+        {
+            faceRenderer.Sprite = face;
+        }
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        CollectActiveRenderers();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].Color = renderers[i].Color.WithAlpha(alpha);
+        }
+    }
+
+    private void FadeIn()
+    {
+        CollectActiveRenderers();
+        SetAlpha(0);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            Tweens.Alpha(renderers[i], 1, 0.5f);
+        }
+    }
+
+    private void FadeOut()
+    {
+        SetAlpha(1);
+        CollectActiveRenderers();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            Tweens.Alpha(renderers[i], 0, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// The kill. A thug already dead ignores it, so two bullets arriving in one physics step
+    /// score once and bring one next thug.
+    /// </summary>
+    public void GotHit(bool headshot)
+    {
+        if (dead || !globalApi.Alive() || !floorV2Api.Alive())
+        {
+            return;
+        }
+        if (anim != null)
+        {
+            anim.Enabled = false;
+        }
+        SetFaceEmote(FaceEmote.Dead);
+        globalApi.PlaySound(Sfx.ThugDeath);
+        if (headshot)
+        {
+            globalApi.PlaySound(Sfx.Headshot);
+        }
+        TurnOffHitDetectors();
+        TurnOnRagdollGravity();
+        SetToDebrisLayer();
+        dead = true;
+        floorV2Api.SpawnEnemy();
+        Log("Enemy.GotHit() - heashot = " + (headshot ? "True" : "False"));
+        globalApi.IncrementCurrentScore();
+        IncreaseAimerSpeedIfNecessary();
+        if (headshot)
+        {
+            if (plusOneGameObject != null && headCollider != null)
+            {
+                Clone(plusOneGameObject, headCollider.Transform.Position);
+            }
+            globalApi.IncrementCurrentScore();
+            IncreaseAimerSpeedIfNecessary();
+        }
+        floorV2Api.SetScoreIndicator(globalApi.GetCurrentScore());
+        if (torso != null)
+        {
+            var v = torso.Velocity;
+            torso.Velocity = new(v.X, v.Y + velYAddedWhenHit);
+        }
+        StartSequence(KillAfter(4));
+    }
+
+    /// <summary>The sweep gets faster exactly at 10, 30, 50 and 70 points.</summary>
+    private void IncreaseAimerSpeedIfNecessary()
+    {
+        var player = globalApi!.GetPlayer();
+        var label = globalApi.GetCurrentScore() switch
+        {
+            10 => "level 2 speed - ",
+            30 => "level 3 speed - ",
+            50 => "level 4 speed - ",
+            70 => "level 5 speed - ",
+            _ => null,
+        };
+        if (label == null)
+        {
+            return;
+        }
+        floorV2Api!.TriggerSpeedUp();
+        if (player == null)
+        {
+            return;
+        }
+        player.IncreaseSpeed();
+        Log(label + player.GetSpeed().ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>After the wait every picture fades for a second; the first fade to finish removes the body.</summary>
+    private IEnumerator<Wait> KillAfter(float time)
+    {
+        var list = GetAllSpriteRendererChildren(Transform);
+        yield return Wait.Seconds(time);
+        for (var i = 0; i < list.Count; i++)
+        {
+            Tweens.Alpha(list[i], 0, 1).OnComplete(destroySelf);
+        }
+    }
+
+    /// <summary>The renderers of every descendant, depth first, active or not, never the thug's own.</summary>
+    private static List<SpriteRenderer> GetAllSpriteRendererChildren(Transform t)
+    {
+        var list = new List<SpriteRenderer>();
+        AppendRenderersBelow(t, list);
+        return list;
+    }
+
+    private static void AppendRenderersBelow(Transform t, List<SpriteRenderer> into)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            var sr = child.Object.Get<SpriteRenderer>();
+            if (sr != null)
+            {
+                into.Add(sr);
+            }
+            AppendRenderersBelow(child, into);
+        }
+    }
+
+    private void SetToDebrisLayer()
+    {
+        MoveToDebris(leftArm);
+        MoveToDebris(rightArm);
+        MoveToDebris(leftLeg);
+        MoveToDebris(rightLeg);
+        MoveToDebris(head);
+        MoveToDebris(torso);
+        MoveToDebris(rb);
+    }
+
+    private void TurnOffHitDetectors()
+    {
+        headCollider?.SetActive(false);
+        bodyCollider?.SetActive(false);
+    }
+
+    private void TurnOnHitDetectors()
+    {
+        headCollider?.SetActive(true);
+        bodyCollider?.SetActive(true);
+    }
+
+    /// <summary>The limbs and torso fall; the head is carried by its joint.</summary>
+    public void TurnOnRagdollGravity()
+    {
+        SetGravity(leftArm);
+        SetGravity(rightArm);
+        SetGravity(torso);
+        SetGravity(leftLeg);
+        SetGravity(rightLeg);
+    }
+
+    /// <summary>Alive again with hit boxes; the ragdoll, layers and face stay as they are.</summary>
+    public void Reset()
+    {
+        dead = false;
+        TurnOnHitDetectors();
+    }
+
+    private void DestroyIfStillHere()
+    {
+        if (Object.Exists)
+        {
+            Destroy(Object);
+        }
+    }
+
+    private static void SetGravity(RigidBody2D? body)
+    {
+        if (body != null)
+        {
+            body.GravityScale = 3;
+        }
+    }
+
+    private static void MoveToDebris(RigidBody2D? body) => body?.Object.SetLayer("debris");
+
+    private static void Tint(SpriteRenderer? sr, Color c)
+    {
+        if (sr != null)
+        {
+            sr.Color = c;
+        }
+    }
+
+    private void CollectActiveRenderers()
+    {
+        renderers.Clear();
+        Object.GetInChildren(renderers, includeInactive: false);
+    }
+}

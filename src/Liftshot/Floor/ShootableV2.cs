@@ -1,0 +1,12 @@
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Floor;
+
+/// <summary>A thug's hit box: the head's or the body's.</summary>
+public sealed class ShootableV2 : Behaviour
+{
+    public EnemyV2? enemy;
+    public bool isHead;
+
+    public void GotHit() => enemy?.GotHit(isHead);
+}

@@ -1,0 +1,20 @@
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Floor;
+
+/// <summary>Gives each thug one of the hair pictures, all equally likely.</summary>
+public sealed class ThugHair : Behaviour
+{
+    public Sprite[] hairSprites = Array.Empty<Sprite>();
+    public SpriteRenderer? hairSpriteRenderer;
+
+    protected override void Start()
+    {
+        if (hairSprites.Length == 0 || hairSpriteRenderer == null)
+        {
+            return;
+        }
+        hairSpriteRenderer.Sprite = hairSprites[Random.Range(0, hairSprites.Length)];
+    }
+}

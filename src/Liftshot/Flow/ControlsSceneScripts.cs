@@ -1,0 +1,21 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Flow;
+
+/// <summary>The controls screen's way on to the floor.</summary>
+public sealed class ControlsSceneScripts : Behaviour
+{
+    public string nextSceneName = "Floor";
+
+    public void GoToFirstFloor() => StartSequence(LoadYourAsyncScene(nextSceneName));
+
+    private IEnumerator<Wait> LoadYourAsyncScene(string name)
+    {
+        var load = Runtime.Scenes.LoadAsync(name);
+        while (load != null && !load.IsDone)
+        {
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Flow;
+
+/// <summary>The credits screen's way back to the title.</summary>
+public sealed class CreditsSceneScripts : Behaviour
+{
+    public string titleSceneName = "Titlescreen";
+
+    public void GoToTitlescreen() => StartSequence(LoadYourAsyncScene(titleSceneName));
+
+    private IEnumerator<Wait> LoadYourAsyncScene(string name)
+    {
+        var load = Runtime.Scenes.LoadAsync(name);
+        while (load != null && !load.IsDone)
+        {
+            yield return Wait.Frame;
+        }
+    }
+}

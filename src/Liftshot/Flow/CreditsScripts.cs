@@ -1,0 +1,19 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Flow;
+
+/// <summary>Back to the title screen, whatever else the credits name.</summary>
+public sealed class CreditsScripts : Behaviour
+{
+    public void GoBack() => StartSequence(LoadYourAsyncScene("Titlescreen"));
+
+    private IEnumerator<Wait> LoadYourAsyncScene(string name)
+    {
+        var load = Runtime.Scenes.LoadAsync(name);
+        while (load != null && !load.IsDone)
+        {
+            yield return Wait.Frame;
+        }
+    }
+}

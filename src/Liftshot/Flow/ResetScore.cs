@@ -1,0 +1,10 @@
+using Liftshot.Core;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Flow;
+
+/// <summary>Sets the hub's run back to floor 1 and score 0 (a new game from the game-over screen).</summary>
+public sealed class ResetScore : Behaviour
+{
+    public void Reset() => FindOn<GlobalApi>("GlobalApi")?.ResetScore();
+}

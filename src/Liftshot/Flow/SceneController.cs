@@ -1,0 +1,21 @@
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
+
+namespace Liftshot.Flow;
+
+/// <summary>Loads its scene when asked (a button); every press starts its own load.</summary>
+public sealed class SceneController : Behaviour
+{
+    public string scenename = string.Empty;
+
+    public void LoadScene() => StartSequence(LoadYourAsyncScene());
+
+    public IEnumerator<Wait> LoadYourAsyncScene()
+    {
+        var load = Runtime.Scenes.LoadAsync(scenename);
+        while (load != null && !load.IsDone)
+        {
+            yield return Wait.Frame;
+        }
+    }
+}
