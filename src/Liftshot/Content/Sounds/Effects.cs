@@ -1,0 +1,116 @@
+using static Liftshot.Content.Sounds.Synth;
+
+namespace Liftshot.Content.Sounds;
+
+/// <summary>The game's short sounds, each built from noise, tones and envelopes.</summary>
+internal static class Effects
+{
+    /// <summary>A pistol crack: a bright noise snap, a chesty body and a low thump, ringing out briefly.</summary>
+    public static float[] Gunshot()
+    {
+        var buf = Buffer(0.35f);
+        var noise = new Noise(1234);
+        var crack = Biquad.HighPass(1800f, 0.7f);
+        var body = Biquad.BandPass(700f, 0.9f);
+        var tail = new LowPass(1400f);
+        var phase = 0f;
+        for (var i = 0; i < buf.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var n = noise.Next();
+            var snap = crack.Process(n) * Decay(t, 0.012f) * 1.1f;
+            var chest = body.Process(n) * Decay(t, 0.045f) * 1.6f;
+            var room = tail.Process(n) * Decay(t, 0.11f) * 0.5f;
+            var f = 52f + (110f * Decay(t, 0.03f));
+            phase += TwoPi * f / Rate;
+            var thump = MathF.Sin(phase) * Decay(t, 0.09f) * 0.9f;
+            buf[i] = (snap + chest + room + thump) * Attack(t, 0.0008f) * Release(t, 0.35f, 0.05f);
+        }
+        return Limit(buf, 0.9f);
+    }
+
+    /// <summary>An "oof": a falling voiced pulse through two vowel formants, over a body thud.</summary>
+    public static float[] ThugDeath()
+    {
+        var buf = Buffer(0.4f);
+        var noise = new Noise(777);
+        var f1 = Biquad.BandPass(520f, 5f);
+        var f2 = Biquad.BandPass(980f, 6f);
+        var breath = Biquad.BandPass(900f, 1.5f);
+        var thudLow = new LowPass(220f);
+        var voicePhase = 0f;
+        var thudPhase = 0f;
+        for (var i = 0; i < buf.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var pitch = 150f - (55f * MathF.Min(1f, t / 0.25f));
+            voicePhase += pitch / Rate;
+            voicePhase -= MathF.Floor(voicePhase);
+            var pulse = (voicePhase * 2f) - 1f;
+            var voiceEnv = Attack(t, 0.015f) * Decay(t, 0.11f) * Release(t, 0.3f, 0.08f);
+            var voice = ((f1.Process(pulse) * 1.2f) + (f2.Process(pulse) * 0.6f)) * voiceEnv;
+            var air = breath.Process(noise.Next()) * voiceEnv * 0.15f;
+            var td = Math.Max(0f, t - 0.03f);
+            thudPhase += TwoPi * (45f + (60f * Decay(td, 0.04f))) / Rate;
+            var thud = t < 0.03f ? 0f : ((MathF.Sin(thudPhase) * 0.8f) + (thudLow.Process(noise.Next()) * 1.5f)) * Decay(td, 0.07f);
+            buf[i] = (voice * 2.2f) + air + thud;
+            buf[i] *= Release(t, 0.4f, 0.04f);
+        }
+        return Limit(buf, 0.85f);
+    }
+
+    /// <summary>A bright metallic ping on a little pop: a few inharmonic partials that ring out.</summary>
+    public static float[] Headshot()
+    {
+        var buf = Buffer(0.3f);
+        var noise = new Noise(4242);
+        var pop = Biquad.BandPass(2500f, 1.2f);
+        ReadOnlySpan<float> partials = [1560f, 2340f * 1.02f, 3710f, 5020f];
+        ReadOnlySpan<float> levels = [1f, 0.55f, 0.35f, 0.15f];
+        ReadOnlySpan<float> taus = [0.09f, 0.06f, 0.04f, 0.025f];
+        for (var i = 0; i < buf.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var ping = 0f;
+            for (var p = 0; p < partials.Length; p++)
+            {
+                ping += MathF.Sin(TwoPi * partials[p] * t) * levels[p] * Decay(t, taus[p]);
+            }
+            var click = pop.Process(noise.Next()) * Decay(t, 0.006f) * 2f;
+            buf[i] = ((ping * 0.5f) + click) * Attack(t, 0.001f) * Release(t, 0.3f, 0.04f);
+        }
+        return Limit(buf, 0.7f);
+    }
+
+    /// <summary>A clean bell: a fundamental and one bright overtone, the overtone dying first.</summary>
+    public static float[] ElevatorDing()
+    {
+        var buf = Buffer(1.2f);
+        const float f = 1046.5f;
+        for (var i = 0; i < buf.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var fundamental = MathF.Sin(TwoPi * f * t) * Decay(t, 0.42f);
+            var overtone = MathF.Sin(TwoPi * f * 2.76f * t) * 0.35f * Decay(t, 0.12f);
+            var shimmer = MathF.Sin(TwoPi * f * 0.5f * t) * 0.18f * Decay(t, 0.6f);
+            buf[i] = (fundamental + overtone + shimmer) * Attack(t, 0.003f) * Release(t, 1.2f, 0.15f);
+        }
+        return Limit(buf, 0.6f);
+    }
+
+    /// <summary>A soft tick for buttons.</summary>
+    public static float[] UiClick()
+    {
+        var buf = Buffer(0.05f);
+        var noise = new Noise(99);
+        var band = Biquad.BandPass(3000f, 2f);
+        for (var i = 0; i < buf.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var tone = MathF.Sin(TwoPi * 1800f * t) * Decay(t, 0.008f);
+            var tick = band.Process(noise.Next()) * Decay(t, 0.003f);
+            buf[i] = ((tone * 0.6f) + tick) * Attack(t, 0.0005f) * Release(t, 0.05f, 0.01f);
+        }
+        return Limit(buf, 0.5f);
+    }
+}
