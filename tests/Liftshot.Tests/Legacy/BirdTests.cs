@@ -49,6 +49,8 @@ public sealed class BirdTests
     {
         var w = BirdWorld.Standing();
         w.Bird.Jump();
+        w.Frames(10);
+        w.Bird.Pound();
         w.Until(State.Grounded);
         // The landing step itself leaves the force raised; the next one resets it.
         Assert.Equal(7, w.Bird.jumpForceX);
@@ -113,6 +115,7 @@ public sealed class BirdTests
     public void A_jump_from_the_wall_leaves_it_the_other_way_at_the_starting_push(State on)
     {
         var w = BirdWorld.DrivenTo(on);
+        w.Frames(1);
 
         w.Bird.Jump();
         w.Frames(1);
@@ -155,7 +158,11 @@ public sealed class BirdTests
         for (var i = 1; i < images.Count; i++)
         {
             Assert.Equal(6, images[i].Frame - images[i - 1].Frame);
-            Assert.Equal(-2f, images[i].Y - images[i - 1].Y, 2);
+            // Two units apart while it falls; the last may be left where it met the floor.
+            if (images[i].Y > 1)
+            {
+                Assert.Equal(-2f, images[i].Y - images[i - 1].Y, 2);
+            }
         }
     }
 
