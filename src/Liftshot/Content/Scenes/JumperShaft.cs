@@ -21,20 +21,21 @@ internal static class JumperShaft
     private const float FloorDepth = 6f;
     private const float LedgeThickness = 0.5f;
 
-    // Ledges as (on the left wall, top y, length).
+    // Ledges as (on the left wall, top y, length). Each lies a little over two units below a
+    // place where a quick wall-to-wall climb meets its wall: the climb passes over it, and a
+    // bird that waits on the wall slides down onto it.
     private static readonly (bool Left, float Top, int Length)[] Ledges =
     [
         (true, 3.5f, 1),
-        (false, 8f, 1),
-        (true, 13f, 1),
-        (false, 18f, 2),
-        (true, 23f, 1),
-        (false, 28f, 1),
-        (true, 33f, 2),
-        (false, 38f, 1),
-        (true, 43f, 1),
-        (false, 48f, 1),
-        (true, 53f, 2),
+        (false, 12f, 2),
+        (true, 14.9f, 1),
+        (false, 23.4f, 1),
+        (true, 26.2f, 2),
+        (false, 34.7f, 1),
+        (true, 37.6f, 1),
+        (false, 46.1f, 2),
+        (true, 49f, 1),
+        (false, 57.5f, 1),
     ];
 
     private static readonly Color Shadow = new(0.55f, 0.55f, 0.62f, 1);
