@@ -46,7 +46,13 @@ public sealed class Sequence
         while (IsRunning && stack.Count > 0)
         {
             var top = stack[^1];
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            if (!IsRunning)
+            {
+                // The step deactivated or destroyed the owner, which stopped this sequence.
+                return false;
+            }
+            if (!more)
             {
                 top.Dispose();
                 stack.RemoveAt(stack.Count - 1);

@@ -126,4 +126,21 @@ public class SequenceTests
         w.Frames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static IEnumerator<Wait> SwitchOwnObjectOff(SceneObject obj)
+    {
+        yield return Wait.Frame;
+        obj.SetActive(false);
+    }
+
+    [Fact]
+    public void A_sequence_that_deactivates_its_own_object_ends_cleanly()
+    {
+        var w = new TestWorld();
+        var obj = w.Spawn("self");
+        obj.Add(new Owner()).StartSequence(SwitchOwnObjectOff(obj));
+        w.Frames(3);
+        Assert.False(obj.ActiveSelf);
+        Assert.DoesNotContain(w.Log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
 }
