@@ -16,10 +16,10 @@ internal static class JumperCharacter
     private const float BoxSize = 0.8f;
     private const int PictureOrder = 5;
 
-    // A pale blue ghost that fades out behind the bird.
-    private static readonly Color AfterImageStart = new(0.75f, 0.9f, 1f, 0.7f);
-    private static readonly Color AfterImageEnd = new(0.35f, 0.55f, 1f, 1f);
-    private const float AfterImageLife = 0.35f;
+    // A ghost of the bird that glows orange as it fades, so the drop leaves a hot streak.
+    private static readonly Color AfterImageStart = new(1f, 1f, 1f, 0.8f);
+    private static readonly Color AfterImageEnd = new(1f, 0.55f, 0.25f, 1f);
+    private const float AfterImageLife = 0.5f;
 
     /// <summary>The bird standing at a point, facing right; its <see cref="Bird"/> is on the returned object.</summary>
     public static SceneObject Build(GameContent content, Vector2 standingAt)

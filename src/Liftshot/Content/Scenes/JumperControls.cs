@@ -33,7 +33,7 @@ internal static class JumperControls
         pound.Add(new PoundButton { bird = bird });
         var jump = Control(ui, JumpName, art.ButtonWide, new Vector2(130, -400), new Vector2(230, 100), "JUMP", 40);
         jump.Add(new JumpButton { bird = bird });
-        var back = Control(ui, BackName, art.ButtonSmall, new Vector2(-195, 420), new Vector2(120, 70), "BACK", 28);
+        var back = Control(ui, BackName, art.ButtonSmall, new Vector2(-195, 420), new Vector2(120, 70), "BACK", 24);
         var title = back.Add(new SceneController { scenename = "Titlescreen" });
         back.Add(new Button { Navigable = false }).OnClick(title.LoadScene);
         BounceSwitch(ui, art.ButtonWide, bird);
@@ -43,7 +43,7 @@ internal static class JumperControls
 
     private static void BounceSwitch(SceneObject ui, Sprite sprite, Bird bird)
     {
-        var o = Control(ui, BounceName, sprite, new Vector2(135, 420), new Vector2(230, 70), BounceOff, 28);
+        var o = Control(ui, BounceName, sprite, new Vector2(125, 420), new Vector2(250, 70), BounceOff, 22);
         var image = o.Get<UiImage>()!;
         var label = o.FindChild("Caption")!.Get<TextLabel>()!;
         var toggle = o.Add(new Toggle());
