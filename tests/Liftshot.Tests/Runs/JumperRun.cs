@@ -17,7 +17,7 @@ internal sealed class JumperRun : IDisposable
         Log = new Log(TextWriter.Null, captureLines: true);
         Host = new GameHost(new GameOptions { Headless = true, Scene = "Jumper", Seed = 1, DataDir = dataDir }, new HeadlessBackend(), Log);
         Host.Boot(ScriptedInput.Parse(script, out var error) ?? throw new ArgumentException(error));
-        // Stands in for the title screen wherever that scene is not part of the build.
+        // Stands in for the title screen while the game has none of its own.
         if (!Host.Runtime.Scenes.IsKnown("Titlescreen"))
         {
             Host.Runtime.Scenes.Register(new SceneDefinition("Titlescreen", _ => { }));
