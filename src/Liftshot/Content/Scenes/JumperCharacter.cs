@@ -13,7 +13,9 @@ internal static class JumperCharacter
 {
     public const string Name = "Bird";
 
-    private const float BoxSize = 0.8f;
+    // Narrower than the picture: the wall rays see a wall up to a fifth of a unit away, and
+    // the feathers that overhang the box close most of that gap when the bird clings on.
+    private static readonly Vector2 BoxSize = new(0.56f, 0.8f);
     private const int PictureOrder = 5;
 
     // A ghost of the bird that glows orange as it fades, so the drop leaves a hot streak.
@@ -26,9 +28,9 @@ internal static class JumperCharacter
     {
         var bird = new SceneObject(Name);
         // Just clear of the ground, so the first step's downward rays meet it from above.
-        bird.Transform.Position = new Vector3(standingAt.X, standingAt.Y + (BoxSize / 2) + 0.02f, 0);
+        bird.Transform.Position = new Vector3(standingAt.X, standingAt.Y + (BoxSize.Y / 2) + 0.02f, 0);
         var rb = bird.Add(new RigidBody2D { FreezeRotation = true, GravityScale = 2.5f });
-        var box = bird.Add(new BoxCollider2D { Size = new Vector2(BoxSize, BoxSize) });
+        var box = bird.Add(new BoxCollider2D { Size = BoxSize });
         var facing = bird.Add(new FacingDirection { direction = Direction.Right });
         var picture = Picture(bird, content.Art.Jumper, facing);
         var trail = bird.Add(new StrobeEffect
