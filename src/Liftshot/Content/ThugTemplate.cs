@@ -52,6 +52,11 @@ internal static class ThugTemplate
         enemy.rightArm = Part(pose, "right arm", new Vector3(0.36f, ShoulderY, 0), art.ThugArm, Sorting.Thug, new Vector2(0.16f, 0.58f), new Vector2(0, -0.3f), group, out enemy.rightSleeve);
         enemy.leftLeg = Part(pose, "left leg", new Vector3(-0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out enemy.leftLegSR);
         enemy.rightLeg = Part(pose, "right leg", new Vector3(0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out enemy.rightLegSR);
+        Pin(enemy.head, enemy.torso, new Vector2(0, -0.2f), 35);
+        Pin(enemy.leftArm, enemy.torso, Vector2.Zero, 110);
+        Pin(enemy.rightArm, enemy.torso, Vector2.Zero, 110);
+        Pin(enemy.leftLeg, enemy.torso, Vector2.Zero, 50);
+        Pin(enemy.rightLeg, enemy.torso, Vector2.Zero, 50);
         enemy.leftLegSR!.Color = Trousers;
         enemy.rightLegSR!.Color = Trousers;
         enemy.leftShoe = Shoe(enemy.leftLeg.Object, -1, art.ThugShoe);
@@ -68,6 +73,7 @@ internal static class ThugTemplate
         enemy.anim = root.Add<Animator>();
         enemy.anim.AddTrigger("jump", Hop(pose.Transform));
         root.Add(enemy);
+        root.Add(new ThugKnockback { enemy = enemy });
         return root;
     }
 
@@ -80,6 +86,17 @@ internal static class ThugTemplate
         o.Add(new BoxCollider2D { Size = size, Offset = offset });
         return o.Add(new RigidBody2D { GravityScale = 0, CollisionGroup = group, Mass = 0.5f });
     }
+
+    /// <summary>Pins a part to the torso at <paramref name="anchor"/> (in the part's own space), free to turn that far either way.</summary>
+    private static void Pin(RigidBody2D part, RigidBody2D torso, Vector2 anchor, float limit) =>
+        part.Object.Add(new RevoluteJoint2D
+        {
+            ConnectedBody = torso,
+            Anchor = anchor,
+            UseLimits = true,
+            LowerAngle = -limit,
+            UpperAngle = limit,
+        });
 
     private static SpriteRenderer Shoe(SceneObject leg, int side, Sprite sprite)
     {
