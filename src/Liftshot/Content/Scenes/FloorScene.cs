@@ -22,6 +22,7 @@ public sealed class FloorScene : ISceneSource
         b.Add(FloorScenery.Camera());
         b.Add(FloorScenery.Hallway(art, out var wall));
         b.Add(FloorScenery.LiftCar(art));
+        b.Add(ElevatorBuilder.Build(art));
         b.Add(FloorBoundary.Build());
         b.Add(FloorScenery.Fader(art, out var fader));
 
@@ -57,6 +58,7 @@ public sealed class FloorScene : ISceneSource
             scripts.Add(new AutoplayBot { aimer = player.Get<AimIndicatorV2>(), shootButton = ui.ShootButton, hitBoxLayer = GameLayers.HitBox });
         }
         b.Add(scripts);
+        FloorUiExtras.Build(b, art, wall);
     }
 
     /// <summary>A thin strip of the floor line from x0 to x1 where a thug may stand.</summary>

@@ -30,6 +30,7 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });
         scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
+        GameOverExtras.AskForInterstitial(scripts, Hub.Find(b.Runtime));
 
         var reset = scripts.Add<ResetScore>();
         var again = scripts.Add(new SceneController { scenename = b.Runtime.Scenes.IsKnown("Controls") ? "Controls" : "Floor" });
@@ -40,5 +41,6 @@ public sealed class GameOverScene : ISceneSource
             again.LoadScene();
         });
         ScreenParts.WideButton(art, canvas, "Menu", -270, 1, Ink).OnClick(menu.LoadScene);
+        GameOverExtras.Build(canvas, scripts, -75, menu.LoadScene);
     }
 }
