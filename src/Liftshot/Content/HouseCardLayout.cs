@@ -21,11 +21,11 @@ internal static class HouseCardLayout
     public static SceneObject Build(ArtLibrary art)
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
-        UiKit.Backdrop(root, Palette.C(10, 8, 16, 245));
+        UiKit.Backdrop(root, Palette.C(10, 8, 16));
         var tag = UiKit.Picture(root, "tag", art.ButtonSmall, 0, 420, 220, 44, Palette.Gold, sorting: 5);
         UiKit.Label(tag.Object, "label", Label, 0, 2, UiKit.BodySize, UiKit.Ink, TextAlign.Center, 6);
         UiKit.Picture(root, "card", art.HouseCard, 0, 20, 408, 612, Color.white, sorting: 1);
-        UiKit.Label(root, "note", Note, 0, -318, UiKit.SmallSize, UiKit.Muted);
+        UiKit.Label(root, "note", Note, 0, -318, UiKit.FinePrintSize, UiKit.Muted);
         var card = new HouseCard();
         card.countdown = UiKit.Label(root, "countdown", string.Empty, 0, -362, UiKit.BodySize, UiKit.Paper);
         card.skipButton = UiKit.Button(root, "skip", "Skip", 0, -425, art.ButtonWide, UiKit.Plain, 0, card.TryClose, fadeIn: false);

@@ -15,19 +15,25 @@ internal static class LeaderboardCard
 {
     public const string ObjectName = "leaderboard overlay";
     public const int SortingOrder = 500;
-    private const float RowTop = 190;
+    private const float RowTop = 160;
     private const float RowStep = 40;
 
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries)
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
-        UiKit.Backdrop(root, UiKit.Dim);
+        UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
         var panel = root.Add(new LeaderboardPanel());
         root.Add(new BackAction { Action = panel.Close });
         UiKit.Picture(root, "panel", art.PanelBackground, 0, 0, 480, 640, Platform.Color.white, sorting: 0);
         UiKit.Label(root, "title", "Leaderboard", 0, 268, UiKit.HeadingSize, UiKit.Gold);
         UiKit.Label(root, "subtitle", "This computer's best ten", 0, 232, UiKit.SmallSize, UiKit.Muted);
-        if (entries.Count == 0)
+        if (entries.Count > 0)
+        {
+            UiKit.Label(root, "rank header", "Rank", -150, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
+            UiKit.Label(root, "score header", "Score", -40, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
+            UiKit.Label(root, "date header", "Date", 20, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Left);
+        }
+        else
         {
             UiKit.Label(root, "empty", "No scores yet", 0, 40, UiKit.HeadingSize, UiKit.Paper);
             UiKit.Label(root, "empty hint", "Finish a run and your score lands here.", 0, -10, UiKit.SmallSize, UiKit.Muted);

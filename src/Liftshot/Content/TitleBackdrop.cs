@@ -13,7 +13,7 @@ namespace Liftshot.Content;
 internal static class TitleBackdrop
 {
     /// <summary>World height of the hallway floor line (the elevator's sill).</summary>
-    public const float FloorLine = 0.05f;
+    public const float FloorLine = -0.3f;
 
     public static readonly Color WallTint = Palette.C(74, 58, 104);
 
@@ -29,7 +29,6 @@ internal static class TitleBackdrop
         var arm = Sprite(root, "gunman arm", art.GunmanArm, 0.23f, FloorLine + 1.31f, Color.white, -5);
         arm.Transform.EulerZ = -70;
         Sprite(root, "elevator frame", art.ElevatorFrame, 0, FloorLine, Color.white, -2);
-        Sprite(root, "floor panel", art.FloorNumberPanel, 0, FloorLine + 3.45f, Color.white, -1);
         return root;
     }
 

@@ -19,6 +19,8 @@ internal static class UiKit
     public const float ButtonTextSize = 26;
     public const float BodySize = 20;
     public const float SmallSize = 16;
+    public const float HintSize = 14;
+    public const float FinePrintSize = 12;
 
     public static readonly Color Ink = Palette.Ink;
     public static readonly Color Paper = Palette.C(236, 232, 222);

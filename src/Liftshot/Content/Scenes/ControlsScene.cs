@@ -30,7 +30,7 @@ public sealed class ControlsScene : ISceneSource
         ui.Add(new BackAction { Action = back.LoadScene });
         UiKit.FadeIn(UiKit.Label(ui, "title", "How to play", 0, 410, UiKit.TitleSize, UiKit.Gold), 0.5f);
 
-        var panel = UiKit.SlideIn(UiKit.Picture(ui, "panel", art.PanelBackground, 0, -128, 480, 500, Color.white, 0), 0.5f, 40);
+        var panel = UiKit.SlideIn(UiKit.Picture(ui, "panel", art.PanelBackground, 0, -116, 480, 500, Color.white, 0), 0.5f, 40);
         var p = panel.Object;
         Text(p, "laser 1", "The laser sweeps on its own.", 212, UiKit.BodySize, UiKit.Paper);
         Text(p, "laser 2", "Shoot when it points at a thug.", 180, UiKit.BodySize, UiKit.Paper);
@@ -44,7 +44,7 @@ public sealed class ControlsScene : ISceneSource
         Text(p, "rule 2", "Miss, or let the sweep run out,", -170, UiKit.BodySize, UiKit.Paper);
         Text(p, "rule 3", "and the run is over.", -200, UiKit.BodySize, UiKit.Paper);
 
-        var go = UiKit.Button(ui, "go", "Go", 0, -428, art.ButtonWide, UiKit.Main, 0, controls.GoToFirstFloor);
+        var go = UiKit.Button(ui, "go", "Go", 0, -418, art.ButtonWide, UiKit.Main, 0, controls.GoToFirstFloor);
         go.IsDefault = true;
         UiKit.SlideIn(go, 0.6f);
     }

@@ -42,13 +42,14 @@ public sealed class CreditsScene : ISceneSource
         var p = panel.Object;
         UiKit.Label(p, "made by", "Made by", 0, 170, UiKit.SmallSize, UiKit.Muted);
         UiKit.Label(p, "team", "Liftshot developers", 0, 132, UiKit.HeadingSize, UiKit.Paper);
-        UiKit.Label(p, "own art", "Every picture and sound is made by our own code.", 0, 90, UiKit.SmallSize, UiKit.Muted);
-        UiKit.Label(p, "built on", "Built on", 0, 30, UiKit.SmallSize, UiKit.Muted);
+        UiKit.Label(p, "own art", "All art and sound made by our own code.", 0, 90, UiKit.HintSize, UiKit.Muted);
+        UiKit.Label(p, "built on", "Built on", -180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(p, "licence", "Licence", 180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Right);
         for (var i = 0; i < Libraries.Length; i++)
         {
             var y = -10 - (i * 40);
             UiKit.Label(p, "library " + i, Libraries[i].Library, -180, y, UiKit.BodySize, UiKit.Paper, TextAlign.Left);
-            UiKit.Label(p, "licence " + i, Libraries[i].Licence + " licence", 180, y, UiKit.BodySize, UiKit.Gold, TextAlign.Right);
+            UiKit.Label(p, "licence " + i, Libraries[i].Licence, 180, y, UiKit.BodySize, UiKit.Gold, TextAlign.Right);
         }
         UiKit.Label(p, "thanks", "Thanks for playing!", 0, -170, UiKit.BodySize, UiKit.Paper);
 

@@ -19,11 +19,11 @@ public sealed class GameOverScene : ISceneSource
         var art = content.Art;
         b.Add(ScreenParts.Camera(Color.FromBytes(42, 6, 18)));
         var canvas = b.Add(ScreenParts.Canvas("game over ui"));
-        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 640), 40);
-        ScreenParts.Label(canvas, "title", "GAME OVER", 290, 64, Blood);
+        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 700), 20);
+        ScreenParts.Label(canvas, "title", "GAME OVER", 290, 46, Blood);
         var floor = ScreenParts.Label(canvas, "floor", "Floor: ", 170, 40, Ink);
         var score = ScreenParts.Label(canvas, "score", "Score: ", 95, 56, Gold);
-        var reason = ScreenParts.Label(canvas, "reason", string.Empty, 0, 24, Ink);
+        var reason = ScreenParts.Label(canvas, "reason", string.Empty, 0, 18, Ink);
 
         var scripts = b.Add(new SceneObject("game over scripts"));
         scripts.Add(new FillInGameOverFloor { txt = floor });

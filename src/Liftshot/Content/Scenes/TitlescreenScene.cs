@@ -36,7 +36,7 @@ public sealed class TitlescreenScene : ISceneSource
         var ui = b.Add(UiKit.Canvas("title ui"));
         var backend = b.Runtime.Backend;
         ui.Add(new BackAction { Action = backend.RequestQuit });
-        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 336, 440, 160, Platform.Color.white, 5);
+        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 352, 440, 160, Platform.Color.white, 5);
         logo.Object.Add(new ButtonFadeInOnEnable { bgImage = logo, fadeTime = 0.7f });
         UiKit.SlideIn(logo, 0.7f, 60);
 
@@ -55,7 +55,7 @@ public sealed class TitlescreenScene : ISceneSource
 
         var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, 0, -418, UiKit.BodySize, UiKit.Gold), 0.8f);
         scripts.Add(new BestScoreLabel { label = best });
-        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows to choose, Enter to press, Esc to quit", 0, -455, UiKit.SmallSize, UiKit.Muted), 1.2f);
+        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -455, UiKit.HintSize, UiKit.Muted), 1.2f);
 
         var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -228, 442, -20);
         var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 228, 442, -10);
