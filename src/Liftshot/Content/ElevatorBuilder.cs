@@ -18,7 +18,7 @@ internal static class ElevatorBuilder
 {
     public const string ObjectName = "elevator";
 
-    public const float Delay = 0.4f;
+    public const float Delay = 0.5f;
     public const float OpenCloseSpeed = 0.6f;
     public const float TimeOpen = 0.8f;
 

@@ -46,7 +46,8 @@ internal static class JumperControls
         var o = Control(ui, BounceName, sprite, new Vector2(125, 420), new Vector2(250, 70), BounceOff, 22);
         var image = o.Get<UiImage>()!;
         var label = o.FindChild("Caption")!.Get<TextLabel>()!;
-        var toggle = o.Add(new Toggle());
+        // Up and Down are the jumper's own keys, so the menu highlight stays off this screen.
+        var toggle = o.Add(new Toggle { Navigable = false });
         toggle.SetIsOnWithoutNotify(bird.bouncesOffWalls);
         toggle.OnValueChanged(on =>
         {
