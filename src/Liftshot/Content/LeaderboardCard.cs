@@ -36,7 +36,7 @@ internal static class LeaderboardCard
         else
         {
             UiKit.Label(root, "empty", "No scores yet", 0, 40, UiKit.HeadingSize, UiKit.Paper);
-            UiKit.Label(root, "empty hint", "Finish a run and your score lands here.", 0, -10, UiKit.SmallSize, UiKit.Muted);
+            UiKit.Label(root, "empty hint", "Finish a run and your score lands here.", 0, -10, UiKit.HintSize, UiKit.Muted);
         }
         for (var i = 0; i < entries.Count && i < LeaderboardTable.Capacity; i++)
         {

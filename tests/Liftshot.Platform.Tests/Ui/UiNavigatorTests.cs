@@ -138,6 +138,25 @@ public class UiNavigatorTests
     }
 
     [Fact]
+    public void The_gamepad_moves_presses_and_goes_back_like_the_keys()
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("game over", 0);
+        var ran = new List<string>();
+        screen.Add(new BackAction { Action = () => ran.Add("back") });
+        w.Button(screen, "again", 0).OnClick(() => ran.Add("again"));
+        w.Button(screen, "menu", 10).OnClick(() => ran.Add("menu"));
+        w.Frames(1);
+        w.PressPad(PadButton.DpadDown);
+        w.PressPad(PadButton.South);
+        w.PressPad(PadButton.DpadUp);
+        w.PressPad(PadButton.DpadUp);
+        w.PressPad(PadButton.South);
+        w.PressPad(PadButton.East);
+        Assert.Equal(new[] { "menu", "menu", "back" }, ran);
+    }
+
+    [Fact]
     public void A_back_action_that_throws_is_logged_and_the_game_goes_on()
     {
         var w = new NavWorld();
@@ -162,6 +181,16 @@ public class UiNavigatorTests
             {
                 Seen++;
             }
+        }
+    }
+
+    /// <summary>Adds a gamepad press to the frame's input, as a backend would.</summary>
+    private sealed class PadOnce(PadButton button) : IFrameHook
+    {
+        public void BeforeInput(Runtime runtime) => runtime.Input.Frame.PadPressed.Add(button);
+
+        public void AfterUpdate(Runtime runtime)
+        {
         }
     }
 
@@ -217,6 +246,15 @@ public class UiNavigatorTests
         {
             Runtime.Input.Injected.Add(key);
             world.Frames(1);
+        }
+
+        /// <summary>One frame with the gamepad button pressed.</summary>
+        public void PressPad(PadButton button)
+        {
+            var once = new PadOnce(button);
+            Runtime.FrameHooks.Insert(0, once);
+            world.Frames(1);
+            Runtime.FrameHooks.Remove(once);
         }
 
         public string? HighlightedName() => Navigator.Highlighted?.Object.Name;

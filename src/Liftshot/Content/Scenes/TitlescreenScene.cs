@@ -57,8 +57,8 @@ public sealed class TitlescreenScene : ISceneSource
         scripts.Add(new BestScoreLabel { label = best });
         UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -455, UiKit.HintSize, UiKit.Muted), 1.2f);
 
-        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -228, 442, -20);
-        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 228, 442, -10);
+        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -220, 436, -20);
+        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 220, 436, -10);
         if (api != null)
         {
             music.OnValueChanged(api.SetMusic);
