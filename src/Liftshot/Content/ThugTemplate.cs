@@ -46,12 +46,12 @@ internal static class ThugTemplate
         };
         var pose = new SceneObject("pose", root);
 
-        enemy.torso = Part(pose, "torso", new Vector3(0, TorsoY, 0), art.ThugTorso, Sorting.Thug + 1, new Vector2(0.56f, 0.64f), Vector2.Zero, group, out enemy.shirt);
-        enemy.head = Part(pose, "head", new Vector3(0, HeadY, 0), art.ThugHead, Sorting.Thug + 2, new Vector2(0.42f, 0.46f), Vector2.Zero, group, out _);
-        enemy.leftArm = Part(pose, "left arm", new Vector3(-0.36f, ShoulderY, 0), art.ThugArm, Sorting.Thug, new Vector2(0.16f, 0.58f), new Vector2(0, -0.3f), group, out enemy.leftSleeve);
-        enemy.rightArm = Part(pose, "right arm", new Vector3(0.36f, ShoulderY, 0), art.ThugArm, Sorting.Thug, new Vector2(0.16f, 0.58f), new Vector2(0, -0.3f), group, out enemy.rightSleeve);
-        enemy.leftLeg = Part(pose, "left leg", new Vector3(-0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out enemy.leftLegSR);
-        enemy.rightLeg = Part(pose, "right leg", new Vector3(0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out enemy.rightLegSR);
+        enemy.torso = BodyPart(pose, "torso", new Vector3(0, TorsoY, 0), art.ThugTorso, Sorting.Thug + 1, new Vector2(0.56f, 0.64f), Vector2.Zero, group, out enemy.shirt);
+        enemy.head = BodyPart(pose, "head", new Vector3(0, HeadY, 0), art.ThugHead, Sorting.Thug + 2, new Vector2(0.42f, 0.46f), Vector2.Zero, group, out _);
+        enemy.leftArm = BodyPart(pose, "left arm", new Vector3(-0.36f, ShoulderY, 0), art.ThugArm, Sorting.Thug, new Vector2(0.16f, 0.58f), new Vector2(0, -0.3f), group, out enemy.leftSleeve);
+        enemy.rightArm = BodyPart(pose, "right arm", new Vector3(0.36f, ShoulderY, 0), art.ThugArm, Sorting.Thug, new Vector2(0.16f, 0.58f), new Vector2(0, -0.3f), group, out enemy.rightSleeve);
+        enemy.leftLeg = BodyPart(pose, "left leg", new Vector3(-0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out enemy.leftLegSR);
+        enemy.rightLeg = BodyPart(pose, "right leg", new Vector3(0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out enemy.rightLegSR);
         Pin(enemy.head, enemy.torso, new Vector2(0, -0.2f), 35);
         Pin(enemy.leftArm, enemy.torso, Vector2.Zero, 110);
         Pin(enemy.rightArm, enemy.torso, Vector2.Zero, 110);
@@ -77,7 +77,7 @@ internal static class ThugTemplate
         return root;
     }
 
-    private static RigidBody2D Part(SceneObject pose, string name, Vector3 at, Sprite sprite, int order, Vector2 size, Vector2 offset, short group, out SpriteRenderer? picture)
+    private static RigidBody2D BodyPart(SceneObject pose, string name, Vector3 at, Sprite sprite, int order, Vector2 size, Vector2 offset, short group, out SpriteRenderer? picture)
     {
         var o = new SceneObject(name, pose);
         o.Transform.LocalPosition = at;

@@ -38,8 +38,8 @@ public sealed class FloorScene : ISceneSource
         var spawner = scripts.Add(new FloorSpawnerV2
         {
             enemyV2Prefab = thug,
-            leftAreas = new[] { Area(areas, -FloorLayout.ThugFarX, -2.2f), Area(areas, -2.2f, -FloorLayout.ThugNearX) },
-            rightAreas = new[] { Area(areas, FloorLayout.ThugNearX, 2.2f), Area(areas, 2.2f, FloorLayout.ThugFarX) },
+            leftAreas = new[] { Area(areas, -FloorLayout.ThugFarX, -FloorLayout.ThugMidX), Area(areas, -FloorLayout.ThugMidX, -FloorLayout.ThugNearX) },
+            rightAreas = new[] { Area(areas, FloorLayout.ThugNearX, FloorLayout.ThugMidX), Area(areas, FloorLayout.ThugMidX, FloorLayout.ThugFarX) },
         });
         var floor = scripts.Add(new FloorV2Api
         {
