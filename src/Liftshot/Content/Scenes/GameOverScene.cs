@@ -41,6 +41,6 @@ public sealed class GameOverScene : ISceneSource
             again.LoadScene();
         });
         ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.LoadScene);
-        GameOverExtras.Build(canvas, scripts, -80, menu.LoadScene);
+        GameOverExtras.Build(canvas, scripts, -70, menu.LoadScene);
     }
 }
