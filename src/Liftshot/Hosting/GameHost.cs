@@ -58,6 +58,8 @@ public sealed class GameHost : IDisposable
         {
             StartupProbe.ReportPeakMemory(Console.Out);
         }
+        // The moment of the last house card is kept in memory until now (the switches write at once).
+        Content.Preferences?.Save();
     }
 
     /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>
