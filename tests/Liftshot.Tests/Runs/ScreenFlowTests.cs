@@ -25,8 +25,8 @@ public class ScreenFlowTests
     }
 
     [Theory]
-    [InlineData("10 DOWN|11 DOWN|12 ENTER", "40 ESCAPE")]
-    [InlineData("10 DOWN|11 TAB|12 SPACE", "40 ENTER")]
+    [InlineData("10 UP|11 UP|12 UP|13 SPACE", "40 ESCAPE")]
+    [InlineData("10 UP|11 TAB|12 UP|13 UP|14 UP|15 SPACE", "40 ENTER")]
     // Up from Play passes the sound and music switches at the top and wraps round to Credits.
     [InlineData("10 UP|11 UP|12 UP|13 ENTER", "40 SPACE")]
     public void The_credits_are_reached_with_the_keys_and_lead_back_to_the_title(string there, string back)
@@ -54,7 +54,7 @@ public class ScreenFlowTests
     public void A_scoring_run_shows_in_the_leaderboard_and_as_the_best_score_at_the_next_launch()
     {
         using var dir = new DataDir();
-        using (var first = new GameRun("Floor", dir.Path, autoplay: true, "400 SPACE", "620 DOWN", "621 ENTER", "650 DOWN", "651 ENTER"))
+        using (var first = new GameRun("Floor", dir.Path, autoplay: true, "400 SPACE", "620 DOWN", "621 ENTER", "650 UP", "651 UP", "652 UP", "653 UP", "654 ENTER"))
         {
             first.Frames(600);
             Assert.Equal("GameOver", first.Runtime.Scenes.Current);

@@ -46,6 +46,9 @@ public sealed class TitlescreenScene : ISceneSource
         menu.Add(UiKit.SlideIn(play, 0.45f));
         // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
         // Add their buttons to the column in that order; the column spreads itself to fit.
+        var jumperLoader = scripts.Add(new SceneController { scenename = "Jumper" });
+        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonWide, UiKit.Plain, 20, jumperLoader.LoadScene);
+        menu.Add(UiKit.SlideIn(jumper, 0.5f));
         var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonWide, UiKit.Plain, 50, () => api?.ShowLeaderboard());
         menu.Add(UiKit.SlideIn(leaderboard, 0.55f));
         // Credits stays last, in the column and in the keyboard's order.
