@@ -9,6 +9,7 @@ namespace Liftshot.Content;
 /// </summary>
 internal sealed class MenuColumn
 {
+    private const float Gap = 8;
     private readonly List<Button> buttons = new();
 
     public void Add(Button button) => buttons.Add(button);
@@ -22,6 +23,10 @@ internal sealed class MenuColumn
             var t = buttons[i].Transform;
             var p = t.LocalPosition;
             t.LocalPosition = new Vector3(p.X, top - (i * step), p.Z);
+            // A crowded column shrinks its buttons so they never overlap.
+            var height = buttons[i].Object.Get<UiImage>()?.Size.Y ?? 80;
+            var fit = step <= 0 ? 1 : MathF.Min(1, (step - Gap) / height);
+            t.LocalScale = new Vector3(fit, fit, 1);
         }
     }
 }

@@ -54,11 +54,11 @@ public sealed class TitlescreenScene : ISceneSource
         // Credits stays last, in the column and in the keyboard's order.
         var credits = UiKit.Button(ui, "credits", "Credits", 0, 0, art.ButtonWide, UiKit.Plain, 100, title.ShowCreditsScene);
         menu.Add(UiKit.SlideIn(credits, 0.65f));
-        menu.Arrange(top: -168, bottom: -352, maxStep: 92);
+        menu.Arrange(top: -112, bottom: -360, maxStep: 92);
 
-        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, 0, -418, UiKit.BodySize, UiKit.Gold), 0.8f);
+        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, 0, -424, UiKit.BodySize, UiKit.Gold), 0.8f);
         scripts.Add(new BestScoreLabel { label = best });
-        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -455, UiKit.HintSize, UiKit.Muted), 1.2f);
+        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -458, UiKit.HintSize, UiKit.Muted), 1.2f);
 
         var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -220, 436, -20);
         var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 220, 436, -10);
