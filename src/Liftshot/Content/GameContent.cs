@@ -63,6 +63,7 @@ public sealed class GameContent
         Sounds.Preload(Runtime.Audio.Output);
         RegisterScenes();
         Hub.Spawn(this);
+        Screens.Install(this);
     }
 
     /// <summary>Finds every scene of the game and registers it with the runtime.</summary>

@@ -1,9 +1,54 @@
+using Liftshot.Core;
+using Liftshot.Platform;
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Scenes;
+
 namespace Liftshot.Content;
 
-/// <summary>The objects that outlive every scene: the hub and its services, and the music.</summary>
+/// <summary>
+/// The objects that outlive every scene: "GlobalApi" (the hub, the run's state, preferences,
+/// sound effects, ads) and "Music". Spawned once at boot, before the first scene, so no scene
+/// ever makes a second one; every reference to the hub points at this one.
+/// </summary>
 public static class Hub
 {
     public static void Spawn(GameContent content)
     {
+        var sounds = content.Sounds;
+        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong));
     }
+
+    /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
+    public static GlobalApi? Find(Runtime runtime) => runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
+
+    public static HubObjects Spawn(Runtime runtime, HubClips clips)
+    {
+        var hubObject = new SceneObject("GlobalApi");
+        var api = hubObject.Add<GlobalApi>();
+        hubObject.Add<DontDestroyOnLoad>();
+        var state = hubObject.Add<GameState>();
+        var prefs = hubObject.Add<PlayerPrefsApi>();
+        var sfx = hubObject.Add(new Sfx
+        {
+            elevatorDing = Source(hubObject, clips.ElevatorDing, 0.8f),
+            gunshot = Source(hubObject, clips.Gunshot, 0.9f),
+            thugDeath = Source(hubObject, clips.ThugDeath, 0.9f),
+            headshot = Source(hubObject, clips.Headshot, 0.9f),
+            globalApi = api,
+        });
+        hubObject.Add<AdsApi>();
+
+        var musicObject = new SceneObject("Music");
+        var song = Source(musicObject, clips.MainSong, 0.55f);
+        song.Loop = true;
+        var music = musicObject.Add(new Music { source = song, globalApi = api });
+        musicObject.Add<DontDestroyOnLoad>();
+
+        runtime.Spawn(hubObject);
+        runtime.Spawn(musicObject);
+        return new HubObjects(api, state, prefs, sfx, music);
+    }
+
+    private static AudioSource Source(SceneObject owner, AudioClip clip, float volume) =>
+        owner.Add(new AudioSource { Clip = clip, Volume = volume });
 }

@@ -1,0 +1,6 @@
+using Liftshot.Platform.Audio;
+
+namespace Liftshot.Content;
+
+/// <summary>The sounds the hub's players hold: the four effects and the main song.</summary>
+public sealed record HubClips(AudioClip ElevatorDing, AudioClip Gunshot, AudioClip ThugDeath, AudioClip Headshot, AudioClip MainSong);

@@ -1,0 +1,79 @@
+using Liftshot.Content;
+using Liftshot.Platform;
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Services;
+using Liftshot.Platform.Storage;
+
+namespace Liftshot.Tests.Fixtures;
+
+/// <summary>
+/// A headless runtime with in-memory services (preferences, a fixed clock, local ads and
+/// leaderboard), the game's layers, a captured log, and fixed frames.
+/// </summary>
+internal sealed class Fixture
+{
+    public const float Dt = 1f / 60f;
+
+    public Fixture(int seed = 1, float dt = Dt)
+    {
+        FrameTime = dt;
+        Log = new Log(TextWriter.Null, captureLines: true);
+        Runtime = new Runtime(new HeadlessBackend(dt), seed, Log);
+        Prefs = new PreferencesStore(Log);
+        Clock = new FixedClock(new DateTime(2024, 5, 1, 12, 0, 0).Ticks);
+        Ads = new LocalAdsService();
+        Games = new LocalGamesService(Log, Clock);
+        Runtime.Services.Add(Prefs);
+        Runtime.Services.Add<IClock>(Clock);
+        Runtime.Services.Add<IAdsService>(Ads);
+        Runtime.Services.Add<IGamesService>(Games);
+        GameLayers.Define(Runtime.Layers);
+    }
+
+    public float FrameTime { get; }
+
+    public Runtime Runtime { get; }
+
+    public Log Log { get; }
+
+    public PreferencesStore Prefs { get; }
+
+    public FixedClock Clock { get; }
+
+    public LocalAdsService Ads { get; }
+
+    public LocalGamesService Games { get; }
+
+    /// <summary>The game's own hub and music objects, with short silent clips.</summary>
+    public HubObjects SpawnHub() => Hub.Spawn(Runtime, new HubClips(Clip("elevator ding"), Clip("gunshot"), Clip("thugdeath"), Clip("headshot"), Clip("MainSong", 1f)));
+
+    public SceneObject Spawn(string name, params Behaviour[] behaviours)
+    {
+        var o = new SceneObject(name);
+        foreach (var b in behaviours)
+        {
+            o.Add(b);
+        }
+        return Runtime.Spawn(o);
+    }
+
+    /// <summary>Registers an empty scene to load into.</summary>
+    public void AddScene(string name) => Runtime.Scenes.Register(new SceneDefinition(name, b => b.Add(name + " marker")));
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            Runtime.Tick(FrameTime);
+            Games.Pump();
+        }
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameTime));
+
+    public int Count(string line) => Log.Lines.Count(l => l == line);
+
+    public static AudioClip Clip(string name, float seconds = 0.1f) => new(name, new float[(int)(100 * seconds)], 100);
+}
