@@ -12,9 +12,10 @@ internal static class FrameBench
     {
         var times = new List<double>();
         var bytes = new List<double>();
+        var content = HeadlessGame.FinishedContent();
         for (var boot = 0; boot < 30; boot++)
         {
-            using var host = HeadlessGame.Boot("Floor", seed: boot + 1);
+            using var host = HeadlessGame.Boot(content, "Floor", seed: boot + 1);
             var rt = host.Runtime;
             // The first thug has faded in and the sweep is moving by frame 100; it reaches its
             // end around frame 280, so frames 100..250 are steady.

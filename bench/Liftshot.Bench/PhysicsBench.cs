@@ -7,7 +7,7 @@ internal static class PhysicsBench
 {
     public static void Run(TextWriter report)
     {
-        using var host = HeadlessGame.Boot("Floor", seed: 1);
+        using var host = HeadlessGame.Boot(HeadlessGame.FinishedContent(), "Floor", seed: 1);
         var rt = host.Runtime;
         for (var f = 0; f < 60; f++)
         {

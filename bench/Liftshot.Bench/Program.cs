@@ -1,8 +1,8 @@
 namespace Liftshot.Bench;
 
 /// <summary>
-/// Runs the benchmarks: `frame`, `physics`, `screens`, `worst`, `startup` (windowed; needs a display), or
-/// all of them. Use a Release build: `dotnet run -c Release --project bench/Liftshot.Bench`.
+/// Runs the benchmarks: `frame`, `physics`, `screens`, `worst`, and the windowed ones (they need a
+/// display: xvfb-run -a) `startup` and `worst-window`; or all the headless ones. Use a Release build: `dotnet run -c Release --project bench/Liftshot.Bench`.
 /// </summary>
 public static class Program
 {
@@ -13,10 +13,12 @@ public static class Program
         switch (which)
         {
             case "worst": WorstFrameBench.Run(report); break;
+            case "worst-once": WorstFrameBench.Once(args.Length > 1 ? args[1] : "cold", report); break;
             case "frame": FrameBench.Run(report); break;
             case "physics": PhysicsBench.Run(report); break;
             case "screens": ScreenBench.Run(report); break;
             case "startup": StartupBench.Run(report); break;
+            case "worst-window": WindowedFrameBench.Run(report); break;
             case "bare": BareWindow.Run(); break;
             case "all":
                 WorstFrameBench.Run(report);
@@ -25,7 +27,7 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|startup]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|startup|worst-window]");
                 return 2;
         }
         return 0;

@@ -1,3 +1,4 @@
+using Liftshot.Content;
 using Liftshot.Platform.Input;
 
 namespace Liftshot.Bench;
@@ -14,18 +15,19 @@ internal static class ScreenBench
 
     public static void Run(TextWriter report)
     {
-        Measure(report, "title", "Titlescreen");
-        Measure(report, "title with the leaderboard open", "Titlescreen", Key.Down, Key.Enter);
-        Measure(report, "controls", "Controls");
-        Measure(report, "credits", "Credits");
-        Measure(report, "game over", "GameOver");
-        Measure(report, "floor paused", "Floor", Key.Escape);
+        var content = HeadlessGame.FinishedContent();
+        Measure(report, content, "title", "Titlescreen");
+        Measure(report, content, "title with the leaderboard open", "Titlescreen", Key.Down, Key.Enter);
+        Measure(report, content, "controls", "Controls");
+        Measure(report, content, "credits", "Credits");
+        Measure(report, content, "game over", "GameOver");
+        Measure(report, content, "floor paused", "Floor", Key.Escape);
     }
 
     /// <summary>Boots the screen, gives it the keys one a frame from frame 60, and measures the frames from 200 on.</summary>
-    private static void Measure(TextWriter report, string what, string scene, params Key[] keys)
+    private static void Measure(TextWriter report, ContentHeadStart content, string what, string scene, params Key[] keys)
     {
-        using var host = HeadlessGame.Boot(scene, seed: 1);
+        using var host = HeadlessGame.Boot(content, scene, seed: 1);
         var rt = host.Runtime;
         var bytes = new List<double>();
         for (var f = 0; f < Frames; f++)

@@ -23,6 +23,11 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (!options.Headless)
+        {
+            // The first scene's code compiles beside the window's opening rather than after it.
+            WarmUp.FirstFrames(headStart, options.Scene ?? GameHost.FirstScene);
+        }
         if (!TryCreateBackend(options, out var backend, out error))
         {
             Console.Error.WriteLine(error);

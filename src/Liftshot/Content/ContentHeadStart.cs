@@ -10,25 +10,32 @@ namespace Liftshot.Content;
 /// </summary>
 public sealed class ContentHeadStart
 {
-    private ContentHeadStart(Task<ArtLibrary> art, SoundLibrary sounds)
+    private readonly Task<SoundLibrary> sounds;
+
+    private ContentHeadStart()
     {
-        Art = art;
-        Sounds = sounds;
+        // Even setting the jobs going takes a moment (their code is compiled first): that happens
+        // off the main thread too. The song is the longest job, so it goes first.
+        sounds = Task.Run(() => new SoundLibrary());
+        Art = Task.Run(ArtLibrary.StartDrawing);
+        Done = Task.Run(FinishAsync);
     }
 
     public Task<ArtLibrary> Art { get; }
 
-    /// <summary>The sounds; each clip renders on its own and is waited for only by what plays it.</summary>
-    public SoundLibrary Sounds { get; }
+    /// <summary>The sounds (at once: each clip renders on its own and is waited for only by what plays it).</summary>
+    public SoundLibrary Sounds => sounds.GetAwaiter().GetResult();
 
     /// <summary>Done when every picture and sound is made and their scratch is handed back.</summary>
-    public Task Done { get; private set; } = Task.CompletedTask;
+    public Task Done { get; }
 
-    public static ContentHeadStart Begin()
+    public static ContentHeadStart Begin() => new();
+
+    private async Task FinishAsync()
     {
-        var start = new ContentHeadStart(ArtLibrary.StartDrawing(), new SoundLibrary());
-        start.Done = Task.WhenAll(start.Art, start.Sounds.WhenAllReady()).ContinueWith(_ => HandBackScratch(), TaskScheduler.Default);
-        return start;
+        var library = await sounds.ConfigureAwait(false);
+        await Task.WhenAll(Art, library.WhenAllReady()).ConfigureAwait(false);
+        HandBackScratch();
     }
 
     /// <summary>

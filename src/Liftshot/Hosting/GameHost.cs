@@ -13,9 +13,12 @@ public sealed class GameHost : IDisposable
 
     public const float FixedFrameTime = 1f / 60f;
 
+    private readonly ContentHeadStart? headStart;
+
     /// <summary>A head start (begun at launch) hands over pictures and sounds already on their way.</summary>
     public GameHost(GameOptions options, IBackend backend, Log? log = null, ContentHeadStart? headStart = null)
     {
+        this.headStart = headStart;
         Options = options;
         Backend = backend;
         Runtime = new Runtime(backend, options.Seed ?? Environment.TickCount, log);
@@ -46,21 +49,38 @@ public sealed class GameHost : IDisposable
         // A scripted or screenshot run steps the same fixed frames in a window as headless, so its
         // frame numbers mean the same moments of the game.
         var fixedFrames = Options.InputFile != null || Options.Screenshot != null;
+        var frames = probe ? new WorstFrameProbe() : null;
         while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
         {
             var dt = Backend.BeginFrame();
+            var started = WorstFrameProbe.Now();
             Runtime.Tick(fixedFrames ? FixedFrameTime : dt);
-            if (probe && Runtime.Time.FrameCount == 1)
+            frames?.Note(Runtime.Time.FrameCount, started);
+            if (Runtime.Time.FrameCount == 1)
             {
-                StartupProbe.ReportFirstFrame(Console.Out);
+                AfterFirstFrame(probe);
             }
         }
         if (probe)
         {
             StartupProbe.ReportPeakMemory(Console.Out);
+            frames!.Report(Console.Out);
         }
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
+    }
+
+    /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
+    private void AfterFirstFrame(bool probe)
+    {
+        if (probe)
+        {
+            StartupProbe.ReportFirstFrame(Console.Out);
+        }
+        if (headStart != null && !Backend.IsHeadless)
+        {
+            WarmUp.Floor(headStart);
+        }
     }
 
     /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>
