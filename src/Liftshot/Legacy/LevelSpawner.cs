@@ -17,7 +17,7 @@ public sealed class LevelSpawner : Behaviour
     {
         if (!HasArea(left: true) && !HasArea(left: false))
         {
-            Log("LevelSpawner - no spawn area for either side, no thugs placed");
+            Log("No spawn area on either side; no thugs spawned");
             return;
         }
         if (Random.Range(1, 3) == 2)
@@ -45,7 +45,7 @@ public sealed class LevelSpawner : Behaviour
         CollectAreas(left);
         if (candidates.Count == 0)
         {
-            Log(left ? "LevelSpawner - no left spawn area, the left thug is skipped" : "LevelSpawner - no right spawn area, the right thug is skipped");
+            Log(left ? "No left spawn area; no thug spawned" : "No right spawn area; no thug spawned");
             return;
         }
         candidates[Random.Range(0, candidates.Count)].SpawnEnemy();

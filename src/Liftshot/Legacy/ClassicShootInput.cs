@@ -1,0 +1,35 @@
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Legacy;
+
+/// <summary>
+/// The keys and shoulder buttons of the twin-gun floor: LEFT or the left shoulder fires the
+/// left gun, RIGHT or the right shoulder the right gun, each through its on-screen button.
+/// </summary>
+public sealed class ClassicShootInput : Behaviour
+{
+    public ShootButton? leftButton;
+    public ShootButton? rightButton;
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.LeftShoulder))
+        {
+            Press(leftButton);
+        }
+        if (input.WasPressed(Key.Right) || input.WasPressed(PadButton.RightShoulder))
+        {
+            Press(rightButton);
+        }
+    }
+
+    private void Press(ShootButton? button)
+    {
+        if (button.Alive())
+        {
+            Runtime.Objects.Press(button.Object);
+        }
+    }
+}
