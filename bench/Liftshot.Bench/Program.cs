@@ -15,6 +15,8 @@ public static class Program
             case "worst": WorstFrameBench.Run(report); break;
             case "frame": FrameBench.Run(report); break;
             case "physics": PhysicsBench.Run(report); break;
+            case "startup": StartupBench.Run(report); break;
+            case "bare": BareWindow.Run(); break;
             case "all":
                 WorstFrameBench.Run(report);
                 FrameBench.Run(report);

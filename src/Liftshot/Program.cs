@@ -20,7 +20,12 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var host = new GameHost(options, CreateBackend(options));
+        if (!TryCreateBackend(options, out var backend, out error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        using var host = new GameHost(options, backend!);
         host.Boot(script);
         host.Run();
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))
@@ -34,7 +39,27 @@ public static class Program
         return 0;
     }
 
-    private static IBackend CreateBackend(GameOptions options) => new HeadlessBackend();
+    /// <summary>The window, or the headless machine; no display means one line and exit code 2.</summary>
+    private static bool TryCreateBackend(GameOptions options, out IBackend? backend, out string? error)
+    {
+        error = null;
+        if (options.Headless)
+        {
+            backend = new HeadlessBackend();
+            return true;
+        }
+        try
+        {
+            backend = new RaylibBackend();
+            return true;
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            backend = null;
+            error = "cannot open the game window: " + ex.Message + " (use --headless to run without one)";
+            return false;
+        }
+    }
 
     private static bool TryReadScript(string path, out ScriptedInput? script, out string? error)
     {

@@ -15,10 +15,15 @@ public sealed class AudioSource : Behaviour
     private double startsIn = -1;
     private double timeLeft;
     private bool paused;
+    private bool loop;
 
     public AudioClip? Clip { get; set; }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set { loop = value; if (voice >= 0) { Output?.SetLoop(voice, loop); } }
+    }
 
     public bool IsPlaying { get; private set; }
 
@@ -126,6 +131,7 @@ public sealed class AudioSource : Behaviour
         if (output != null)
         {
             EnsureVoice(output);
+            output.SetLoop(voice, loop);
             output.Play(voice, Clip, volume, pitch);
         }
     }

@@ -25,6 +25,9 @@ public interface IAudioOutput
 
     void SetPitch(int voice, float pitch);
 
+    /// <summary>Whether the voice's sound starts over when it ends (the music); set before it plays.</summary>
+    void SetLoop(int voice, bool loop);
+
     /// <summary>Called once a frame (streams, loops).</summary>
     void Update();
 }

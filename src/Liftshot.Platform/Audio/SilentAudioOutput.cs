@@ -23,5 +23,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public void SetPitch(int voice, float pitch) { }
 
+    public void SetLoop(int voice, bool loop) { }
+
     public void Update() { }
 }

@@ -9,6 +9,13 @@ public sealed class ContactFilter2D
 
     public bool UseTriggers { get; set; } = true;
 
+    /// <summary>Only colliders on the layers of the mask (bit = layer index).</summary>
+    public void SetLayerMask(uint mask)
+    {
+        UseLayerMask = true;
+        LayerMask = mask;
+    }
+
     public bool Accepts(BoxCollider2D collider)
     {
         if (!UseTriggers && collider.IsTrigger)

@@ -1,24 +1,220 @@
 using System.Numerics;
 using Liftshot.Platform.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
+using static Liftshot.Platform.Physics.AetherMath;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Liftshot.Platform.Physics;
 
-/// <summary>A body moved by the physics world; its object's transform follows it.</summary>
+/// <summary>
+/// A body moved by the physics world; its object's transform follows it. The body is made when
+/// the behaviour wakes (at its transform's world pose), switched off while its object is
+/// inactive, and removed when the object is destroyed. Values set before then are kept.
+/// </summary>
 public sealed class RigidBody2D : Behaviour
 {
-    public Vector2 Velocity { get; set; }
+    private Vector2 velocity;
+    private float angularVelocity;
+    private BodyKind kind = BodyKind.Dynamic;
+    private bool freezeRotation;
+    private short collisionGroup;
+    private float mass = 1;
 
+    /// <summary>World units per second; reads the live body once it exists.</summary>
+    public Vector2 Velocity
+    {
+        get => Body == null ? velocity : ToNumerics(Body.LinearVelocity);
+        set
+        {
+            velocity = value;
+            if (Body != null)
+            {
+                Body.LinearVelocity = ToAether(value);
+            }
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => Body == null ? angularVelocity : Body.AngularVelocity * RadToDeg;
+        set
+        {
+            angularVelocity = value;
+            if (Body != null)
+            {
+                Body.AngularVelocity = value * DegToRad;
+            }
+        }
+    }
+
+    /// <summary>Multiplies the world's gravity for this body alone (0: it floats).</summary>
     public float GravityScale { get; set; } = 1;
 
-    public BodyKind Kind { get; set; } = BodyKind.Dynamic;
+    public BodyKind Kind
+    {
+        get => kind;
+        set
+        {
+            kind = value;
+            if (Body != null)
+            {
+                Body.BodyType = ToBodyType(value);
+                ApplyMass();
+            }
+        }
+    }
 
     /// <summary>Swept each step from its old to its new position, so it never passes a thin collider.</summary>
     public bool IsBullet { get; set; }
 
-    public bool FreezeRotation { get; set; }
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            freezeRotation = value;
+            if (Body != null)
+            {
+                Body.FixedRotation = value;
+                ApplyMass();
+            }
+        }
+    }
 
     /// <summary>Bodies sharing a negative group never collide with each other (one thug's limbs).</summary>
-    public short CollisionGroup { get; set; }
+    public short CollisionGroup
+    {
+        get => collisionGroup;
+        set
+        {
+            collisionGroup = value;
+            for (var i = 0; i < Colliders.Count; i++)
+            {
+                var f = Colliders[i].Fixture;
+                if (f != null)
+                {
+                    f.CollisionGroup = value;
+                }
+            }
+        }
+    }
 
-    public float Mass { get; set; } = 1;
+    /// <summary>Kilograms; spread over the body's boxes by their area.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = value;
+            ApplyMass();
+        }
+    }
+
+    internal Body? Body { get; private set; }
+
+    /// <summary>The colliders whose boxes ride on this body.</summary>
+    internal List<BoxCollider2D> Colliders { get; } = new(4);
+
+    /// <summary>The transform's version when body and transform last agreed.</summary>
+    internal int SyncedVersion { get; set; }
+
+    /// <summary>Where the body stood before the step, for a bullet's sweep.</summary>
+    internal AVector2 SweepFrom { get; set; }
+
+    internal float SweepFromAngle { get; set; }
+
+    internal Vector2 SweepFromVelocity { get; set; }
+
+    /// <summary>Hierarchy depth, so parents are written back before their children.</summary>
+    internal int Depth { get; set; }
+
+    internal bool Moves => Body != null && Body.Enabled && Body.BodyType != BodyType.Static;
+
+    protected internal override void Awake() => Runtime.Physics.AddBody(this);
+
+    protected internal override void OnEnable()
+    {
+        if (Body != null)
+        {
+            Body.Enabled = true;
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (Body != null)
+        {
+            Body.Enabled = false;
+        }
+    }
+
+    protected internal override void OnDestroy() => Runtime.Physics.RemoveBody(this);
+
+    internal void CreateBody(World world)
+    {
+        var t = Transform;
+        var body = world.CreateBody(WorldPosition(t), WorldAngle(t), ToBodyType(kind));
+        body.Tag = this;
+        body.Enabled = false;
+        body.FixedRotation = freezeRotation;
+        body.LinearVelocity = ToAether(velocity);
+        body.AngularVelocity = angularVelocity * DegToRad;
+        Body = body;
+        SyncedVersion = t.Version;
+        ApplyMass();
+    }
+
+    /// <summary>Keeps the last velocities (a later read still answers) and lets go of the body.</summary>
+    internal Body? ReleaseBody()
+    {
+        var body = Body;
+        if (body != null)
+        {
+            velocity = ToNumerics(body.LinearVelocity);
+            angularVelocity = body.AngularVelocity * RadToDeg;
+        }
+        Body = null;
+        Colliders.Clear();
+        return body;
+    }
+
+    /// <summary>
+    /// Aether recomputes mass from the boxes' areas whenever a box, the kind or the rotation
+    /// lock changes; this scales it back to our mass (inertia in proportion).
+    /// </summary>
+    internal void ApplyMass()
+    {
+        if (Body == null || Body.BodyType != BodyType.Dynamic || !(mass > 0) || float.IsInfinity(mass))
+        {
+            return;
+        }
+        var before = Body.Mass;
+        var inertia = Body.Inertia;
+        Body.Mass = mass;
+        if (before > 0 && inertia > 0)
+        {
+            Body.Inertia = inertia * (mass / before);
+        }
+    }
+
+    /// <summary>
+    /// Aether has one gravity for the world. A scale of 1 uses it; any other scale switches it
+    /// off for this body and applies mass × gravity × scale as a force instead. A sleeping body
+    /// is not integrated, so it gets no force (and is not woken by one).
+    /// </summary>
+    internal void ApplyGravity(Vector2 gravity)
+    {
+        var body = Body;
+        if (body == null || body.BodyType != BodyType.Dynamic || !body.Enabled)
+        {
+            return;
+        }
+        var scale = GravityScale;
+        body.IgnoreGravity = scale != 1;
+        if (scale != 0 && scale != 1 && body.Awake)
+        {
+            body.ApplyForce(ToAether(gravity * (scale * body.Mass)));
+        }
+    }
 }

@@ -34,10 +34,21 @@ public sealed class Layers
         return -1;
     }
 
+    /// <summary>The mask bit of a named layer (for filters); 0 for a name not in the table.</summary>
+    public uint BitOf(string name)
+    {
+        var i = IndexOf(name);
+        return i < 0 ? 0 : 1u << i;
+    }
+
     public string? NameOf(int index) => index >= 0 && index < MaxLayers ? names[index] : null;
+
+    /// <summary>Bumped whenever the collision matrix changes, so colliders made earlier follow it.</summary>
+    public int Version { get; private set; }
 
     public void SetCollision(int a, int b, bool collide)
     {
+        Version++;
         if (collide)
         {
             collides[a] |= 1u << b;

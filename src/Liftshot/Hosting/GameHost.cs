@@ -39,9 +39,18 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the window closes or the frame budget is spent.</summary>
     public void Run()
     {
+        var probe = StartupProbe.Requested;
         while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
         {
             Runtime.Tick(Backend.BeginFrame());
+            if (probe && Runtime.Time.FrameCount == 1)
+            {
+                StartupProbe.ReportFirstFrame(Console.Out);
+            }
+        }
+        if (probe)
+        {
+            StartupProbe.ReportPeakMemory(Console.Out);
         }
     }
 

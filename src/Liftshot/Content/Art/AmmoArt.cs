@@ -30,7 +30,8 @@ internal static class AmmoArt
             }
             else
             {
-                c.RoundRect(x, 5, 16, 31, 4, Palette.Ink.WithAlpha(0.45f));
+                c.RoundRect(x, 3, 16, 35, 5, Palette.Ink.WithAlpha(0.7f));
+                c.RoundRect(x + 2, 5, 12, 31, 4, White.WithAlpha(0.16f));
             }
         }
         return c.ToSprite("ammo " + loaded, 1f);

@@ -62,7 +62,7 @@ public sealed class ArtLibrary
         KeyEsc = UiArt.Key("key esc", "ESC", 120, 70);
         PanelBackground = UiArt.PanelBackground();
         Logo = LogoArt.Logo();
-        HouseCard = LogoArt.HouseCard(GunmanBody, GunmanArm);
+        HouseCard = LogoArt.HouseCard(Logo, this);
 
         AmmoSprites = AmmoArt.All();
 
@@ -77,13 +77,13 @@ public sealed class ArtLibrary
     /// <summary>16×16 px white disc (0.5 × 0.5 units), pivot centre.</summary>
     public Sprite Circle { get; }
 
-    /// <summary>The gunman without his gun arm, 1.125 × 1.875 units, pivot at the feet (0.5, 0); the shoulder is 0.28 right and 1.19 up from the feet.</summary>
+    /// <summary>The gunman without his gun arm, 1.125 × 1.875 units, pivot at the feet (0.5, 0); the gun shoulder is 0.3 right and 1.17 up from the feet.</summary>
     public Sprite GunmanBody { get; }
 
     /// <summary>The gunman with his eyes screwed shut (pain face), same size and pivot as <see cref="GunmanBody"/>.</summary>
     public Sprite GunmanBodyEyesClosed { get; }
 
-    /// <summary>Sleeve, hand and pistol along +x, 1.0 × 0.3125 units, pivot at the shoulder (0.078, 0.5); the muzzle is 0.89 units out and 0.094 up from the pivot.</summary>
+    /// <summary>Sleeve, hand and pistol along +x, 1.0 × 0.3125 units, pivot at the shoulder (0.078, 0.5); the muzzle is 0.89 units out and 0.08 up from the pivot.</summary>
     public Sprite GunmanArm { get; }
 
     /// <summary>The second gun's arm: <see cref="GunmanArm"/> mirrored top to bottom (still along +x), same size and pivot, so it reads upright when pointing left.</summary>
@@ -101,7 +101,7 @@ public sealed class ArtLibrary
     /// <summary>The lit inside of the car, 3.1875 × 3.1875 units, pivot bottom-centre (0.5, 0); the doorway is 2 × 3 units at its bottom centre.</summary>
     public Sprite ElevatorBack { get; }
 
-    /// <summary>The steel surround, 3.1875 × 3.1875 units, pivot bottom-centre (0.5, 0); clear over the 2 × 3 unit doorway.</summary>
+    /// <summary>The steel surround, 4.0625 × 3.1875 units (wider than the car so its side cladding hides the doors fully open at x = ±1.5), pivot bottom-centre (0.5, 0); clear over the 2 × 3 unit doorway.</summary>
     public Sprite ElevatorFrame { get; }
 
     /// <summary>Brushed steel door, 1.0 × 3.0 units, pivot centre; seam on its right (inner) edge.</summary>
@@ -116,7 +116,7 @@ public sealed class ArtLibrary
     /// <summary>Dark panel in a brass frame for the floor number, 0.906 × 0.4375 units, pivot centre.</summary>
     public Sprite FloorNumberPanel { get; }
 
-    /// <summary>Tileable light-grey wall with wainscot, 6 × 10 units, pivot centre (tint it); the chair rail is 1.3 units and the floor line 2.8 units below its centre.</summary>
+    /// <summary>Tileable light-grey wall with wainscot, 6 × 10 units, pivot centre (tint it); the chair rail is 1.7 units and the skirting line 2.8 units below its centre.</summary>
     public Sprite HallwayWall { get; }
 
     /// <summary>Carpet strip, 6 × 1.1875 units, pivot top-centre (0.5, 1).</summary>
@@ -164,7 +164,7 @@ public sealed class ArtLibrary
     /// <summary>One drop, 4×4 px (0.125 units), pivot centre.</summary>
     public Sprite BloodDrop { get; }
 
-    /// <summary>"+1" in gold, 0.625 × 0.406 units, pivot centre.</summary>
+    /// <summary>"+1" in gold, 0.625 × 0.47 units, pivot centre.</summary>
     public Sprite PlusOne { get; }
 
     /// <summary>"SPEED UP!" on a slanted banner, UI 420 × 90 px, pivot centre.</summary>

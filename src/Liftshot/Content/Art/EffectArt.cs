@@ -37,21 +37,26 @@ internal static class EffectArt
         return c.ToSprite("blood drop", PixelsPerUnit);
     }
 
-    /// <summary>"+1" in thick gold strokes with a dark ring, 20×13 px.</summary>
+    /// <summary>"+1" in thick gold strokes with a dark ring and a drop shadow, 20×15 px.</summary>
     public static Sprite PlusOne()
     {
-        var c = new PixelCanvas(20, 13);
-        var glyphs = new PixelCanvas(20, 13);
-        glyphs.Fill(2, 5, 8, 3, Gold);
-        glyphs.Fill(4, 3, 3, 7, Gold);
-        glyphs.Fill(13, 1, 3, 10, Gold);
+        var glyphs = new PixelCanvas(20, 15);
+        glyphs.Fill(4, 3, 3, 9, Gold);
+        glyphs.Fill(1, 6, 9, 3, Gold);
+        glyphs.Fill(13, 1, 3, 11, Gold);
         glyphs.Fill(11, 2, 2, 2, Gold);
-        glyphs.Shade(0, 8, 20, 5, GoldDark.WithAlpha(0.7f));
-        glyphs.Set(13, 1, Flash);
+        glyphs.Fill(11, 10, 7, 2, Gold);
+        glyphs.Shade(0, 9, 20, 4, GoldDark.WithAlpha(0.8f));
+        glyphs.HLine(1, 6, 3, Flash);
+        glyphs.VLine(13, 1, 4, Flash);
         glyphs.Set(4, 3, Flash);
-        c.Stamp(glyphs, 1, 1);
+        glyphs.Outline(Palette.Ink);
+        var c = new PixelCanvas(20, 15);
+        var shadow = new PixelCanvas(20, 15);
+        shadow.Stamp(glyphs, 0, 0);
+        shadow.Shade(0, 0, 20, 15, Palette.Ink);
+        c.Stamp(shadow, 1, 1);
         c.Stamp(glyphs, 0, 0);
-        c.Outline(Palette.Ink);
         return c.ToSprite("plus one", PixelsPerUnit);
     }
 

@@ -14,6 +14,7 @@ internal static class ElevatorArt
     private const int OpenLeft = 19;
     private const int OpenRight = 82;
     private const int OpenTop = 6;
+    private const int FrameWidth = 130;
 
     // The inner back wall in perspective.
     private const int BackLeft = 30;
@@ -31,22 +32,31 @@ internal static class ElevatorArt
         return c.ToSprite("elevator back", PixelsPerUnit, new Vector2(0.5f, 0f));
     }
 
+    /// <summary>
+    /// The surround is wider than the car (130 px, about 4.06 units) so that its side cladding
+    /// hides the doors when they have slid fully open to x = ±1.5.
+    /// </summary>
     public static Sprite Frame()
     {
-        var c = new PixelCanvas(Size, Size);
-        DrawPost(c, 0, OpenLeft - 1);
-        DrawPost(c, OpenRight + 1, Size - 1);
-        c.Fill(0, 0, Size, OpenTop, Steel);
-        c.HLine(0, 0, Size, SteelLight);
-        c.HLine(OpenLeft - 1, OpenTop - 1, OpenRight - OpenLeft + 3, SteelDeep);
-        c.HLine(2, 2, Size - 4, SteelDark);
-        c.HLine(2, 3, Size - 4, SteelLight);
+        var c = new PixelCanvas(FrameWidth, Size);
+        var inset = (FrameWidth - Size) / 2;
+        var openLeft = OpenLeft + inset;
+        var openRight = OpenRight + inset;
+        DrawCladding(c, 0, openLeft - 13);
+        DrawCladding(c, openRight + 13, FrameWidth - 1);
+        DrawPost(c, openLeft - 12, openLeft - 1);
+        DrawPost(c, openRight + 1, openRight + 12);
+        c.Fill(0, 0, FrameWidth, OpenTop, Steel);
+        c.HLine(0, 1, FrameWidth, SteelLight);
+        c.HLine(0, 3, FrameWidth, SteelDark);
+        c.HLine(openLeft - 1, OpenTop - 1, openRight - openLeft + 3, SteelDeep);
         // A thin dark gap where the doors meet the surround.
-        c.VLine(OpenLeft - 1, OpenTop, Size - OpenTop, SteelDeep);
-        c.VLine(OpenRight + 1, OpenTop, Size - OpenTop, SteelDeep);
+        c.VLine(openLeft - 1, OpenTop, Size - OpenTop, SteelDeep);
+        c.VLine(openRight + 1, OpenTop, Size - OpenTop, SteelDeep);
         c.VLine(0, 0, Size, SteelDeep);
-        c.VLine(Size - 1, 0, Size, SteelDeep);
-        c.HLine(0, 0, Size, SteelDeep);
+        c.VLine(FrameWidth - 1, 0, Size, SteelDeep);
+        c.HLine(0, 0, FrameWidth, SteelDeep);
+        DrawCallButton(c, openRight + 17, 56);
         return c.ToSprite("elevator frame", PixelsPerUnit, new Vector2(0.5f, 0f));
     }
 
@@ -180,6 +190,28 @@ internal static class ElevatorArt
         c.HLine(BackLeft, BackBottom + 1, BackRight - BackLeft + 1, WoodDark);
         c.Fill(OpenLeft, Size - 3, OpenRight - OpenLeft + 1, 3, SteelDark);
         c.HLine(OpenLeft, Size - 3, OpenRight - OpenLeft + 1, SteelLight);
+    }
+
+    /// <summary>Darker brushed panels either side of the posts, behind which the doors slide.</summary>
+    private static void DrawCladding(PixelCanvas c, int x0, int x1)
+    {
+        for (var x = x0; x <= x1; x++)
+        {
+            var grain = 0.78f + (0.06f * Paint.Grain(x, 3, 21));
+            c.VLine(x, 0, Size, Steel.Scale(grain));
+        }
+        c.VLine(x0, 0, Size, SteelDark);
+        c.VLine(x1, 0, Size, SteelDark);
+        c.HLine(x0, Size - 4, x1 - x0 + 1, SteelDark);
+    }
+
+    private static void DrawCallButton(PixelCanvas c, int x, int y)
+    {
+        c.RoundRect(x, y, 7, 14, 2, SteelDeep);
+        c.RoundRect(x + 1, y + 1, 5, 12, 2, Brass);
+        c.Disc(x + 3.5f, y + 4f, 1.6f, Amber);
+        c.Disc(x + 3.5f, y + 9.5f, 1.6f, BrassDark);
+        c.Set(x + 3, y + 3, White);
     }
 
     private static void DrawPost(PixelCanvas c, int x0, int x1)

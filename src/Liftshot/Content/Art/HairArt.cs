@@ -23,7 +23,6 @@ internal static class HairArt
     [
         "...............",
         "...............",
-        "...............",
         "....ddddddd....",
         "...dhlhhhhhd...",
         "..dhhhhhhhhhd..",
@@ -34,11 +33,11 @@ internal static class HairArt
     private static Sprite Mohawk() => Hair("hair mohawk", Shades(C(40, 170, 90)),
     [
         "......dld......",
-        "......dhd......",
         ".....dlhhd.....",
         ".....dlhhd.....",
-        "....sdlhhds....",
-        "...ssdhhhdss...",
+        ".....dlhhd.....",
+        "...ssdlhhdss...",
+        "..sssdhhhdsss..",
         "..ss.......ss..",
         "..s.........s..",
     ]);

@@ -56,8 +56,6 @@ internal static class PixelFont
         [' '] = [".....", ".....", ".....", ".....", ".....", ".....", "....."],
     };
 
-    public static bool Has(char ch) => Glyphs.ContainsKey(char.ToUpperInvariant(ch));
-
     /// <summary>Width in pixels of a line of text at a scale, letters <paramref name="gap"/> pixels apart (default: one font pixel).</summary>
     public static int Measure(string text, int scale, int gap = -1)
         => text.Length == 0 ? 0 : (text.Length * GlyphWidth * scale) + ((text.Length - 1) * Gap(scale, gap));
@@ -82,15 +80,16 @@ internal static class PixelFont
     /// </summary>
     public static void DrawBold(PixelCanvas canvas, int cx, int y, string text, Color face, Color edge, int scale, int shadow, int ring, int gap = -1)
     {
-        var x = cx - (Measure(text, scale, gap) / 2);
-        var layer = new PixelCanvas(canvas.Width, canvas.Height);
-        Draw(layer, x, y + shadow, text, edge, scale, gap);
-        Draw(layer, x, y, text, face, scale, gap);
+        var w = Measure(text, scale, gap);
+        var margin = ring + 1;
+        var layer = new PixelCanvas(w + (2 * margin), (GlyphHeight * scale) + shadow + (2 * margin));
+        Draw(layer, margin, margin + shadow, text, edge, scale, gap);
+        Draw(layer, margin, margin, text, face, scale, gap);
         for (var i = 0; i < ring; i++)
         {
             layer.Outline(edge, diagonals: i > 0);
         }
-        canvas.Stamp(layer, 0, 0);
+        canvas.Stamp(layer, cx - (w / 2) - margin, y - margin);
     }
 
     private static int Gap(int scale, int gap) => gap < 0 ? scale : gap;

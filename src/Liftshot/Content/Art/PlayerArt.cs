@@ -164,17 +164,21 @@ internal static class PlayerArt
         c.Set(20, 14, Mouth);
     }
 
+    /// <summary>Eyes screwed shut under brows pulled up in the middle, teeth clenched.</summary>
     private static void DrawPainFace(PixelCanvas c)
     {
-        c.Line(14, 8, 16, 9, HairBlack);
-        c.Line(20, 9, 22, 8, HairBlack);
+        c.Line(14, 9, 16, 7, HairBlack);
+        c.Line(20, 7, 22, 9, HairBlack);
         c.HLine(14, 11, 3, Eye);
         c.HLine(20, 11, 3, Eye);
-        c.Set(14, 10, Eye);
-        c.Set(22, 10, Eye);
-        c.Fill(18, 11, 1, 3, SkinShade);
-        c.Fill(15, 14, 6, 2, Mouth);
-        c.HLine(16, 14, 4, White);
+        c.Set(16, 10, Eye);
+        c.Set(20, 10, Eye);
+        c.Set(13, 12, SkinShade);
+        c.Set(23, 12, SkinShade);
+        c.Fill(18, 11, 1, 2, SkinShade);
+        c.Fill(15, 14, 7, 3, Mouth);
+        c.HLine(16, 15, 5, White);
+        c.Set(18, 15, ShirtShade);
     }
 
     private static PixelCanvas ArmCanvas()

@@ -20,7 +20,7 @@ internal static class UiArt
             var v = 1f - (0.16f * t);
             for (var x = 3; x < w - 3; x++)
             {
-                if (Paint.InRound(x - 3, y - 3, w - 6, h - 14, r - 3))
+                if (Shapes.InRound(x - 3, y - 3, w - 6, h - 14, r - 3))
                 {
                     c.Set(x, y, Grey(v));
                 }
@@ -67,10 +67,22 @@ internal static class UiArt
     /// <summary>A 480×640 dark see-through panel with a rounded rim.</summary>
     public static Sprite PanelBackground()
     {
-        var c = new PixelCanvas(480, 640);
-        c.RoundRect(0, 0, 480, 640, 28, PanelEdge);
-        c.RoundRect(4, 4, 472, 632, 24, Panel.WithAlpha(0.88f));
-        c.HLine(28, 8, 424, PanelEdge.WithAlpha(0.6f));
+        const int w = 480, h = 640, r = 28, rim = 4;
+        var c = new PixelCanvas(w, h);
+        var body = Panel.WithAlpha(0.88f);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                if (!Shapes.InRound(x, y, w, h, r))
+                {
+                    continue;
+                }
+                var inside = x >= rim && y >= rim && x < w - rim && y < h - rim && Shapes.InRound(x - rim, y - rim, w - (2 * rim), h - (2 * rim), r - rim);
+                c.Set(x, y, inside ? body : PanelEdge);
+            }
+        }
+        c.HLine(r, 8, w - (2 * r), PanelEdge.WithAlpha(0.6f));
         return c.ToSprite("panel background", 1f);
     }
 

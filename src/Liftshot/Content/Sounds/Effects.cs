@@ -11,19 +11,19 @@ internal static class Effects
         var buf = Buffer(0.35f);
         var noise = new Noise(1234);
         var crack = Biquad.HighPass(1800f, 0.7f);
-        var body = Biquad.BandPass(700f, 0.9f);
+        var body = Biquad.BandPass(1100f, 0.8f);
         var tail = new LowPass(1400f);
         var phase = 0f;
         for (var i = 0; i < buf.Length; i++)
         {
             var t = i / (float)Rate;
             var n = noise.Next();
-            var snap = crack.Process(n) * Decay(t, 0.012f) * 1.1f;
-            var chest = body.Process(n) * Decay(t, 0.045f) * 1.6f;
-            var room = tail.Process(n) * Decay(t, 0.11f) * 0.5f;
+            var snap = crack.Process(n) * Decay(t, 0.015f) * 1.6f;
+            var chest = body.Process(n) * Decay(t, 0.04f) * 2.4f;
+            var room = tail.Process(n) * Decay(t, 0.11f) * 0.6f;
             var f = 52f + (110f * Decay(t, 0.03f));
             phase += TwoPi * f / Rate;
-            var thump = MathF.Sin(phase) * Decay(t, 0.09f) * 0.9f;
+            var thump = MathF.Sin(phase) * Decay(t, 0.07f) * 0.5f;
             buf[i] = (snap + chest + room + thump) * Attack(t, 0.0008f) * Release(t, 0.35f, 0.05f);
         }
         return Limit(buf, 0.9f);
@@ -52,8 +52,8 @@ internal static class Effects
             var air = breath.Process(noise.Next()) * voiceEnv * 0.15f;
             var td = Math.Max(0f, t - 0.03f);
             thudPhase += TwoPi * (45f + (60f * Decay(td, 0.04f))) / Rate;
-            var thud = t < 0.03f ? 0f : ((MathF.Sin(thudPhase) * 0.8f) + (thudLow.Process(noise.Next()) * 1.5f)) * Decay(td, 0.07f);
-            buf[i] = (voice * 2.2f) + air + thud;
+            var thud = t < 0.03f ? 0f : ((MathF.Sin(thudPhase) * 0.4f) + (thudLow.Process(noise.Next()) * 0.8f)) * Decay(td, 0.06f);
+            buf[i] = (voice * 3f) + air + thud;
             buf[i] *= Release(t, 0.4f, 0.04f);
         }
         return Limit(buf, 0.85f);
@@ -82,7 +82,7 @@ internal static class Effects
         return Limit(buf, 0.7f);
     }
 
-    /// <summary>A clean bell: a fundamental and one bright overtone, the overtone dying first.</summary>
+    /// <summary>A clean bell: a fundamental and one bright overtone that dies first.</summary>
     public static float[] ElevatorDing()
     {
         var buf = Buffer(1.2f);
@@ -92,8 +92,7 @@ internal static class Effects
             var t = i / (float)Rate;
             var fundamental = MathF.Sin(TwoPi * f * t) * Decay(t, 0.42f);
             var overtone = MathF.Sin(TwoPi * f * 2.76f * t) * 0.35f * Decay(t, 0.12f);
-            var shimmer = MathF.Sin(TwoPi * f * 0.5f * t) * 0.18f * Decay(t, 0.6f);
-            buf[i] = (fundamental + overtone + shimmer) * Attack(t, 0.003f) * Release(t, 1.2f, 0.15f);
+            buf[i] = (fundamental + overtone) * Attack(t, 0.003f) * Release(t, 1.2f, 0.15f);
         }
         return Limit(buf, 0.6f);
     }

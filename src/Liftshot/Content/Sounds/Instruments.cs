@@ -1,112 +1,166 @@
+using System.Runtime.CompilerServices;
 using static Liftshot.Content.Sounds.Synth;
 
 namespace Liftshot.Content.Sounds;
 
 /// <summary>
-/// The band of the lounge tune. Each voice writes one note straight into the song, folding any
-/// tail that runs past the end back to the start so the loop has no seam.
+/// The band of the lounge tune. Each voice renders one note at full level into its own buffer;
+/// the song mixes notes in (reusing repeated ones) and folds tails past the end to the start.
 /// </summary>
 internal static class Instruments
 {
     /// <summary>Upright-style bass: a plucked fundamental with two soft overtones and a finger thump.</summary>
-    public static void Bass(float[] song, int start, float seconds, int pitch, float level, ref Noise noise)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Bass(float seconds, int pitch, ref Noise noise)
     {
-        var f = Midi(pitch);
-        var n = Samples(seconds + 0.25f);
+        var step = Midi(pitch) / Rate;
+        var length = seconds + 0.25f;
+        var n = Samples(length);
+        var note = new float[n];
         var thump = new LowPass(400f);
+        var body = new Fall(0.55f);
+        var second = new Fall(0.18f);
+        var third = new Fall(0.09f);
+        var finger = new Fall(0.012f);
+        var phase = 0f;
         for (var k = 0; k < n; k++)
         {
             var t = k / (float)Rate;
-            var w = TwoPi * f * t;
-            var tone = MathF.Sin(w) + (0.45f * MathF.Sin(2f * w) * Decay(t, 0.18f)) + (0.2f * MathF.Sin(3f * w) * Decay(t, 0.09f));
-            var env = Attack(t, 0.006f) * Decay(t, 0.55f) * Release(t, seconds + 0.25f, 0.25f);
-            var finger = thump.Process(noise.Next()) * Decay(t, 0.012f) * 1.5f;
-            Put(song, start + k, ((tone * env) + finger) * level);
+            var s = Sine(phase);
+            var c = Sine(phase + 0.25f);
+            var tone = s + (0.9f * s * c * second.Next()) + (0.2f * s * (3f - (4f * s * s)) * third.Next());
+            var env = Attack(t, 0.006f) * body.Next() * Release(t, length, 0.25f);
+            var pluck = thump.Process(noise.Next()) * finger.Next() * 1.5f;
+            note[k] = (tone * env) + pluck;
+            phase += step;
+            if (phase >= 1f)
+            {
+                phase -= 1f;
+            }
         }
+        return note;
     }
 
     /// <summary>A soft electric piano: a sine whose bell-like brightness fades right after the hit.</summary>
-    public static void Keys(float[] song, int start, float seconds, int pitch, float level)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Keys(float seconds, int pitch)
     {
-        var f = Midi(pitch);
+        var step = Midi(pitch) / Rate;
         var length = seconds + 0.3f;
         var n = Samples(length);
+        var note = new float[n];
+        var bright = new Fall(0.12f);
+        var body = new Fall(0.9f);
+        var phase = 0f;
+        var wobble = 0f;
+        const float wobbleStep = 4.5f / Rate;
         for (var k = 0; k < n; k++)
         {
             var t = k / (float)Rate;
-            var index = (1.1f * Decay(t, 0.12f)) + 0.15f;
-            var w = TwoPi * f * t;
-            var tone = MathF.Sin(w + (index * MathF.Sin(w)));
-            var tremolo = 1f + (0.08f * MathF.Sin(TwoPi * 4.5f * t));
-            var env = Attack(t, 0.004f) * Decay(t, 0.9f) * Release(t, length, 0.3f) * tremolo;
-            Put(song, start + k, tone * env * level);
+            var index = (0.18f * bright.Next()) + 0.025f;
+            var tone = Sine(phase + (index * Sine(phase)));
+            var tremolo = 1f + (0.08f * Sine(wobble));
+            var env = Attack(t, 0.004f) * body.Next() * Release(t, length, 0.3f) * tremolo;
+            note[k] = tone * env;
+            phase += step;
+            if (phase >= 1f)
+            {
+                phase -= 1f;
+            }
+            wobble += wobbleStep;
         }
+        return note;
     }
 
     /// <summary>A muted horn-like lead: rounded harmonics, a breath of air and a late vibrato.</summary>
-    public static void Lead(float[] song, int start, float seconds, int pitch, float level, ref Noise noise)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Lead(float seconds, int pitch, ref Noise noise)
     {
         var f = Midi(pitch);
         var length = seconds + 0.08f;
         var n = Samples(length);
+        var note = new float[n];
         var breath = Biquad.BandPass(f * 3f, 2f);
+        var swell = new Fall(0.15f);
+        var puff = new Fall(0.06f);
         var phase = 0f;
+        var vib = 0f;
+        const float vibStep = 5.2f / Rate;
         for (var k = 0; k < n; k++)
         {
             var t = k / (float)Rate;
-            var vibrato = 1f + (0.005f * MathF.Sin(TwoPi * 5.2f * t) * Math.Clamp((t - 0.15f) * 4f, 0f, 1f));
-            phase += TwoPi * f * vibrato / Rate;
-            var tone = MathF.Sin(phase) + (0.42f * MathF.Sin(2f * phase)) + (0.2f * MathF.Sin(3f * phase)) + (0.08f * MathF.Sin(4f * phase));
-            var env = Attack(t, 0.025f) * (0.75f + (0.25f * Decay(t, 0.15f))) * Release(t, length, 0.08f);
-            var air = breath.Process(noise.Next()) * 0.12f * Decay(t, 0.06f);
-            Put(song, start + k, ((tone * 0.6f) + air) * env * level);
+            var depth = 0.005f * Math.Clamp((t - 0.15f) * 4f, 0f, 1f);
+            phase += f * (1f + (depth * Sine(vib))) / Rate;
+            if (phase >= 1f)
+            {
+                phase -= 1f;
+            }
+            vib += vibStep;
+            var s = Sine(phase);
+            var c = Sine(phase + 0.25f);
+            var s2 = 2f * s * c;
+            var s3 = s * (3f - (4f * s * s));
+            var s4 = 2f * s2 * ((c * c) - (s * s));
+            var tone = s + (0.42f * s2) + (0.2f * s3) + (0.08f * s4);
+            var env = Attack(t, 0.025f) * (0.75f + (0.25f * swell.Next())) * Release(t, length, 0.08f);
+            var air = breath.Process(noise.Next()) * 0.12f * puff.Next();
+            note[k] = ((tone * 0.6f) + air) * env;
         }
+        return note;
     }
 
     /// <summary>A brushed ride: filtered noise with a quick fall, kept well below harshness.</summary>
-    public static void Ride(float[] song, int start, float level, ref Noise noise)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Ride(ref Noise noise)
     {
         var n = Samples(0.22f);
-        var band = Biquad.BandPass(6200f, 1.1f);
+        var note = new float[n];
+        var band = Biquad.BandPass(5200f, 0.9f);
         var soften = new LowPass(9000f);
+        var fall = new Fall(0.06f);
+        const float ringStep = 4650f / Rate;
+        var ring = 0f;
         for (var k = 0; k < n; k++)
         {
-            var t = k / (float)Rate;
-            var ring = MathF.Sin(TwoPi * 4650f * t) * 0.06f;
-            var s = soften.Process(band.Process(noise.Next()) + ring) * Decay(t, 0.06f);
-            Put(song, start + k, s * level);
+            var s = soften.Process(band.Process(noise.Next()) + (0.06f * Sine(ring))) * fall.Next();
+            note[k] = s;
+            ring += ringStep;
         }
+        return note;
     }
 
     /// <summary>A brush swept across the snare: a slow swell of soft noise.</summary>
-    public static void Swish(float[] song, int start, float level, ref Noise noise)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Swish(ref Noise noise)
     {
         var n = Samples(0.3f);
+        var note = new float[n];
         var band = Biquad.BandPass(2600f, 0.7f);
+        var fall = new Fall(0.09f);
         for (var k = 0; k < n; k++)
         {
             var t = k / (float)Rate;
-            var env = Attack(t, 0.03f) * Decay(t, 0.09f);
-            Put(song, start + k, band.Process(noise.Next()) * env * level);
+            var env = Attack(t, 0.03f) * fall.Next();
+            note[k] = band.Process(noise.Next()) * env;
         }
+        return note;
     }
 
     /// <summary>A soft felt kick: a falling sine.</summary>
-    public static void Kick(float[] song, int start, float level)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] Kick()
     {
         var n = Samples(0.3f);
+        var note = new float[n];
+        var sweep = new Fall(0.035f);
+        var fall = new Fall(0.12f);
         var phase = 0f;
         for (var k = 0; k < n; k++)
         {
             var t = k / (float)Rate;
-            phase += TwoPi * (48f + (50f * Decay(t, 0.035f))) / Rate;
-            Put(song, start + k, MathF.Sin(phase) * Attack(t, 0.002f) * Decay(t, 0.12f) * level);
+            phase += (48f + (50f * sweep.Next())) / Rate;
+            note[k] = Sine(phase) * Attack(t, 0.002f) * fall.Next();
         }
-    }
-
-    private static void Put(float[] song, int index, float value)
-    {
-        var n = song.Length;
-        song[index >= n ? index % n : index] += value;
+        return note;
     }
 }

@@ -6,21 +6,30 @@ namespace Liftshot.Content.Sounds;
 /// The main song: a swung spy-lounge groove in D minor at 120 beats a minute, sixteen bars
 /// (32 seconds) that loop without a seam. Walking bass, brushed drums, soft keys and a muted lead.
 /// </summary>
-internal static class Song
+internal sealed class Song
 {
     private const float SecondsPerBeat = 60f / Score.Bpm;
     private const int TotalBeats = Score.Bars * Score.BeatsPerBar;
 
-    public static float[] Render()
+    // A tune repeats itself: each distinct note is rendered once (all of them side by side on
+    // the machine's cores) and then mixed in, in score order, wherever it recurs.
+    private readonly List<Cue> cues = [];
+    private readonly float[] band = new float[Samples(TotalBeats * SecondsPerBeat)];
+    private readonly float[] room;
+    private Noise noise = new(2024);
+
+    private Song() => room = new float[band.Length];
+
+    public static float[] Render() => new Song().Mix();
+
+    private float[] Mix()
     {
-        var band = new float[Samples(TotalBeats * SecondsPerBeat)];
-        var room = new float[band.Length];
         var chords = Score.Chords();
-        var noise = new Noise(2024);
-        PlayBass(band, chords, ref noise);
-        PlayDrums(band, ref noise);
-        PlayKeys(room, chords);
-        PlayLead(room, Score.Melody(), ref noise);
+        PlayBass(chords);
+        PlayKeys(chords);
+        PlayLead(Score.Melody());
+        MixCues();
+        PlayDrums();
         var wet = Room.Reverb(room, feedback: 0.72f, damping: 0.35f);
         for (var i = 0; i < band.Length; i++)
         {
@@ -39,7 +48,39 @@ internal static class Song
         return (int)MathF.Round((whole + swung) * SecondsPerBeat * Rate);
     }
 
-    private static void PlayBass(float[] song, Chord[] chords, ref Noise noise)
+    /// <summary>Renders every distinct note once, each with noise seeded by the note itself, then mixes all cues.</summary>
+    private void MixCues()
+    {
+        var distinct = cues.Select(c => c.Note).Distinct().ToArray();
+        var rendered = new float[distinct.Length][];
+        Parallel.For(0, distinct.Length, i => rendered[i] = Render(distinct[i]));
+        var index = new Dictionary<NoteKey, float[]>(distinct.Length);
+        for (var i = 0; i < distinct.Length; i++)
+        {
+            index[distinct[i]] = rendered[i];
+        }
+        foreach (var cue in cues)
+        {
+            AddWrapped(cue.Wet ? room : band, cue.Start, index[cue.Note], cue.Gain);
+        }
+    }
+
+    private static float[] Render(NoteKey key)
+    {
+        var seconds = key.Samples / (float)Rate;
+        var noise = new Noise((uint)((key.Voice * 7919) + (key.Pitch * 104729) + key.Samples));
+        return key.Voice switch
+        {
+            'b' => Instruments.Bass(seconds, key.Pitch, ref noise),
+            'k' => Instruments.Keys(seconds, key.Pitch),
+            _ => Instruments.Lead(seconds, key.Pitch, ref noise),
+        };
+    }
+
+    private void Cue(char voice, int pitch, float seconds, int start, float gain, bool wet)
+        => cues.Add(new Cue(new NoteKey(voice, pitch, Samples(seconds)), start, gain, wet));
+
+    private void PlayBass(Chord[] chords)
     {
         for (var c = 0; c < chords.Length; c++)
         {
@@ -48,8 +89,8 @@ internal static class Song
             var line = WalkingLine(chord, next.Root, c);
             for (var b = 0; b < line.Length; b++)
             {
-                var accent = b % 2 == 0 ? 0.5f : 0.42f;
-                Instruments.Bass(song, At(chord.Beat + b), SecondsPerBeat * 0.85f, line[b], accent, ref noise);
+                var accent = b % 2 == 0 ? 0.4f : 0.34f;
+                Cue('b', line[b], SecondsPerBeat * 0.85f, At(chord.Beat + b), accent, wet: false);
             }
         }
     }
@@ -62,8 +103,7 @@ internal static class Song
         {
             return [r, r + chord.Fifth];
         }
-        var pattern = index % 3;
-        int[] line = pattern switch
+        int[] line = (index % 3) switch
         {
             0 => [r, r + chord.Third, r + chord.Fifth, 0],
             1 => [r, r + chord.Fifth, r + chord.Seventh, 0],
@@ -76,78 +116,85 @@ internal static class Song
         return line;
     }
 
-    private static void PlayDrums(float[] song, ref Noise noise)
+    private void PlayDrums()
     {
+        // A few takes of each hit, taken in turn, so the brushes never sound stamped.
+        float[][] rides = [Instruments.Ride(ref noise), Instruments.Ride(ref noise), Instruments.Ride(ref noise)];
+        float[][] swishes = [Instruments.Swish(ref noise), Instruments.Swish(ref noise)];
+        var kick = Instruments.Kick();
+        var hit = 0;
+        void Ride(float beat, float level) => AddWrapped(band, At(beat), rides[hit++ % rides.Length], level);
+        void Swish(float beat, float level) => AddWrapped(band, At(beat), swishes[hit++ % swishes.Length], level);
         for (var bar = 0; bar < Score.Bars; bar++)
         {
             var b0 = bar * Score.BeatsPerBar;
             // The ride's "ding, ding-a ding, ding-a", leaning on two and four.
-            Instruments.Ride(song, At(b0), 0.18f, ref noise);
-            Instruments.Ride(song, At(b0 + 1), 0.24f, ref noise);
-            Instruments.Ride(song, At(b0 + 1.5f), 0.13f, ref noise);
-            Instruments.Ride(song, At(b0 + 2), 0.18f, ref noise);
-            Instruments.Ride(song, At(b0 + 3), 0.24f, ref noise);
-            Instruments.Ride(song, At(b0 + 3.5f), 0.13f, ref noise);
+            Ride(b0, 0.3f);
+            Ride(b0 + 1, 0.42f);
+            Ride(b0 + 1.5f, 0.22f);
+            Ride(b0 + 2, 0.3f);
+            Ride(b0 + 3, 0.42f);
+            Ride(b0 + 3.5f, 0.22f);
             for (var beat = 0; beat < 4; beat++)
             {
-                Instruments.Swish(song, At(b0 + beat), beat % 2 == 1 ? 0.16f : 0.07f, ref noise);
+                Swish(b0 + beat, beat % 2 == 1 ? 0.2f : 0.09f);
             }
-            Instruments.Kick(song, At(b0), 0.32f);
-            Instruments.Kick(song, At(b0 + 2), 0.22f);
+            AddWrapped(band, At(b0), kick, 0.32f);
+            AddWrapped(band, At(b0 + 2), kick, 0.22f);
             if (bar % 4 == 3)
             {
-                Instruments.Kick(song, At(b0 + 3.5f), 0.18f);
-                Instruments.Swish(song, At(b0 + 2.5f), 0.12f, ref noise);
+                AddWrapped(band, At(b0 + 3.5f), kick, 0.18f);
+                Swish(b0 + 2.5f, 0.12f);
             }
         }
     }
 
-    private static void PlayKeys(float[] song, Chord[] chords)
+    private void PlayKeys(Chord[] chords)
     {
-        for (var c = 0; c < chords.Length; c++)
+        foreach (var chord in chords)
         {
-            var chord = chords[c];
             var bar = (int)(chord.Beat / Score.BeatsPerBar);
             if (chord.Beats < 4f)
             {
-                Hit(song, chord, chord.Beat, 1.4f, 0.07f);
+                Hit(chord, chord.Beat, 1.4f, 0.07f);
             }
             else if (bar % 2 == 0)
             {
-                Hit(song, chord, chord.Beat, 1.3f, 0.075f);
-                Hit(song, chord, chord.Beat + 1.5f, 0.4f, 0.055f);
+                Hit(chord, chord.Beat, 1.3f, 0.075f);
+                Hit(chord, chord.Beat + 1.5f, 0.4f, 0.055f);
             }
             else
             {
-                Hit(song, chord, chord.Beat + 0.5f, 0.4f, 0.05f);
-                Hit(song, chord, chord.Beat + 2f, 1.6f, 0.07f);
+                Hit(chord, chord.Beat + 0.5f, 0.4f, 0.05f);
+                Hit(chord, chord.Beat + 2f, 1.6f, 0.07f);
             }
         }
     }
 
-    private static void Hit(float[] song, Chord chord, float beat, float beats, float level)
+    private void Hit(Chord chord, float beat, float beats, float level)
     {
         var start = At(beat);
         foreach (var pitch in chord.Voicing)
         {
-            Instruments.Keys(song, start, beats * SecondsPerBeat, pitch, level);
+            Cue('k', pitch, beats * SecondsPerBeat, start, level, wet: true);
         }
     }
 
-    private static void PlayLead(float[] song, Note[] melody, ref Noise noise)
+    private void PlayLead(Note[] melody)
     {
         foreach (var note in melody)
         {
             var start = At(note.Beat);
             var end = At(note.Beat + note.Beats);
-            Instruments.Lead(song, start, MathF.Max(0.05f, ((end - start) / (float)Rate) - 0.03f), note.Pitch, 0.2f, ref noise);
+            var seconds = MathF.Max(0.05f, ((end - start) / (float)Rate) - 0.03f);
+            Cue('l', note.Pitch, seconds, start, 0.3f, wet: true);
         }
     }
 
-    /// <summary>A gentle low-pass over the whole mix, run round the loop twice so it has no seam.</summary>
+    /// <summary>A gentle low-pass over the whole mix, warmed on the loop's end so it has no seam.</summary>
     private static void Soften(float[] song)
     {
-        var filter = new LowPass(7500f);
+        var filter = new LowPass(10000f);
         var warm = Math.Min(song.Length, 4096);
         for (var i = song.Length - warm; i < song.Length; i++)
         {
@@ -159,3 +206,9 @@ internal static class Song
         }
     }
 }
+
+/// <summary>What makes two notes the same: the voice that plays it, its pitch and its length in samples.</summary>
+internal readonly record struct NoteKey(char Voice, int Pitch, int Samples);
+
+/// <summary>A note placed in the song: which note, from which sample, how loud, and whether it goes through the room.</summary>
+internal readonly record struct Cue(NoteKey Note, int Start, float Gain, bool Wet);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Liftshot.Content.Sounds;
 
 /// <summary>The small kit every sound is made with: 44100 Hz mono float buffers, tones, envelopes, mixing.</summary>
@@ -13,6 +15,26 @@ internal static class Synth
 
     /// <summary>Frequency of a MIDI note number (A4 = 69 = 440 Hz).</summary>
     public static float Midi(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
+
+    /// <summary>
+    /// Sine of a phase given in cycles (1 = one turn), by a short polynomial: plenty for music
+    /// (about −76 dB of error) and many times cheaper than the library sine in the song's loops.
+    /// </summary>
+    public static float Sine(float cycles)
+    {
+        var x = cycles - MathF.Floor(cycles) - 0.5f;
+        if (x > 0.25f)
+        {
+            x = 0.5f - x;
+        }
+        else if (x < -0.25f)
+        {
+            x = -0.5f - x;
+        }
+        var y = x * TwoPi;
+        var y2 = y * y;
+        return -y * (1f - (y2 / 6f * (1f - (y2 / 20f * (1f - (y2 / 42f))))));
+    }
 
     /// <summary>Exponential fall: 1 at t = 0, 1/e after tau seconds.</summary>
     public static float Decay(float t, float tau) => MathF.Exp(-t / tau);
@@ -40,20 +62,8 @@ internal static class Synth
         }
     }
 
-    /// <summary>Adds src into dest from a start sample, dropping whatever falls past the end.</summary>
-    public static void Add(float[] dest, int start, ReadOnlySpan<float> src, float gain)
-    {
-        for (var k = 0; k < src.Length; k++)
-        {
-            var i = start + k;
-            if (i >= 0 && i < dest.Length)
-            {
-                dest[i] += src[k] * gain;
-            }
-        }
-    }
-
     /// <summary>Gentle limiting: a soft knee rounds the loudest peaks, then the whole sound is set to <paramref name="peak"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Limit(float[] buf, float peak)
     {
         var max = PeakOf(buf);
@@ -63,7 +73,7 @@ internal static class Synth
         }
         for (var i = 0; i < buf.Length; i++)
         {
-            buf[i] = MathF.Tanh(buf[i] / max * 1.4f);
+            buf[i] = SoftClip(buf[i] / max * 1.4f);
         }
         var scale = peak / Math.Max(1e-6f, PeakOf(buf));
         for (var i = 0; i < buf.Length; i++)
@@ -71,6 +81,14 @@ internal static class Synth
             buf[i] *= scale;
         }
         return buf;
+    }
+
+    /// <summary>A cheap tanh-like curve (a Padé fit), close to tanh over the ±3 it is used on.</summary>
+    public static float SoftClip(float x)
+    {
+        x = Math.Clamp(x, -3f, 3f);
+        var x2 = x * x;
+        return x * (27f + x2) / (27f + (9f * x2));
     }
 
     public static float PeakOf(ReadOnlySpan<float> buf)
@@ -81,88 +99,5 @@ internal static class Synth
             max = Math.Max(max, Math.Abs(v));
         }
         return max;
-    }
-}
-
-/// <summary>Repeatable white noise (xorshift), so every start makes the same sounds.</summary>
-internal struct Noise
-{
-    private uint state;
-
-    public Noise(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
-
-    /// <summary>The next value in −1..1.</summary>
-    public float Next()
-    {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return ((state >> 8) / 8388607.5f) - 1f;
-    }
-}
-
-/// <summary>One-pole low-pass: a soft, cheap way to take the edge off.</summary>
-internal struct LowPass
-{
-    private readonly float k;
-    private float y;
-
-    public LowPass(float cutoffHz) => k = 1f - MathF.Exp(-Synth.TwoPi * cutoffHz / Synth.Rate);
-
-    public float Process(float x)
-    {
-        y += k * (x - y);
-        return y;
-    }
-}
-
-/// <summary>Two-pole resonant filter (the usual "cookbook" biquad) for band-pass formants and high-pass hiss.</summary>
-internal struct Biquad
-{
-    private float b0, b1, b2, a1, a2;
-    private float x1, x2, y1, y2;
-
-    public static Biquad BandPass(float hz, float q) => Make(hz, q, kind: 0);
-
-    public static Biquad HighPass(float hz, float q) => Make(hz, q, kind: 1);
-
-    public static Biquad LowPassQ(float hz, float q) => Make(hz, q, kind: 2);
-
-    public float Process(float x)
-    {
-        var y = (b0 * x) + (b1 * x1) + (b2 * x2) - (a1 * y1) - (a2 * y2);
-        x2 = x1;
-        x1 = x;
-        y2 = y1;
-        y1 = y;
-        return y;
-    }
-
-    private static Biquad Make(float hz, float q, int kind)
-    {
-        var w = Synth.TwoPi * Math.Clamp(hz, 10f, (Synth.Rate / 2f) - 100f) / Synth.Rate;
-        var cos = MathF.Cos(w);
-        var alpha = MathF.Sin(w) / (2f * q);
-        var a0 = 1f + alpha;
-        var f = new Biquad { a1 = -2f * cos / a0, a2 = (1f - alpha) / a0 };
-        switch (kind)
-        {
-            case 0:
-                f.b0 = alpha / a0;
-                f.b1 = 0f;
-                f.b2 = -alpha / a0;
-                break;
-            case 1:
-                f.b0 = (1f + cos) / 2f / a0;
-                f.b1 = -(1f + cos) / a0;
-                f.b2 = f.b0;
-                break;
-            default:
-                f.b0 = (1f - cos) / 2f / a0;
-                f.b1 = (1f - cos) / a0;
-                f.b2 = f.b0;
-                break;
-        }
-        return f;
     }
 }

@@ -1,0 +1,94 @@
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
+using Raylib_cs;
+
+namespace Liftshot.Platform.Backends;
+
+/// <summary>
+/// The real machine: a resizable window showing the fixed portrait screen letterboxed, sound
+/// through raylib (silent when there is no device), and keyboard, mouse, touch and gamepad.
+/// Every native call of the game is made from here.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    /// <summary>Longest frame passed on: after a stall the game slows down rather than jumps.</summary>
+    private const float MaxFrameTime = 0.1f;
+
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibInput input;
+    private readonly RaylibAudioOutput audio;
+    private bool quitRequested;
+    private bool firstFrame = true;
+    private bool disposed;
+
+    /// <summary>Opens the window and the sound device; throws when no window can be opened.</summary>
+    public RaylibBackend()
+    {
+        RaylibWindow.Open();
+        renderer = new RaylibRenderer();
+        input = new RaylibInput();
+        audio = new RaylibAudioOutput();
+    }
+
+    public bool IsHeadless => false;
+
+    public bool ShouldQuit => quitRequested || disposed || Raylib.WindowShouldClose();
+
+    public IAudioOutput Audio => audio;
+
+    /// <summary>Sprite textures made so far (each sprite gets one, the first time it is drawn).</summary>
+    public int TextureCount => renderer.TextureCount;
+
+    public float BeginFrame()
+    {
+        if (firstFrame)
+        {
+            firstFrame = false;
+            return 1f / 60f;
+        }
+        var dt = Raylib.GetFrameTime();
+        return float.IsFinite(dt) ? Math.Clamp(dt, 0, MaxFrameTime) : 0;
+    }
+
+    public void ReadInput(InputFrame into)
+    {
+        if (disposed)
+        {
+            into.Clear();
+            return;
+        }
+        input.Read(into, CurrentLetterbox());
+        if (input.FullscreenToggled)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    public void Render(DrawList list)
+    {
+        if (!disposed)
+        {
+            renderer.Draw(list, CurrentLetterbox());
+        }
+    }
+
+    public bool SaveScreenshot(string path) => !disposed && renderer.SaveScreenshot(path);
+
+    public void RequestQuit() => quitRequested = true;
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        // Every texture and sound goes before the device and the window that own them.
+        audio.Dispose();
+        renderer.Unload();
+        Raylib.CloseWindow();
+    }
+
+    private static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

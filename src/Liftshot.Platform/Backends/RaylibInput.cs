@@ -1,0 +1,119 @@
+using System.Numerics;
+using Liftshot.Platform.Input;
+using Raylib_cs;
+
+namespace Liftshot.Platform.Backends;
+
+/// <summary>
+/// Turns raylib's keyboard, mouse, touch and gamepad state into the game's input frame.
+/// Key presses come from raylib's queue, so a tap shorter than a frame still counts.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private bool focused;
+    private int touches;
+
+    public RaylibInput()
+    {
+        focused = Raylib.IsWindowFocused();
+    }
+
+    /// <summary>F11 or Alt+Enter was pressed this frame: the window should toggle full screen.</summary>
+    public bool FullscreenToggled { get; private set; }
+
+    public void Read(InputFrame into, Letterbox box)
+    {
+        into.Clear();
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        ReadPresses(into, alt);
+        ReadHeld(into, alt);
+        ReadPointer(into, box);
+        ReadPad(into);
+        ReadFocus(into);
+    }
+
+    private void ReadPresses(InputFrame into, bool alt)
+    {
+        FullscreenToggled = false;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var raw = (KeyboardKey)code;
+            // NOTE: Alt+Enter belongs to the window; the game must not see it as Enter too.
+            if (alt && RaylibKeys.IsEnter(raw))
+            {
+                FullscreenToggled = true;
+                continue;
+            }
+            FullscreenToggled |= raw == KeyboardKey.F11;
+            var key = RaylibKeys.FromRaylib(raw);
+            if (key != Key.None && !into.KeysPressed.Contains(key))
+            {
+                into.KeysPressed.Add(key);
+            }
+        }
+    }
+
+    private static void ReadHeld(InputFrame into, bool alt)
+    {
+        var held = RaylibKeys.Held;
+        for (var i = 0; i < held.Length; i++)
+        {
+            var (key, raw) = held[i];
+            if ((alt && key == Key.Enter) || into.KeysHeld.Contains(key) || !Raylib.IsKeyDown(raw))
+            {
+                continue;
+            }
+            into.KeysHeld.Add(key);
+        }
+    }
+
+    private void ReadPointer(InputFrame into, Letterbox box)
+    {
+        var mouse = box.ToLogical(Raylib.GetMousePosition());
+        var count = Raylib.GetTouchPointCount();
+        var touchBegan = count > 0 && touches == 0;
+        touches = count;
+        into.PointerPosition = mouse;
+        into.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || count > 0;
+        // NOTE: on a desktop raylib also reports a mouse press as a touch; one press either way.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            AddPress(into, mouse);
+        }
+        else if (touchBegan)
+        {
+            AddPress(into, box.ToLogical(Raylib.GetTouchPosition(0)));
+        }
+    }
+
+    private static void AddPress(InputFrame into, Vector2 logical)
+    {
+        if (Letterbox.OnScreen(logical))
+        {
+            into.PointerPresses.Add(logical);
+        }
+    }
+
+    private static void ReadPad(InputFrame into)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            return;
+        }
+        var pad = RaylibKeys.Pad;
+        for (var i = 0; i < pad.Length; i++)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, pad[i].Raw))
+            {
+                into.PadPressed.Add(pad[i].Button);
+            }
+        }
+    }
+
+    private void ReadFocus(InputFrame into)
+    {
+        var now = Raylib.IsWindowFocused();
+        into.FocusLost = focused && !now;
+        focused = now;
+    }
+}

@@ -1,0 +1,55 @@
+using Liftshot.Platform.Input;
+using Raylib_cs;
+
+namespace Liftshot.Platform.Backends;
+
+/// <summary>What raylib's keys and gamepad buttons mean to the game.</summary>
+internal static class RaylibKeys
+{
+    /// <summary>Every key the game listens to, for the held-keys check.</summary>
+    public static readonly (Key Key, KeyboardKey Raw)[] Held =
+    [
+        (Key.Space, KeyboardKey.Space),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Enter, KeyboardKey.KpEnter),
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.F11, KeyboardKey.F11),
+        (Key.Backspace, KeyboardKey.Backspace),
+    ];
+
+    /// <summary>Pad buttons by place: raylib's right face is the A/B/X/Y cluster.</summary>
+    public static readonly (PadButton Button, GamepadButton Raw)[] Pad =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown),
+        (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft),
+        (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.Select, GamepadButton.MiddleLeft),
+    ];
+
+    public static Key FromRaylib(KeyboardKey raw)
+    {
+        for (var i = 0; i < Held.Length; i++)
+        {
+            if (Held[i].Raw == raw)
+            {
+                return Held[i].Key;
+            }
+        }
+        return Key.None;
+    }
+
+    public static bool IsEnter(KeyboardKey raw) => raw is KeyboardKey.Enter or KeyboardKey.KpEnter;
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Liftshot.Platform.Rendering;
+using Raylib_cs;
+
+namespace Liftshot.Platform.Backends;
+
+/// <summary>
+/// Draws a frame's list into the fixed 540×960 screen (a render texture), then shows that
+/// screen letterboxed in the window. The render texture keeps the last frame for screenshots.
+/// </summary>
+internal sealed class RaylibRenderer
+{
+    private readonly RaylibTextures textures = new();
+    private readonly RaylibQuads quads;
+    private readonly RaylibText text = new();
+    private RenderTexture2D screen;
+    private bool hasFrame;
+
+    public RaylibRenderer()
+    {
+        quads = new RaylibQuads(textures);
+        screen = Raylib.LoadRenderTexture((int)ScreenSpace.Width, (int)ScreenSpace.Height);
+        // The screen is scaled to the window, often down: smoothing reads better than dropped rows.
+        Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
+    }
+
+    public int TextureCount => textures.Count;
+
+    public void Draw(DrawList list, Letterbox box)
+    {
+        Raylib.BeginTextureMode(screen);
+        // Colours blend as usual, but alpha only builds up, so the screen stays opaque where the
+        // background is (otherwise translucent sprites would punch holes in it).
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.ClearBackground(RaylibColors.ToRaylib(list.Background));
+        var commands = list.AsSpan();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            DrawOne(commands[i]);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Present(box);
+        hasFrame = true;
+    }
+
+    /// <summary>Saves the last frame drawn, right way up, as PNG; false when there is none or the file cannot be written.</summary>
+    public bool SaveScreenshot(string path) => hasFrame && RaylibScreenshot.Save(screen.Texture, path);
+
+    public void Unload()
+    {
+        textures.UnloadAll();
+        if (screen.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(screen);
+            screen = default;
+        }
+        hasFrame = false;
+    }
+
+    private void DrawOne(in DrawCommand cmd)
+    {
+        switch (cmd.Kind)
+        {
+            case DrawKind.Quad:
+                quads.Draw(cmd);
+                break;
+            case DrawKind.Line:
+                DrawLine(cmd);
+                break;
+            case DrawKind.Text:
+                if (cmd.Color.a > 0)
+                {
+                    text.Draw(cmd);
+                }
+                break;
+        }
+    }
+
+    private static void DrawLine(in DrawCommand cmd)
+    {
+        if (cmd.Color.a > 0)
+        {
+            Raylib.DrawLineEx(cmd.Position, cmd.End, MathF.Max(1, cmd.Width), RaylibColors.ToRaylib(cmd.Color));
+        }
+    }
+
+    private void Present(Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Render textures are stored bottom-up: a negative source height turns the screen upright.
+        var source = new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height);
+        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        Raylib.DrawTexturePro(screen.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Liftshot.Platform.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using static Liftshot.Platform.Physics.AetherMath;
+
+namespace Liftshot.Platform.Physics;
+
+/// <summary>
+/// Pins its object's body to <see cref="ConnectedBody"/> at an anchor, free to turn (a ragdoll's
+/// shoulder or knee), optionally within limits. The joint is made at the first step where both
+/// bodies exist, and goes for good when either body goes.
+/// </summary>
+public sealed class RevoluteJoint2D : Behaviour
+{
+    private RevoluteJoint? joint;
+    private bool live;
+    private bool useLimits;
+    private float lowerAngle;
+    private float upperAngle;
+
+    public RigidBody2D? ConnectedBody { get; set; }
+
+    /// <summary>The pin, in this object's local space.</summary>
+    public Vector2 Anchor { get; set; }
+
+    /// <summary>The pin in the connected object's local space; ignored while <see cref="AutoConfigureConnectedAnchor"/> is on.</summary>
+    public Vector2 ConnectedAnchor { get; set; }
+
+    /// <summary>Takes the connected anchor from where the pin stands when the joint is made.</summary>
+    public bool AutoConfigureConnectedAnchor { get; set; } = true;
+
+    public bool UseLimits
+    {
+        get => useLimits;
+        set
+        {
+            useLimits = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>Degrees this body may turn clockwise (negative) relative to the connected one, from its pose when joined.</summary>
+    public float LowerAngle
+    {
+        get => lowerAngle;
+        set
+        {
+            lowerAngle = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>Degrees this body may turn counter-clockwise relative to the connected one, from its pose when joined.</summary>
+    public float UpperAngle
+    {
+        get => upperAngle;
+        set
+        {
+            upperAngle = value;
+            ApplyLimits();
+        }
+    }
+
+    public bool IsConnected => joint?.World != null;
+
+    /// <summary>This body's turn relative to the connected one since joined, in degrees.</summary>
+    public float JointAngle => IsConnected ? joint!.JointAngle * RadToDeg : 0;
+
+    protected internal override void Awake() => Runtime.Physics.AddJoint(this);
+
+    protected internal override void OnEnable() => live = true;
+
+    protected internal override void OnDisable()
+    {
+        live = false;
+        Disconnect();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Disconnect();
+        Runtime.Physics.RemoveJoint(this);
+    }
+
+    internal void TryConnect(World world)
+    {
+        if (!live || IsConnected)
+        {
+            return;
+        }
+        joint = null;
+        var own = Object.Get<RigidBody2D>();
+        var other = ConnectedBody;
+        if (own?.Body == null || other?.Body == null || other == own)
+        {
+            return;
+        }
+        var pin = ToAether(Flat(Transform.TransformPoint(new Vector3(Anchor, 0))));
+        var otherPin = AutoConfigureConnectedAnchor
+            ? pin
+            : ToAether(Flat(other.Transform.TransformPoint(new Vector3(ConnectedAnchor, 0))));
+        // The connected body is A, so the joint angle reads as this body's turn.
+        joint = new RevoluteJoint(other.Body, own.Body, other.Body.GetLocalPoint(otherPin), own.Body.GetLocalPoint(pin), false);
+        ApplyLimits();
+        world.Add(joint);
+    }
+
+    private void Disconnect()
+    {
+        if (IsConnected)
+        {
+            joint!.World.Remove(joint);
+        }
+        joint = null;
+    }
+
+    private void ApplyLimits()
+    {
+        if (joint == null)
+        {
+            return;
+        }
+        joint.LimitEnabled = useLimits;
+        if (useLimits)
+        {
+            joint.SetLimits(MathF.Min(lowerAngle, upperAngle) * DegToRad, MathF.Max(lowerAngle, upperAngle) * DegToRad);
+        }
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

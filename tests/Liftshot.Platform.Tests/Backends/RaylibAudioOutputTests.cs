@@ -1,0 +1,48 @@
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Backends;
+
+namespace Liftshot.Platform.Tests.Backends;
+
+[Collection(RaylibCollection.Name)]
+public sealed class RaylibAudioOutputTests
+{
+    [Fact]
+    public void Every_call_is_accepted_with_or_without_a_device()
+    {
+        var tone = new AudioClip("tone", Tone(2205), 22050);
+        var empty = new AudioClip("empty", []);
+        var audio = new RaylibAudioOutput();
+        var music = audio.CreateVoice();
+        var shots = audio.CreateVoice();
+
+        audio.SetLoop(music, true);
+        audio.Play(music, tone, 0, 1);
+        audio.PlayOneShot(shots, tone, 0, 2);
+        audio.PlayOneShot(shots, tone, 0, 0);
+        audio.Play(shots, empty, 0, 1);
+        audio.SetVolume(music, float.NaN);
+        audio.SetPitch(music, -3);
+        audio.Pause(music);
+        audio.Resume(music);
+        audio.Update();
+        audio.Stop(music);
+        audio.Play(99, tone, 1, 1);
+        audio.Stop(-1);
+        audio.Dispose();
+        audio.Play(music, tone, 0, 1);
+
+        Assert.NotEqual(music, shots);
+        Assert.False(audio.HasDevice);
+        Assert.Equal(-1, tone.BackendSlot);
+    }
+
+    private static float[] Tone(int length)
+    {
+        var samples = new float[length];
+        for (var i = 0; i < length; i++)
+        {
+            samples[i] = MathF.Sin(i * 0.1f) * 0.5f;
+        }
+        return samples;
+    }
+}

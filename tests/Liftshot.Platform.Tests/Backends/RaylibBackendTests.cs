@@ -1,0 +1,108 @@
+using System.Numerics;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Ui;
+using Raylib_cs;
+
+namespace Liftshot.Platform.Tests.Backends;
+
+/// <summary>
+/// The real window, under Xvfb on CI. NOTE: one window per test process: an X server resets when
+/// its last client leaves, so a second window opened right after the first can find no display.
+/// Every window check therefore lives in the one test below.
+/// </summary>
+[Collection(RaylibCollection.Name)]
+public sealed class RaylibBackendTests
+{
+    private static readonly Color Green = new(0, 1, 0, 1);
+    private static readonly Color Blue = new(0, 0, 1, 1);
+
+    [DisplayFact]
+    public void A_window_draws_the_logical_frame_and_saves_it_the_right_way_up()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("shot.png");
+        using (var backend = new RaylibBackend())
+        {
+            Assert.False(backend.SaveScreenshot(path));
+            Assert.Equal(1f / 60f, backend.BeginFrame());
+
+            backend.Render(SampleFrame());
+
+            Assert.InRange(backend.BeginFrame(), 0, 0.1f);
+            Assert.False(backend.SaveScreenshot(folder.File("missing/dir/shot.png")));
+            Assert.True(backend.SaveScreenshot(path));
+            Assert.Equal(1, backend.TextureCount);
+            Assert.False(backend.ShouldQuit);
+            backend.RequestQuit();
+            Assert.True(backend.ShouldQuit);
+        }
+
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            // The red quad's pivot is its bottom-left corner, placed at (100, 200).
+            AssertPixel(image, 150, 150, 255, 0, 0);
+            AssertPixel(image, 150, 250, 0, 0, 64);
+            // The sprite's top rows are green, its bottom rows blue (row 0 is the top).
+            AssertPixel(image, 400, 110, 0, 255, 0);
+            AssertPixel(image, 400, 190, 0, 0, 255);
+            AssertPixel(image, 270, 500, 255, 255, 255);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static DrawList SampleFrame()
+    {
+        var list = new DrawList { Background = new Color(0, 0, 0.25f, 1) };
+        ref var quad = ref list.Add();
+        quad.Kind = DrawKind.Quad;
+        quad.Position = new Vector2(100, 200);
+        quad.Size = new Vector2(100, 100);
+        quad.Pivot = Vector2.Zero;
+        quad.Color = Color.red;
+
+        ref var sprite = ref list.Add();
+        sprite.Kind = DrawKind.Quad;
+        sprite.Sprite = TwoBandSprite();
+        sprite.Position = new Vector2(400, 150);
+        sprite.Size = new Vector2(100, 100);
+        sprite.Pivot = new Vector2(0.5f, 0.5f);
+        sprite.Color = Color.white;
+
+        ref var line = ref list.Add();
+        line.Kind = DrawKind.Line;
+        line.Position = new Vector2(270, 400);
+        line.End = new Vector2(270, 600);
+        line.Width = 8;
+        line.Color = Color.white;
+
+        ref var text = ref list.Add();
+        text.Kind = DrawKind.Text;
+        text.Text = "SCORE 12\nBEST 40";
+        text.Position = new Vector2(270, 800);
+        text.FontSize = 24;
+        text.Align = TextAlign.Center;
+        text.Color = Color.white;
+        return list;
+    }
+
+    /// <summary>4×4: the top two rows green, the bottom two blue.</summary>
+    private static Sprite TwoBandSprite()
+    {
+        var canvas = new PixelCanvas(4, 4);
+        canvas.Fill(0, 0, 4, 2, Green);
+        canvas.Fill(0, 2, 4, 2, Blue);
+        return canvas.ToSprite("bands", 4);
+    }
+
+    private static void AssertPixel(Image image, int x, int y, byte r, byte g, byte b)
+    {
+        var c = Raylib.GetImageColor(image, x, y);
+        Assert.Equal((r, g, b, (byte)255), (c.R, c.G, c.B, c.A));
+    }
+}
