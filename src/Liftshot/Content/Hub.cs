@@ -12,7 +12,14 @@ namespace Liftshot.Content;
 /// </summary>
 public static class Hub
 {
-    public static void Spawn(GameContent content) => Spawn(content.Runtime, Placeholders.For(content).HubClips);
+    public static void Spawn(GameContent content)
+    {
+        var sounds = content.Sounds;
+        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong));
+    }
+
+    /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
+    public static GlobalApi? Find(Runtime runtime) => runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
 
     public static HubObjects Spawn(Runtime runtime, HubClips clips)
     {

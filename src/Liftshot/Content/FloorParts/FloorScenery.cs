@@ -1,0 +1,56 @@
+using System.Numerics;
+using Liftshot.Content.Art;
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content;
+
+/// <summary>The hallway (wall, carpet, skirting) and the lift car the gunman stands in.</summary>
+internal static class FloorScenery
+{
+    public static SceneObject Camera()
+    {
+        var o = new SceneObject("Main Camera");
+        o.Transform.Position = new Vector3(0, 0, -10);
+        o.Add(new Camera2D { OrthographicSize = FloorLayout.ViewHalfHeight, BackgroundColor = Color.FromBytes(24, 20, 28) });
+        return o;
+    }
+
+    /// <summary>The hallway; the wall's renderer is the floor's background picture.</summary>
+    public static SceneObject Hallway(ArtLibrary art, out SpriteRenderer wall)
+    {
+        var root = new SceneObject("hallway");
+        wall = Picture(root, "wall", art.HallwayWall, Vector3.Zero, Sorting.Wall);
+        wall.Color = Color.FromBytes(214, 206, 190);
+        Picture(root, "carpet", art.HallwayFloor, new Vector3(0, FloorLayout.FeetY, 0), Sorting.Floor);
+        Picture(root, "skirting", art.FloorTrim, new Vector3(0, FloorLayout.FeetY, 0), Sorting.Trim);
+        return root;
+    }
+
+    /// <summary>The lit car behind the gunman, framed in steel; the lift's doors are not part of it.</summary>
+    public static SceneObject LiftCar(ArtLibrary art)
+    {
+        var root = new SceneObject("lift car");
+        root.Transform.Position = new Vector3(0, FloorLayout.FeetY, 0);
+        Picture(root, "back", art.ElevatorBack, Vector3.Zero, Sorting.LiftBack);
+        Picture(root, "frame", art.ElevatorFrame, Vector3.Zero, Sorting.LiftFrame);
+        return root;
+    }
+
+    /// <summary>Covers the whole view, clear until the run ends.</summary>
+    public static SceneObject Fader(ArtLibrary art, out SpriteRenderer fader)
+    {
+        var o = new SceneObject("fader");
+        o.Transform.LocalScale = new Vector3((FloorLayout.ViewHalfWidth * 2) + 1, (FloorLayout.ViewHalfHeight * 2) + 1, 1);
+        fader = o.Add(new SpriteRenderer { Sprite = art.Pixel, Color = Color.clear, SortingOrder = Sorting.Fader });
+        return o;
+    }
+
+    private static SpriteRenderer Picture(SceneObject parent, string name, Sprite sprite, Vector3 at, int order)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Liftshot.Core;
+using Liftshot.Floor;
+using Liftshot.Platform.Physics;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content.Scenes;
+
+/// <summary>
+/// "Floor": the gunman in the lift, thugs right and left in the hallway, one shot at a time
+/// until he misses. The lift's doors and the floor display are added by their own content.
+/// </summary>
+public sealed class FloorScene : ISceneSource
+{
+    private const float AreaHeight = 0.02f;
+
+    public SceneDefinition Create(GameContent content) => new("Floor", b => Build(content, b));
+
+    private static void Build(GameContent content, SceneBuilder b)
+    {
+        var art = content.Art;
+        b.Add(FloorScenery.Camera());
+        b.Add(FloorScenery.Hallway(art, out var wall));
+        b.Add(FloorScenery.LiftCar(art));
+        b.Add(FloorBoundary.Build());
+        b.Add(FloorScenery.Fader(art, out var fader));
+
+        var blood = EffectTemplates.Blood(art);
+        var bullet = EffectTemplates.Bullet(art, blood);
+        var thug = ThugTemplate.Create(art, EffectTemplates.PlusOne(art));
+        var player = b.Add(FloorPlayer.Build(art, bullet, out var cleaner));
+        var ui = FloorUi.Build(art, cleaner);
+        b.Add(ui.Root);
+
+        var areas = b.Add(new SceneObject("spawn areas"));
+        var scripts = new SceneObject("scene scripts");
+        var spawner = scripts.Add(new FloorSpawnerV2
+        {
+            enemyV2Prefab = thug,
+            leftAreas = new[] { Area(areas, -FloorLayout.ThugFarX, -2.2f), Area(areas, -2.2f, -FloorLayout.ThugNearX) },
+            rightAreas = new[] { Area(areas, FloorLayout.ThugNearX, 2.2f), Area(areas, 2.2f, FloorLayout.ThugFarX) },
+        });
+        var floor = scripts.Add(new FloorV2Api
+        {
+            bg = wall,
+            fader = fader,
+            floorSpawnerV2 = spawner,
+            scoreText = ui.Score,
+            speedUpAnimator = ui.Banner,
+            shootButton = ui.ShootButton,
+        });
+        cleaner.sceneScripts = floor;
+        scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
+        scripts.Add(new ShootInput { button = ui.ShootButton });
+        if (content.Options.Autoplay)
+        {
+            scripts.Add(new AutoplayBot { aimer = player.Get<AimIndicatorV2>(), shootButton = ui.ShootButton, hitBoxLayer = GameLayers.HitBox });
+        }
+        b.Add(scripts);
+    }
+
+    /// <summary>A thin strip of the floor line from x0 to x1 where a thug may stand.</summary>
+    private static BoxCollider2D Area(SceneObject parent, float x0, float x1)
+    {
+        var o = new SceneObject("spawn area", parent);
+        o.Transform.LocalPosition = new Vector3((x0 + x1) / 2, FloorLayout.FeetY + 0.01f + (AreaHeight / 2), 0);
+        o.SetLayer(GameLayers.Spawn);
+        return o.Add(new BoxCollider2D { Size = new Vector2(MathF.Abs(x1 - x0), AreaHeight), IsTrigger = true });
+    }
+}

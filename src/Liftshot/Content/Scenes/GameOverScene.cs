@@ -1,0 +1,44 @@
+using Liftshot.Core;
+using Liftshot.Flow;
+using Liftshot.Platform;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content.Scenes;
+
+/// <summary>"GameOver": the floor reached, the score and why, the score posted, and the ways on.</summary>
+public sealed class GameOverScene : ISceneSource
+{
+    private static readonly Color Ink = Color.FromBytes(236, 232, 224);
+    private static readonly Color Gold = Color.FromBytes(250, 204, 80);
+    private static readonly Color Blood = Color.FromBytes(220, 50, 60);
+
+    public SceneDefinition Create(GameContent content) => new("GameOver", b => Build(content, b));
+
+    private static void Build(GameContent content, SceneBuilder b)
+    {
+        var art = content.Art;
+        b.Add(ScreenParts.Camera(Color.FromBytes(42, 6, 18)));
+        var canvas = b.Add(ScreenParts.Canvas("game over ui"));
+        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 640), 40);
+        ScreenParts.Label(canvas, "title", "GAME OVER", 290, 64, Blood);
+        var floor = ScreenParts.Label(canvas, "floor", "Floor: ", 170, 40, Ink);
+        var score = ScreenParts.Label(canvas, "score", "Score: ", 95, 56, Gold);
+        var reason = ScreenParts.Label(canvas, "reason", string.Empty, 0, 24, Ink);
+
+        var scripts = b.Add(new SceneObject("game over scripts"));
+        scripts.Add(new FillInGameOverFloor { txt = floor });
+        scripts.Add(new FillInGameOverScore { text = score });
+        scripts.Add(new FillInGameOverReason { text = reason });
+        scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
+
+        var reset = scripts.Add<ResetScore>();
+        var again = scripts.Add(new SceneController { scenename = b.Runtime.Scenes.IsKnown("Controls") ? "Controls" : "Floor" });
+        var menu = scripts.Add(new SceneController { scenename = "Titlescreen" });
+        ScreenParts.WideButton(art, canvas, "Play again", -170, 0, Gold).OnClick(() =>
+        {
+            reset.Reset();
+            again.LoadScene();
+        });
+        ScreenParts.WideButton(art, canvas, "Menu", -270, 1, Ink).OnClick(menu.LoadScene);
+    }
+}

@@ -1,0 +1,24 @@
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Floor;
+
+/// <summary>Mirrors the gun arm top to bottom while it points left, so the pistol is never upside down.</summary>
+public sealed class ArmFlip : Behaviour
+{
+    public Transform? arm;
+
+    protected override void Update()
+    {
+        if (arm == null)
+        {
+            return;
+        }
+        var left = MathF.Cos(arm.EulerZ * (MathF.PI / 180f)) < 0;
+        var scale = arm.LocalScale;
+        var y = left ? -1f : 1f;
+        if (scale.Y != y)
+        {
+            arm.LocalScale = new(scale.X, y, scale.Z);
+        }
+    }
+}
