@@ -42,7 +42,9 @@ public class FloorCompletionTests
         var floor = new ClassicFixture(f);
         var thug = floor.Thug(2);
         f.Frames(1);
-        Hit(f, floor, thug, box, left: false);
+        Hit(f, floor, thug, box, left: false, tick: false);
+        Assert.Equal(5f, thug.torso!.Velocity.Y);
+        f.Frames(1);
         Assert.Contains("Enemy.GotHit() - heashot = " + head, f.Log.Lines);
         Assert.Equal(1, floor.Count("plus one"));
         Assert.True(thug.dead);
@@ -50,7 +52,7 @@ public class FloorCompletionTests
         Assert.False(thug.headCollider!.ActiveSelf || thug.bodyCollider!.ActiveSelf);
         Assert.False(thug.anim!.Enabled);
         Assert.Equal("debris", f.Runtime.Layers.NameOf(thug.torso!.Object.Layer));
-        Assert.Equal((3f, 0f, 5f), (thug.leftLeg!.GravityScale, thug.rb!.GravityScale, thug.torso.Velocity.Y));
+        Assert.Equal((3f, 0f, 0f), (thug.leftLeg!.GravityScale, thug.rb!.GravityScale, thug.head!.GravityScale));
         f.Seconds(10);
         Assert.True(thug.Exists);
     }
@@ -63,7 +65,7 @@ public class FloorCompletionTests
         f.Frames(1);
         floor.PressLeft();
         var bullet = f.Runtime.Objects.FindActive("bullet")!;
-        Contacts.Touch(bullet, Contacts.Wall(f));
+        Contacts.Touch(bullet, FarWall(f));
         f.Frames(1);
         Assert.Equal(new[] { "Shooing left", "bullet hit something" }, f.Log.Lines);
         Assert.False(bullet.Exists);
@@ -82,7 +84,7 @@ public class FloorCompletionTests
         floor.PressRight();
         var bullet = f.Runtime.Objects.FindActive("bullet")!;
         Contacts.Touch(bullet, Box(thug, "body hit"));
-        Contacts.Touch(bullet, Contacts.Wall(f));
+        Contacts.Touch(bullet, FarWall(f));
         Assert.Equal(1, f.Count("bullet hit something"));
         Assert.False(bullet.Get<BoxCollider2D>()!.Enabled);
     }
@@ -127,7 +129,7 @@ public class FloorCompletionTests
     }
 
     /// <summary>Fires the gun and lets its bullet touch the thug's hit box, as the physics step would.</summary>
-    private static void Hit(Fixture f, ClassicFixture floor, Enemy thug, string box, bool left)
+    private static void Hit(Fixture f, ClassicFixture floor, Enemy thug, string box, bool left, bool tick = true)
     {
         if (left)
         {
@@ -139,7 +141,18 @@ public class FloorCompletionTests
         }
         var bullet = f.Runtime.Objects.FindActive("bullet")!;
         Contacts.Touch(bullet, Box(thug, box));
-        f.Frames(1);
+        if (tick)
+        {
+            f.Frames(1);
+        }
+    }
+
+    /// <summary>A wall out of every bullet's way, so only the touch the test makes reaches it.</summary>
+    private static BoxCollider2D FarWall(Fixture f)
+    {
+        var wall = Contacts.Wall(f);
+        wall.Transform.Position = new System.Numerics.Vector3(50, 50, 0);
+        return wall;
     }
 
     private static BoxCollider2D Box(Enemy thug, string name) =>
