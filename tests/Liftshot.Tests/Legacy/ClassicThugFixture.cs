@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Content;
 using Liftshot.Fx;
 using Liftshot.Legacy;
 using Liftshot.Platform.Physics;
@@ -13,6 +14,9 @@ internal static class ClassicThugFixture
 {
     public static readonly Template Template = new("thug", Build);
 
+    /// <summary>The lasers' layer, the only one a reveal ray looks for.</summary>
+    public static readonly int AimLayer = AimLayerIndex();
+
     public static SceneObject Build()
     {
         var root = new SceneObject("thug");
@@ -21,6 +25,7 @@ internal static class ClassicThugFixture
             rb = root.Add(new RigidBody2D { GravityScale = 1 }),
             velYAddedWhenHit = 5,
             revealSelfWhenAimerIsWithinDistance = 7,
+            contactFilter2D = new ContactFilter2D { UseLayerMask = true, LayerMask = 1u << AimLayer },
             neutralFace = ThugFixture.Faces[0],
             happyFace = ThugFixture.Faces[1],
             sadFace = ThugFixture.Faces[2],
@@ -48,6 +53,13 @@ internal static class ClassicThugFixture
         enemy.anim.AddTrigger("jump", new AnimationClip("jump").Add(new AnimationTrack(root.Transform, AnimationProperty.LocalY, new[] { 0f, 0.2f, 0.4f }, new[] { 0f, 0.3f, 0f })));
         root.Add(enemy);
         return root;
+    }
+
+    private static int AimLayerIndex()
+    {
+        var layers = new Layers();
+        GameLayers.Define(layers);
+        return layers.IndexOf(GameLayers.Aim);
     }
 
     private static RigidBody2D Part(SceneObject root, string name, out SpriteRenderer picture)

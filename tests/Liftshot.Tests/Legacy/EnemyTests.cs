@@ -1,6 +1,8 @@
 using System.Numerics;
 using Liftshot.Legacy;
+using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Legacy;
@@ -43,6 +45,48 @@ public class EnemyTests
         Assert.Equal(rayX, ray.X, 2);
         Assert.Equal(rayY, ray.Y, 2);
         Assert.Equal(100, thug.perpendicularDetector.Length(), 3);
+    }
+
+    [Theory]
+    [InlineData(1, 50, true)]
+    [InlineData(4, 99, true)]
+    [InlineData(4, 101, false)]
+    [InlineData(5, 0.5f, true)]
+    [InlineData(5, 4.5f, false)]
+    public void A_hidden_thug_fades_in_once_a_laser_crosses_his_ray_within_the_reveal_distance(int floorNumber, float along, bool revealed)
+    {
+        var f = new Fixture();
+        var floor = new ClassicFixture(f);
+        floor.Hub.State.currentFloor = floorNumber;
+        var thug = floor.Thug(2);
+        f.Frames(1);
+        Assert.All(Renderers(thug), r => Assert.Equal(0, r.Color.a));
+        // His ray runs straight down from his feet: a long thin box across it, on the lasers' layer.
+        var beam = new SceneObject("laser beam");
+        beam.Transform.Position = new Vector3(2, -along, 0);
+        beam.Layer = ClassicThugFixture.AimLayer;
+        beam.Add(new BoxCollider2D { Size = new Vector2(6, 0.05f), IsTrigger = true });
+        f.Runtime.Spawn(beam);
+        f.Seconds(0.6f);
+        Assert.All(Renderers(thug), r => Assert.Equal(revealed ? 1 : 0, r.Color.a));
+    }
+
+    [Fact]
+    public void A_fade_in_that_has_begun_runs_to_the_end_though_the_thug_dies_meanwhile()
+    {
+        var f = new Fixture();
+        var floor = new ClassicFixture(f);
+        var thug = floor.Thug(-2);
+        var beam = new SceneObject("laser beam");
+        beam.Transform.Position = new Vector3(-2, -3, 0);
+        beam.Layer = ClassicThugFixture.AimLayer;
+        beam.Add(new BoxCollider2D { Size = new Vector2(6, 0.05f), IsTrigger = true });
+        f.Runtime.Spawn(beam);
+        f.Frames(10);
+        thug.GotHit(true);
+        f.Seconds(0.5f);
+        Assert.True(thug.dead);
+        Assert.All(Renderers(thug), r => Assert.Equal(1, r.Color.a));
     }
 
     [Fact]
