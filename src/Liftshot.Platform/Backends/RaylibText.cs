@@ -22,6 +22,7 @@ internal sealed class RaylibText
 
     private readonly Font font;
     private byte[] utf8 = new byte[256];
+    private char[] plain = new char[128];
 
     public RaylibText()
     {
@@ -81,7 +82,24 @@ internal sealed class RaylibText
         {
             utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
         }
-        var n = Encoding.UTF8.GetBytes(line, utf8);
+        if (line.Length > plain.Length)
+        {
+            plain = new char[Math.Max(line.Length, plain.Length * 2)];
+        }
+        for (var i = 0; i < line.Length; i++)
+        {
+            plain[i] = Plain(line[i]);
+        }
+        var n = Encoding.UTF8.GetBytes(plain.AsSpan(0, line.Length), utf8);
         utf8[n] = 0;
     }
+
+    /// <summary>The built-in font has no typographic dashes or quotes; their plain forms read the same.</summary>
+    private static char Plain(char c) => c switch
+    {
+        '\u2013' or '\u2014' or '\u2212' => '-',
+        '\u2018' or '\u2019' => '\'',
+        '\u201C' or '\u201D' => '"',
+        _ => c,
+    };
 }

@@ -64,5 +64,18 @@ public sealed class InputState
     public int UnclaimedPresses { get; internal set; }
 
     /// <summary>Keys consumed by a UI layer (menus) this frame, so the game does not act on them too.</summary>
-    public void Consume(Key key) => Frame.KeysPressed.Remove(key);
+    public void Consume(Key key)
+    {
+        while (Frame.KeysPressed.Remove(key))
+        {
+        }
+    }
+
+    /// <summary>Gamepad buttons consumed by a UI layer this frame.</summary>
+    public void Consume(PadButton button)
+    {
+        while (Frame.PadPressed.Remove(button))
+        {
+        }
+    }
 }

@@ -18,7 +18,8 @@ internal sealed class Tween
     public IOrthoTarget? Ortho;
     public float Duration;
     public float Delay;
-    public float Elapsed;
+    // Summed in double so that 120 frames of 1/60 s are 2 s, not a float's near miss.
+    public double Elapsed;
     public bool Started;
     public bool Done;
     public long BegunFrame;

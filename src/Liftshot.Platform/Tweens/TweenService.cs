@@ -146,7 +146,7 @@ public sealed class TweenService
                 continue;
             }
             tw.Elapsed += dt;
-            if (tw.Elapsed + 1e-6f < tw.Delay)
+            if (tw.Elapsed + 1e-5 < tw.Delay)
             {
                 continue;
             }
@@ -155,7 +155,7 @@ public sealed class TweenService
                 tw.Started = true;
                 TweenApplier.Capture(tw);
             }
-            var t = tw.Duration <= 0 ? 1f : Math.Min(1f, (tw.Elapsed - tw.Delay) / tw.Duration);
+            var t = tw.Duration <= 0 ? 1f : (float)Math.Min(1.0, (tw.Elapsed - tw.Delay) / tw.Duration);
             if (tw.Duration > 0 && t > 1f - 1e-6f)
             {
                 t = 1f;

@@ -25,15 +25,16 @@ internal static class FloorLayout
     public static readonly Vector3 LaserEnd = new(12f, 0.094f, 0);
 
     // From pointing low on his left, over his head, to low on his right: a thug's head at
-    // 4 to 20 degrees above either horizontal is always crossed before the end.
+    // 4 to 21 degrees above either horizontal is always crossed before the end.
     public const float StartAngle = 200;
     public const float EndAngle = -20;
     public const float SweepSpeed = -60;
     public const float PauseTime = 1;
 
-    /// <summary>The hallway beside the lift where thugs stand, measured from the centre line.</summary>
-    public const float ThugNearX = 1.95f;
-    public const float ThugFarX = 2.45f;
+    /// <summary>The hallway beside the lift where thugs stand, measured from the centre line: against the lift's cladding, arms inside the view.</summary>
+    public const float ThugNearX = 2.15f;
+    public const float ThugMidX = 2.27f;
+    public const float ThugFarX = 2.38f;
 
     public const float BulletSpeed = 30;
 }

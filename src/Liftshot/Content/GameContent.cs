@@ -58,6 +58,7 @@ public sealed class GameContent
         Sounds = new SoundLibrary();
         RegisterScenes();
         Hub.Spawn(this);
+        Screens.Install(this);
     }
 
     /// <summary>Finds every scene of the game and registers it with the runtime.</summary>

@@ -8,7 +8,8 @@ namespace Liftshot.Floor;
 
 /// <summary>
 /// Plays the floor by itself: presses the shoot button when a ray along the laser meets a
-/// living thug's hit box, waiting for the head when the sweep is still on its way to it.
+/// living thug's hit box, waiting for the head when the sweep is still on its way to it. At a
+/// hopping thug it aims well below the top of his head, which may drop while the bullet flies.
 /// One shot per thug. It proves the floor's geometry fair at every speed.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
@@ -17,9 +18,13 @@ public sealed class AutoplayBot : Behaviour
     public UiImage? shootButton;
     public string hitBoxLayer = "hitbox";
 
+    /// <summary>How far below a hopping thug's head top the laser must pass, world units.</summary>
+    public float hopMargin = 0.2f;
+
     private readonly ContactFilter2D filter = new() { UseLayerMask = true, UseTriggers = true };
     private readonly List<RaycastHit2D> hits = new(8);
     private EnemyV2? lastTarget;
+    private Vector2 aimPoint;
 
     protected override void Start()
     {
@@ -34,7 +39,7 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         var target = LivingTargetOnTheLaser(laser);
-        if (target == null || target.enemy == lastTarget || (!target.isHead && HeadStillAhead(target.enemy!, laser)))
+        if (target == null || target.enemy == lastTarget || TooHighOnAHop(target.enemy!) || (!target.isHead && HeadStillAhead(target.enemy!, laser)))
         {
             return;
         }
@@ -57,10 +62,20 @@ public sealed class AutoplayBot : Behaviour
             var box = hits[i].Object.Get<ShootableV2>();
             if (box != null && box.enemy.Alive() && !box.enemy.dead)
             {
+                aimPoint = hits[i].Point;
                 return box;
             }
         }
         return null;
+    }
+
+    private bool TooHighOnAHop(EnemyV2 enemy)
+    {
+        if (enemy.anim == null || enemy.anim.Playing == null || enemy.headCollider?.Get<BoxCollider2D>() is not BoxCollider2D head)
+        {
+            return false;
+        }
+        return aimPoint.Y > head.Bounds.Max.Y - hopMargin;
     }
 
     /// <summary>Whether the sweep, going on the way it turns, will cross the head before the body is left behind.</summary>

@@ -11,6 +11,8 @@ public sealed class GameHost : IDisposable
 {
     public const string FirstScene = "Titlescreen";
 
+    public const float FixedFrameTime = 1f / 60f;
+
     public GameHost(GameOptions options, IBackend backend, Log? log = null)
     {
         Options = options;
@@ -40,9 +42,13 @@ public sealed class GameHost : IDisposable
     public void Run()
     {
         var probe = StartupProbe.Requested;
+        // A scripted or screenshot run steps the same fixed frames in a window as headless, so its
+        // frame numbers mean the same moments of the game.
+        var fixedFrames = Options.InputFile != null || Options.Screenshot != null;
         while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
         {
-            Runtime.Tick(Backend.BeginFrame());
+            var dt = Backend.BeginFrame();
+            Runtime.Tick(fixedFrames ? FixedFrameTime : dt);
             if (probe && Runtime.Time.FrameCount == 1)
             {
                 StartupProbe.ReportFirstFrame(Console.Out);
@@ -52,6 +58,8 @@ public sealed class GameHost : IDisposable
         {
             StartupProbe.ReportPeakMemory(Console.Out);
         }
+        // The moment of the last house card is kept in memory until now (the switches write at once).
+        Content.Preferences?.Save();
     }
 
     /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>

@@ -56,10 +56,10 @@ public class TweenTests
         var fader = w.Spawn("f").Add(new SpriteRenderer { Color = Color.clear });
         var done = false;
         w.Runtime.Tweens.Color(fader, Color.red, 0).SetDelay(2).OnComplete(() => done = true);
-        w.Frames(114);
+        w.Frames(119);
         Assert.Equal(Color.clear, fader.Color);
         Assert.False(done);
-        w.Frames(12);
+        w.Frames(1);
         Assert.Equal(Color.red, fader.Color);
         Assert.True(done);
     }

@@ -17,10 +17,11 @@ internal static class Contacts
         }
     }
 
-    /// <summary>A static collider standing alone (a wall, the floor) to touch things with.</summary>
+    /// <summary>A static collider standing alone, far from everything (a wall, the floor), to touch things with.</summary>
     public static BoxCollider2D Wall(Fixture f, string name = "wall")
     {
         var o = new SceneObject(name);
+        o.Transform.Position = new System.Numerics.Vector3(100, 100, 0);
         var c = o.Add(new BoxCollider2D());
         f.Runtime.Spawn(o);
         return c;

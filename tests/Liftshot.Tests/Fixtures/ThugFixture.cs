@@ -42,12 +42,12 @@ internal static class ThugFixture
                 return o;
             }),
         };
-        enemy.torso = Part(root, "torso", withPictures, out enemy.shirt);
-        enemy.head = Part(root, "head", withPictures, out _);
-        enemy.leftArm = Part(root, "left arm", withPictures, out enemy.leftSleeve);
-        enemy.rightArm = Part(root, "right arm", withPictures, out enemy.rightSleeve);
-        enemy.leftLeg = Part(root, "left leg", withPictures, out enemy.leftLegSR);
-        enemy.rightLeg = Part(root, "right leg", withPictures, out enemy.rightLegSR);
+        enemy.torso = BodyPart(root, "torso", withPictures, out enemy.shirt);
+        enemy.head = BodyPart(root, "head", withPictures, out _);
+        enemy.leftArm = BodyPart(root, "left arm", withPictures, out enemy.leftSleeve);
+        enemy.rightArm = BodyPart(root, "right arm", withPictures, out enemy.rightSleeve);
+        enemy.leftLeg = BodyPart(root, "left leg", withPictures, out enemy.leftLegSR);
+        enemy.rightLeg = BodyPart(root, "right leg", withPictures, out enemy.rightLegSR);
         enemy.head.Object.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
         if (withPictures)
         {
@@ -62,7 +62,7 @@ internal static class ThugFixture
         return root;
     }
 
-    private static RigidBody2D Part(SceneObject root, string name, bool withPicture, out SpriteRenderer? picture)
+    private static RigidBody2D BodyPart(SceneObject root, string name, bool withPicture, out SpriteRenderer? picture)
     {
         var o = new SceneObject(name, root);
         o.SetLayer("ragdoll");

@@ -27,7 +27,7 @@ public class FloorSceneScriptsTests
         w.Frames(1);
         scripts.SetSceneFaderColor(Color.red, 2);
 
-        w.Frames(120);
+        w.Frames(119);
         Assert.Equal(Color.clear, fader.Color);
         w.Frames(1);
         Assert.Equal(Color.red, fader.Color);

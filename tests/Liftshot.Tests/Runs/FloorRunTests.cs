@@ -1,3 +1,6 @@
+using Liftshot.Core;
+using Liftshot.Floor;
+
 namespace Liftshot.Tests.Runs;
 
 public class FloorRunTests
@@ -12,6 +15,41 @@ public class FloorRunTests
         Assert.DoesNotContain(-1, order);
         Assert.Equal(order.OrderBy(i => i), order);
         Assert.Subset(run.Summary().ToHashSet(), new HashSet<string> { "scene: GameOver", "text: Floor: 1", "text: Score: 0", "text: A true professional never misses!" });
+    }
+
+    [Fact]
+    public void A_shot_into_the_wall_at_the_first_second_is_a_miss_that_ends_the_run()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Floor", dir.Path, autoplay: false, "60 SPACE");
+        run.Frames(900);
+        var lines = run.Log.Lines.ToList();
+        var hit = lines.IndexOf("bullet hit something");
+        Assert.True(hit >= 0);
+        Assert.Contains("GlobalApi game over triggered", lines.Skip(hit));
+        Assert.DoesNotContain(lines, l => l.StartsWith("Enemy.GotHit", StringComparison.Ordinal));
+        Assert.Equal("GameOver", run.Runtime.Scenes.Current);
+    }
+
+    [Fact]
+    public void The_autoplay_bot_clears_every_speed_with_one_living_thug_at_a_time()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Floor", dir.Path, autoplay: true);
+        var thugs = new List<EnemyV2>();
+        var state = run.Runtime.Objects.FindActive("GlobalApi")!.Get<GameState>()!;
+        var mostObjects = 0;
+        for (var frame = 0; frame < 8000 && state.currentScore <= 80; frame++)
+        {
+            run.Frames(1);
+            run.Runtime.Objects.FindAll(thugs);
+            Assert.True(thugs.Count(t => !t.dead) <= 1, "two living thugs at frame " + frame);
+            mostObjects = Math.Max(mostObjects, run.Runtime.Objects.Count);
+        }
+        Assert.True(state.currentScore > 75);
+        Assert.Equal(new[] { "level 2 speed - 80", "level 3 speed - 100", "level 4 speed - 120", "level 5 speed - 140" }, run.Log.Lines.Where(l => l.StartsWith("level ", StringComparison.Ordinal)));
+        Assert.DoesNotContain("GlobalApi game over triggered", run.Log.Lines);
+        Assert.InRange(mostObjects, 1, 200);
     }
 
     [Fact]
@@ -54,5 +92,5 @@ public class FloorRunTests
         Assert.True(run.Runtime.Objects.FindActive("Music")!.Get<Liftshot.Platform.Audio.AudioSource>()!.IsPlaying);
     }
 
-    private static Liftshot.Core.GlobalApi Hub(GameRun run) => run.Runtime.Objects.FindActive("GlobalApi")!.Get<Liftshot.Core.GlobalApi>()!;
+    private static GlobalApi Hub(GameRun run) => run.Runtime.Objects.FindActive("GlobalApi")!.Get<GlobalApi>()!;
 }

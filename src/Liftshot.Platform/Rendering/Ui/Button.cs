@@ -21,6 +21,9 @@ public sealed class Button : Behaviour
     /// <summary>Drawn with the keyboard highlight.</summary>
     public bool Highlighted { get; set; }
 
+    /// <summary>The screen's main button: the keyboard highlight starts here rather than on the first.</summary>
+    public bool IsDefault { get; set; }
+
     public Button OnClick(Action listener)
     {
         listeners.Add(listener);

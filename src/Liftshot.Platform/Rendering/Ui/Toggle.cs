@@ -39,8 +39,16 @@ public sealed class Toggle : Behaviour
     /// <summary>Sets the authored state without telling anyone (scene building).</summary>
     public void SetIsOnWithoutNotify(bool value) => isOn = value;
 
+    /// <summary>Top-to-bottom place among the screen's buttons for keyboard and gamepad.</summary>
     public int NavOrder { get; set; }
 
+    /// <summary>Can be reached with the keyboard highlight.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>A toggle that is not interactable ignores presses (its state can still be set).</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Drawn with the keyboard highlight.</summary>
     public bool Highlighted { get; set; }
 
     public Toggle OnValueChanged(Action<bool> listener)
@@ -49,5 +57,14 @@ public sealed class Toggle : Behaviour
         return this;
     }
 
-    protected internal override void OnPointerDown() => IsOn = !IsOn;
+    /// <summary>Flips the toggle as a pointer would.</summary>
+    public void Press()
+    {
+        if (Interactable && IsActiveAndEnabled)
+        {
+            IsOn = !IsOn;
+        }
+    }
+
+    protected internal override void OnPointerDown() => Press();
 }

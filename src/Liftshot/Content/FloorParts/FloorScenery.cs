@@ -23,7 +23,11 @@ internal static class FloorScenery
         var root = new SceneObject("hallway");
         wall = Picture(root, "wall", art.HallwayWall, Vector3.Zero, Sorting.Wall);
         wall.Color = Color.FromBytes(214, 206, 190);
-        Picture(root, "carpet", art.HallwayFloor, new Vector3(0, FloorLayout.FeetY, 0), Sorting.Floor);
+        var carpet = Picture(root, "carpet", art.HallwayFloor, new Vector3(0, FloorLayout.FeetY, 0), Sorting.Floor);
+        var carpetBottom = FloorLayout.FeetY - carpet.Sprite!.WorldSize.Y;
+        var under = Picture(root, "under the carpet", art.Pixel, new Vector3(0, (carpetBottom - FloorLayout.ViewHalfHeight) / 2, 0), Sorting.Floor - 1);
+        under.Transform.LocalScale = new Vector3(FloorLayout.ViewHalfWidth * 2, carpetBottom + FloorLayout.ViewHalfHeight, 1);
+        under.Color = Color.FromBytes(46, 16, 24);
         Picture(root, "skirting", art.FloorTrim, new Vector3(0, FloorLayout.FeetY, 0), Sorting.Trim);
         return root;
     }

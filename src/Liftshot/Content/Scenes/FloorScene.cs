@@ -22,6 +22,7 @@ public sealed class FloorScene : ISceneSource
         b.Add(FloorScenery.Camera());
         b.Add(FloorScenery.Hallway(art, out var wall));
         b.Add(FloorScenery.LiftCar(art));
+        b.Add(ElevatorBuilder.Build(art));
         b.Add(FloorBoundary.Build());
         b.Add(FloorScenery.Fader(art, out var fader));
 
@@ -37,8 +38,8 @@ public sealed class FloorScene : ISceneSource
         var spawner = scripts.Add(new FloorSpawnerV2
         {
             enemyV2Prefab = thug,
-            leftAreas = new[] { Area(areas, -FloorLayout.ThugFarX, -2.2f), Area(areas, -2.2f, -FloorLayout.ThugNearX) },
-            rightAreas = new[] { Area(areas, FloorLayout.ThugNearX, 2.2f), Area(areas, 2.2f, FloorLayout.ThugFarX) },
+            leftAreas = new[] { Area(areas, -FloorLayout.ThugFarX, -FloorLayout.ThugMidX), Area(areas, -FloorLayout.ThugMidX, -FloorLayout.ThugNearX) },
+            rightAreas = new[] { Area(areas, FloorLayout.ThugNearX, FloorLayout.ThugMidX), Area(areas, FloorLayout.ThugMidX, FloorLayout.ThugFarX) },
         });
         var floor = scripts.Add(new FloorV2Api
         {
@@ -57,6 +58,7 @@ public sealed class FloorScene : ISceneSource
             scripts.Add(new AutoplayBot { aimer = player.Get<AimIndicatorV2>(), shootButton = ui.ShootButton, hitBoxLayer = GameLayers.HitBox });
         }
         b.Add(scripts);
+        FloorUiExtras.Build(b, art, wall);
     }
 
     /// <summary>A thin strip of the floor line from x0 to x1 where a thug may stand.</summary>

@@ -19,26 +19,28 @@ public sealed class GameOverScene : ISceneSource
         var art = content.Art;
         b.Add(ScreenParts.Camera(Color.FromBytes(42, 6, 18)));
         var canvas = b.Add(ScreenParts.Canvas("game over ui"));
-        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 640), 40);
-        ScreenParts.Label(canvas, "title", "GAME OVER", 290, 64, Blood);
-        var floor = ScreenParts.Label(canvas, "floor", "Floor: ", 170, 40, Ink);
-        var score = ScreenParts.Label(canvas, "score", "Score: ", 95, 56, Gold);
-        var reason = ScreenParts.Label(canvas, "reason", string.Empty, 0, 24, Ink);
+        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 640), 0);
+        ScreenParts.Label(canvas, "title", "GAME OVER", 240, 50, Blood);
+        var floor = ScreenParts.Label(canvas, "floor", "Floor: ", 140, 36, Ink);
+        var score = ScreenParts.Label(canvas, "score", "Score: ", 65, 52, Gold);
+        var reason = ScreenParts.Label(canvas, "reason", string.Empty, -25, 18, Ink);
 
         var scripts = b.Add(new SceneObject("game over scripts"));
         scripts.Add(new FillInGameOverFloor { txt = floor });
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });
         scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
+        GameOverExtras.AskForInterstitial(scripts, Hub.Find(b.Runtime));
 
         var reset = scripts.Add<ResetScore>();
         var again = scripts.Add(new SceneController { scenename = b.Runtime.Scenes.IsKnown("Controls") ? "Controls" : "Floor" });
         var menu = scripts.Add(new SceneController { scenename = "Titlescreen" });
-        ScreenParts.WideButton(art, canvas, "Play again", -170, 0, Gold).OnClick(() =>
+        ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Gold).OnClick(() =>
         {
             reset.Reset();
             again.LoadScene();
         });
-        ScreenParts.WideButton(art, canvas, "Menu", -270, 1, Ink).OnClick(menu.LoadScene);
+        ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.LoadScene);
+        GameOverExtras.Build(canvas, scripts, -70, menu.LoadScene);
     }
 }

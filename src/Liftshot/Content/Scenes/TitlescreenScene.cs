@@ -1,26 +1,72 @@
+using Liftshot.Core;
 using Liftshot.Flow;
-using Liftshot.Platform;
+using Liftshot.Fx;
+using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
+using Liftshot.Ui;
 
 namespace Liftshot.Content.Scenes;
 
-/// <summary>"Titlescreen": the logo and a way into a new game.</summary>
+/// <summary>
+/// The title screen: the name over the open elevator, Play, Leaderboard and Credits, the music
+/// and sound switches, and the best score. It signs the player in and starts the main song;
+/// Esc closes the game.
+/// </summary>
 public sealed class TitlescreenScene : ISceneSource
 {
-    public SceneDefinition Create(GameContent content) => new("Titlescreen", b => Build(content, b));
+    public const string Name = "Titlescreen";
 
-    private static void Build(GameContent content, SceneBuilder b)
+    public SceneDefinition Create(GameContent content) => new(Name, b => Build(b, content));
+
+    private static void Build(SceneBuilder b, GameContent content)
     {
         var art = content.Art;
-        b.Add(ScreenParts.Camera(Color.FromBytes(20, 18, 30)));
-        var canvas = b.Add(ScreenParts.Canvas("title ui"));
-        ScreenParts.Image(canvas, "logo", art.Logo, new(440, 160), 240);
-        var scripts = b.Add(new SceneObject("title scripts"));
+        var api = b.Runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
+        b.Add(UiKit.Camera(Art.Palette.C(16, 12, 24)));
+        b.Add(TitleBackdrop.Build(art));
+
+        var scripts = b.Add("title scripts");
         var title = scripts.Add(new TitlescreenScripts());
-        if (!b.Runtime.Scenes.IsKnown(title.controlsSceneName))
+        scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
+        if (api != null)
         {
-            title.controlsSceneName = "Floor";
+            scripts.Add(new InvokeEvent { StartEvent = { api.SignIntoGPGS } });
         }
-        ScreenParts.WideButton(art, canvas, "Play", -120, 0, Color.FromBytes(250, 204, 80)).OnClick(title.StartNewGame);
+
+        var ui = b.Add(UiKit.Canvas("title ui"));
+        var backend = b.Runtime.Backend;
+        ui.Add(new BackAction { Action = backend.RequestQuit });
+        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 352, 440, 160, Platform.Color.white, 5);
+        logo.Object.Add(new ButtonFadeInOnEnable { bgImage = logo, fadeTime = 0.7f });
+        UiKit.SlideIn(logo, 0.7f, 60);
+
+        var menu = new MenuColumn();
+        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonWide, UiKit.Main, 0, title.StartNewGame);
+        play.IsDefault = true;
+        menu.Add(UiKit.SlideIn(play, 0.45f));
+        // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
+        // Add their buttons to the column in that order; the column spreads itself to fit.
+        var jumperLoader = scripts.Add(new SceneController { scenename = "Jumper" });
+        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonWide, UiKit.Plain, 20, jumperLoader.LoadScene);
+        menu.Add(UiKit.SlideIn(jumper, 0.5f));
+        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonWide, UiKit.Plain, 50, () => api?.ShowLeaderboard());
+        menu.Add(UiKit.SlideIn(leaderboard, 0.55f));
+        // Credits stays last, in the column and in the keyboard's order.
+        var credits = UiKit.Button(ui, "credits", "Credits", 0, 0, art.ButtonWide, UiKit.Plain, 100, title.ShowCreditsScene);
+        menu.Add(UiKit.SlideIn(credits, 0.65f));
+        menu.Arrange(top: -112, bottom: -360, maxStep: 92);
+
+        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, 0, -424, UiKit.BodySize, UiKit.Gold), 0.8f);
+        scripts.Add(new BestScoreLabel { label = best });
+        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -458, UiKit.HintSize, UiKit.Muted), 1.2f);
+
+        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -220, 436, -20);
+        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 220, 436, -10);
+        if (api != null)
+        {
+            music.OnValueChanged(api.SetMusic);
+            sound.OnValueChanged(api.SetSfx);
+            scripts.Add(new InitMusicAndSfxButtons { musicToggle = music, sfxToggle = sound, globalApi = api });
+        }
     }
 }

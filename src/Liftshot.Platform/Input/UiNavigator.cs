@@ -1,0 +1,257 @@
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Platform.Input;
+
+/// <summary>
+/// Keyboard and gamepad on every screen. The screen in front is the topmost canvas that holds a
+/// reachable button or toggle or a back action (an overlay over the screen under it). Up/Down/Tab
+/// and the D-pad move a highlight over its controls in navigation order, wrapping at both ends;
+/// Space/Enter and South press the highlighted one; Esc and East run the screen's back action.
+/// The highlight starts on the main button whenever the set of controls changes. Keys it acts on
+/// are consumed, so the floor's shot does not also fire.
+/// </summary>
+public sealed class UiNavigator : IFrameHook
+{
+    private List<Behaviour> controls = new(16);
+    private List<Behaviour> shown = new(16);
+    private int current = -1;
+    private BackAction? back;
+
+    /// <summary>The control the highlight is on, or null when the screen in front has none.</summary>
+    public Behaviour? Highlighted => current >= 0 && current < shown.Count ? shown[current] : null;
+
+    public void BeforeInput(Runtime runtime)
+    {
+        Refresh(runtime);
+        Steer(runtime);
+    }
+
+    /// <summary>A scene or an overlay that came this frame shows its highlight in this frame's drawing.</summary>
+    public void AfterUpdate(Runtime runtime) => Refresh(runtime);
+
+    private void Refresh(Runtime runtime)
+    {
+        var all = runtime.Objects.AllBehaviours;
+        var front = FindFront(all);
+        Gather(all, front);
+        if (!SameAsShown())
+        {
+            Restart();
+        }
+    }
+
+    private static Canvas? FindFront(IReadOnlyList<Behaviour> all)
+    {
+        Canvas? front = null;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            if (!IsReachable(b) && !IsLiveBackAction(b))
+            {
+                continue;
+            }
+            var canvas = SceneRenderer.CanvasOf(b.Object);
+            if (canvas != null && (front == null || canvas.SortingOrder >= front.SortingOrder))
+            {
+                front = canvas;
+            }
+        }
+        return front;
+    }
+
+    private void Gather(IReadOnlyList<Behaviour> all, Canvas? front)
+    {
+        controls.Clear();
+        back = null;
+        if (front == null)
+        {
+            return;
+        }
+        for (var i = 0; i < all.Count; i++)
+        {
+            var b = all[i];
+            var reachable = IsReachable(b);
+            if (!reachable && !IsLiveBackAction(b))
+            {
+                continue;
+            }
+            if (SceneRenderer.CanvasOf(b.Object) != front)
+            {
+                continue;
+            }
+            if (reachable)
+            {
+                controls.Add(b);
+            }
+            else
+            {
+                back ??= (BackAction)b;
+            }
+        }
+        SortByNavOrder(controls);
+    }
+
+    private static bool IsReachable(Behaviour b) => !Leaving(b.Object) && b switch
+    {
+        Button button => button.Navigable && button.Interactable && button.IsActiveAndEnabled && ImageShown(b.Object),
+        Toggle toggle => toggle.Navigable && toggle.Interactable && toggle.IsActiveAndEnabled && ImageShown(b.Object),
+        _ => false,
+    };
+
+    private static bool IsLiveBackAction(Behaviour b) => b is BackAction action && action.IsActiveAndEnabled && !Leaving(b.Object);
+
+    /// <summary>An object whose destroy is pending (its own or an ancestor's) is already gone for the player.</summary>
+    private static bool Leaving(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p.DestroyRequested)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A control whose picture is switched off is hidden, and so not reachable.</summary>
+    private static bool ImageShown(SceneObject o)
+    {
+        var image = o.Get<UiImage>();
+        return image == null || image.Enabled;
+    }
+
+    private static int NavOrderOf(Behaviour b) => b is Button button ? button.NavOrder : ((Toggle)b).NavOrder;
+
+    /// <summary>Insertion sort: stable (equal orders keep creation order) and allocation-free.</summary>
+    private static void SortByNavOrder(List<Behaviour> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var order = NavOrderOf(item);
+            var j = i - 1;
+            while (j >= 0 && NavOrderOf(list[j]) > order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    private bool SameAsShown()
+    {
+        if (controls.Count != shown.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < controls.Count; i++)
+        {
+            if (!ReferenceEquals(controls[i], shown[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>A new set of controls: the old ones lose the highlight, the main one takes it.</summary>
+    private void Restart()
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            SetHighlight(shown[i], false);
+        }
+        (shown, controls) = (controls, shown);
+        controls.Clear();
+        current = DefaultIndex();
+        if (current >= 0)
+        {
+            SetHighlight(shown[current], true);
+        }
+    }
+
+    private int DefaultIndex()
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i] is Button { IsDefault: true })
+            {
+                return i;
+            }
+        }
+        return shown.Count > 0 ? 0 : -1;
+    }
+
+    private void Steer(Runtime runtime)
+    {
+        var input = runtime.Input;
+        if (shown.Count > 0)
+        {
+            if (TakeAny(input, Key.Up, Key.Up, PadButton.DpadUp))
+            {
+                Move(-1);
+            }
+            if (TakeAny(input, Key.Down, Key.Tab, PadButton.DpadDown))
+            {
+                Move(1);
+            }
+            if (TakeAny(input, Key.Enter, Key.Space, PadButton.South))
+            {
+                PressHighlighted();
+            }
+        }
+        if (back?.Action != null && TakeAny(input, Key.Escape, Key.Escape, PadButton.East))
+        {
+            runtime.Hooks.Run(back.Action, back.Object.Name + " back action");
+        }
+    }
+
+    /// <summary>Whether any of the keys or the pad button was pressed; all of them are consumed if so.</summary>
+    private static bool TakeAny(InputState input, Key a, Key b, PadButton pad)
+    {
+        if (!input.WasPressed(a) && !input.WasPressed(b) && !input.WasPressed(pad))
+        {
+            return false;
+        }
+        input.Consume(a);
+        input.Consume(b);
+        input.Consume(pad);
+        return true;
+    }
+
+    private void Move(int step)
+    {
+        SetHighlight(shown[current], false);
+        current = (current + step + shown.Count) % shown.Count;
+        SetHighlight(shown[current], true);
+    }
+
+    private void PressHighlighted()
+    {
+        switch (shown[current])
+        {
+            case Button button:
+                button.Press();
+                break;
+            case Toggle toggle:
+                toggle.Press();
+                break;
+        }
+    }
+
+    private static void SetHighlight(Behaviour b, bool on)
+    {
+        switch (b)
+        {
+            case Button button:
+                button.Highlighted = on;
+                break;
+            case Toggle toggle:
+                toggle.Highlighted = on;
+                break;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Platform.Rendering.Ui;
+
+/// <summary>
+/// What Esc (or the pad's East button) does on the screen whose canvas carries this: go back,
+/// close an overlay, pause, quit. Only the topmost screen's back action runs.
+/// </summary>
+public sealed class BackAction : Behaviour
+{
+    public Action? Action { get; set; }
+}

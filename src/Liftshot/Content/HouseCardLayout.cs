@@ -1,0 +1,38 @@
+using System.Numerics;
+using Liftshot.Content.Art;
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+using Liftshot.Ui;
+
+namespace Liftshot.Content;
+
+/// <summary>
+/// Where an interstitial would be: our own poster for the game on a dark screen, plainly
+/// labelled as a house card, with its countdown and a Skip button under it.
+/// </summary>
+internal static class HouseCardLayout
+{
+    public const string ObjectName = "house card";
+    public const int SortingOrder = 900;
+    public const string Label = "House card";
+    public const string Note = "This is Liftshot's own card \u2014 no network, no tracking";
+
+    public static SceneObject Build(ArtLibrary art)
+    {
+        var root = UiKit.Canvas(ObjectName, SortingOrder);
+        UiKit.Backdrop(root, Palette.C(10, 8, 16));
+        var tag = UiKit.Picture(root, "tag", art.ButtonSmall, 0, 420, 220, 44, Palette.Gold, sorting: 5);
+        UiKit.Label(tag.Object, "label", Label, 0, 2, UiKit.BodySize, UiKit.Ink, TextAlign.Center, 6);
+        UiKit.Picture(root, "card", art.HouseCard, 0, 20, 408, 612, Color.white, sorting: 1);
+        UiKit.Label(root, "note", Note, 0, -318, UiKit.FinePrintSize, UiKit.Muted);
+        var card = new HouseCard();
+        card.countdown = UiKit.Label(root, "countdown", string.Empty, 0, -362, UiKit.BodySize, UiKit.Paper);
+        card.skipButton = UiKit.Button(root, "skip", "Skip", 0, -425, art.ButtonWide, UiKit.Plain, 0, card.TryClose, fadeIn: false);
+        card.skipButton.Object.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        card.skipImage = card.skipButton.Object.Get<UiImage>();
+        root.Add(card);
+        root.Add(new BackAction { Action = card.TryClose });
+        return root;
+    }
+}

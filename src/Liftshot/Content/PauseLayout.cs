@@ -1,0 +1,37 @@
+using Liftshot.Content.Art;
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+using Liftshot.Ui;
+
+namespace Liftshot.Content;
+
+/// <summary>
+/// The floor's pause overlay: its canvas carries Esc (pause, and resume), and its panel, shown
+/// only while paused, dims the floor and holds Resume and Quit to title.
+/// </summary>
+internal static class PauseLayout
+{
+    public const string ObjectName = "pause";
+    public const int SortingOrder = 400;
+
+    public static SceneObject Build(ArtLibrary art)
+    {
+        var root = UiKit.Canvas(ObjectName, SortingOrder);
+        var pause = root.Add(new PauseOverlay());
+        root.Add(new BackAction { Action = pause.Toggle });
+        var panel = new SceneObject("pause panel", root);
+        pause.panel = panel;
+        pause.backdrop = UiKit.Backdrop(new SceneObject("dim", panel), Palette.C(6, 4, 10, 0));
+        var box = new SceneObject("box", panel);
+        pause.box = box;
+        UiKit.Picture(box, "frame", art.PanelBackground, 0, 0, 420, 420, Color.white, sorting: 0);
+        UiKit.Label(box, "title", "Paused", 0, 140, UiKit.TitleSize, UiKit.Gold);
+        UiKit.Label(box, "hint", "The clock is stopped. Take your time.", 0, 84, UiKit.HintSize, UiKit.Muted);
+        // No tweened entrances here: tweens run on game time, which the pause stops.
+        UiKit.Button(box, "resume", "Resume", 0, 0, art.ButtonWide, UiKit.Main, 0, pause.Resume, fadeIn: false).IsDefault = true;
+        UiKit.Button(box, "quit", "Quit to title", 0, -100, art.ButtonWide, UiKit.Plain, 10, pause.QuitToTitle, fadeIn: false);
+        panel.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,61 @@
+using Liftshot.Core;
+using Liftshot.Flow;
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content.Scenes;
+
+/// <summary>
+/// Who made the game and what it stands on: the team, and each library with its licence.
+/// Back (or Esc) returns to the title.
+/// </summary>
+public sealed class CreditsScene : ISceneSource
+{
+    public const string Name = "Credits";
+
+    /// <summary>The libraries the game is built on, with the names of their licences.</summary>
+    public static readonly (string Library, string Licence)[] Libraries =
+    {
+        ("Raylib-cs", "Zlib"),
+        ("raylib", "Zlib"),
+        ("Aether.Physics2D", "MIT"),
+    };
+
+    public SceneDefinition Create(GameContent content) => new(Name, b => Build(b, content));
+
+    private static void Build(SceneBuilder b, GameContent content)
+    {
+        var art = content.Art;
+        b.Add(UiKit.Camera(Art.Palette.C(14, 12, 22)));
+        var scripts = b.Add("credits scripts");
+        var credits = scripts.Add(new CreditsScripts());
+        scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
+
+        var ui = b.Add(UiKit.Canvas("credits ui"));
+        ui.Add(new BackAction { Action = credits.GoBack });
+        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 360, 330, 120, Color.white, 5);
+        UiKit.SlideIn(logo, 0.6f, 40);
+        UiKit.FadeIn(UiKit.Label(ui, "title", "Credits", 0, 250, UiKit.TitleSize, UiKit.Gold), 0.5f);
+
+        var panel = UiKit.SlideIn(UiKit.Picture(ui, "panel", art.PanelBackground, 0, -20, 480, 440, Color.white, 0), 0.55f, 40);
+        var p = panel.Object;
+        UiKit.Label(p, "made by", "Made by", 0, 170, UiKit.SmallSize, UiKit.Muted);
+        UiKit.Label(p, "team", "Liftshot developers", 0, 132, UiKit.HeadingSize, UiKit.Paper);
+        UiKit.Label(p, "own art", "All art and sound made by our own code.", 0, 90, UiKit.HintSize, UiKit.Muted);
+        UiKit.Label(p, "built on", "Built on", -180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(p, "licence", "Licence", 180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Right);
+        for (var i = 0; i < Libraries.Length; i++)
+        {
+            var y = -10 - (i * 40);
+            UiKit.Label(p, "library " + i, Libraries[i].Library, -180, y, UiKit.BodySize, UiKit.Paper, TextAlign.Left);
+            UiKit.Label(p, "licence " + i, Libraries[i].Licence, 180, y, UiKit.BodySize, UiKit.Gold, TextAlign.Right);
+        }
+        UiKit.Label(p, "thanks", "Thanks for playing!", 0, -170, UiKit.BodySize, UiKit.Paper);
+
+        var goBack = UiKit.Button(ui, "back", "Back", 0, -340, art.ButtonWide, UiKit.Main, 0, credits.GoBack);
+        goBack.IsDefault = true;
+        UiKit.SlideIn(goBack, 0.6f);
+        UiKit.FadeIn(UiKit.Label(ui, "hint", "Esc to go back", 0, -440, UiKit.SmallSize, UiKit.Muted), 1f);
+    }
+}

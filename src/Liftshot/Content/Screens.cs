@@ -1,0 +1,20 @@
+using Liftshot.Platform.Input;
+using Liftshot.Ui;
+
+namespace Liftshot.Content;
+
+/// <summary>
+/// What every screen shares, hooked into the frame once at boot: the leaderboard and house-card
+/// overlays, then the keyboard and gamepad navigator (last, so it sees an overlay that opened
+/// this frame and draws its highlight at once).
+/// </summary>
+public static class Screens
+{
+    public static void Install(GameContent content)
+    {
+        var hooks = content.Runtime.FrameHooks;
+        hooks.Add(new LeaderboardOverlay(content.Art));
+        hooks.Add(new HouseCardOverlay(content.Art));
+        hooks.Add(new UiNavigator());
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Liftshot.Content.Art;
+using Liftshot.Fx;
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content;
+
+/// <summary>
+/// The pieces every screen is laid out with: canvases, labels, pictures and buttons in the
+/// 540×960 UI space (origin at the centre, y up), in the game's colours and type sizes.
+/// </summary>
+internal static class UiKit
+{
+    public const float TitleSize = 44;
+    public const float HeadingSize = 30;
+    public const float ButtonTextSize = 26;
+    public const float BodySize = 20;
+    public const float SmallSize = 16;
+    public const float HintSize = 14;
+    public const float FinePrintSize = 12;
+
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Paper = Palette.C(236, 232, 222);
+    public static readonly Color Muted = Palette.C(168, 164, 186);
+    public static readonly Color Gold = Palette.Gold;
+    public static readonly Color Main = Palette.Gold;
+    public static readonly Color Plain = Palette.C(206, 210, 222);
+    public static readonly Color Dim = Palette.C(8, 6, 12, 200);
+
+    public static SceneObject Canvas(string name, int sortingOrder = 0)
+    {
+        var o = new SceneObject(name);
+        o.Add(new Canvas { SortingOrder = sortingOrder });
+        return o;
+    }
+
+    public static SceneObject Child(SceneObject parent, string name, float x, float y)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        return o;
+    }
+
+    public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color color, TextAlign align = TextAlign.Center, int sorting = 20) =>
+        Child(parent, name, x, y).Add(new TextLabel { Text = text, FontSize = size, Color = color, Alignment = align, SortingOrder = sorting });
+
+    /// <summary>A decorative picture: it never takes a press.</summary>
+    public static UiImage Picture(SceneObject parent, string name, Sprite? sprite, float x, float y, float w, float h, Color color, int sorting = 0) =>
+        Child(parent, name, x, y).Add(new UiImage { Sprite = sprite, Size = new Vector2(w, h), Color = color, SortingOrder = sorting, RaycastTarget = false });
+
+    /// <summary>A full-screen sheet that dims what lies under it and swallows presses meant for it.</summary>
+    public static UiImage Backdrop(SceneObject canvas, Color color) =>
+        canvas.Add(new UiImage { Size = new Vector2(ScreenSpace.Width, ScreenSpace.Height), Color = color, SortingOrder = -100, RaycastTarget = true });
+
+    /// <summary>A wide button with its caption; the caption sits on a child drawn above the face.</summary>
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, int sorting = 10, bool fadeIn = true)
+    {
+        var o = Child(parent, name, x, y);
+        var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(face.Width, face.Height), Color = tint, SortingOrder = sorting });
+        var button = o.Add(new Button { NavOrder = navOrder });
+        button.OnClick(onClick);
+        var text = Label(o, "caption", caption, 0, 4, ButtonTextSize, Ink, TextAlign.Center, sorting + 1);
+        if (fadeIn)
+        {
+            o.Add(new ButtonFadeInOnEnable { bgImage = image, text = text, fadeTime = 0.45f });
+        }
+        return button;
+    }
+
+    /// <summary>
+    /// A settings switch: an icon on a small key, with a red slash over it while the toggle is on
+    /// (on means the sound is switched off). Its authored state is off.
+    /// </summary>
+    public static Toggle IconToggle(SceneObject parent, string name, Sprite face, Sprite icon, Sprite slash, float x, float y, int navOrder)
+    {
+        var o = Child(parent, name, x, y);
+        o.Add(new UiImage { Sprite = face, Size = new Vector2(76, 64), Color = Plain, SortingOrder = 10 });
+        var toggle = o.Add(new Toggle { NavOrder = navOrder });
+        toggle.SetIsOnWithoutNotify(false);
+        Picture(o, "icon", icon, 0, 2, 48, 48, Ink, 11);
+        var mark = Picture(o, "off", slash, 0, 2, 52, 52, Color.white, 12);
+        o.Add(new Ui.ToggleOffMark { toggle = toggle, mark = mark });
+        return toggle;
+    }
+
+    /// <summary>Slides the object up into its place as it comes on.</summary>
+    public static T SlideIn<T>(T element, float moveTime = 0.5f, float displacement = 50) where T : Behaviour
+    {
+        element.Object.Add(new MoveUiUpOnEnable { moveTime = moveTime, displacement = displacement });
+        return element;
+    }
+
+    /// <summary>Fades a label in from transparent as it comes on.</summary>
+    public static TextLabel FadeIn(TextLabel label, float fadeTime = 0.6f)
+    {
+        label.Object.Add(new TextFadeInOnEnable { text = label, fadeTime = fadeTime });
+        return label;
+    }
+
+    /// <summary>A camera for the screens' world pictures, over a plain background colour.</summary>
+    public static SceneObject Camera(Color background)
+    {
+        var o = new SceneObject("Main Camera");
+        o.Transform.Position = new Vector3(0, 0, -10);
+        o.Add(new Camera2D { OrthographicSize = 5, BackgroundColor = background, IsMain = true });
+        return o;
+    }
+}

@@ -1,0 +1,80 @@
+using Liftshot.Platform;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Ui;
+
+/// <summary>
+/// Our own full-screen card where an interstitial would be. It counts down on wall time (it
+/// never pauses anything, and nothing pauses it) and can be closed only once the countdown is
+/// over: by its Skip button, by Esc, or by a click anywhere. Presses are edges, and the card
+/// only hears those that begin after it opened, so a press already down when it came does not
+/// close it.
+/// </summary>
+public sealed class HouseCard : Behaviour
+{
+    /// <summary>Seconds before the card can be closed.</summary>
+    public float closableAfter = 3;
+
+    public TextLabel? countdown;
+    public Button? skipButton;
+    public UiImage? skipImage;
+
+    /// <summary>The countdown's texts by whole seconds left, made once so counting allocates nothing.</summary>
+    public string[] secondsLeftTexts = { "You can skip now", "Skip in 1", "Skip in 2", "Skip in 3" };
+
+    // Sums of frame times drift by a hair; the countdown's whole seconds should not.
+    private const float Slack = 1e-4f;
+
+    private float elapsed;
+    private int shownSeconds = -1;
+
+    public bool CanClose => elapsed >= closableAfter - Slack;
+
+    public float Elapsed => elapsed;
+
+    /// <summary>True from the moment it is closed, though its object goes only at the frame's end.</summary>
+    public bool Closed { get; private set; }
+
+    protected override void Awake() => ShowCountdown();
+
+    protected override void Update()
+    {
+        elapsed += Runtime.Time.UnscaledDeltaTime;
+        ShowCountdown();
+    }
+
+    /// <summary>Closes the card if the countdown is over; before that the press is ignored.</summary>
+    public void TryClose()
+    {
+        if (CanClose && !Closed)
+        {
+            Closed = true;
+            Destroy(Object);
+        }
+    }
+
+    protected override void OnPointerDown() => TryClose();
+
+    private void ShowCountdown()
+    {
+        var left = CanClose ? 0 : (int)MathF.Ceiling(closableAfter - elapsed - Slack);
+        if (left == shownSeconds)
+        {
+            return;
+        }
+        shownSeconds = left;
+        if (countdown.Alive())
+        {
+            countdown.Text = secondsLeftTexts[Math.Clamp(left, 0, secondsLeftTexts.Length - 1)];
+        }
+        if (skipButton.Alive())
+        {
+            skipButton.Interactable = left == 0;
+        }
+        if (skipImage.Alive())
+        {
+            skipImage.Color = skipImage.Color.WithAlpha(left == 0 ? 1f : 0.35f);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Liftshot.Content;
+using Liftshot.Content.Art;
+using Liftshot.Platform;
+using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Services;
+
+namespace Liftshot.Ui;
+
+/// <summary>
+/// The advertising service's interstitial, drawn by the game as its own house card: when one
+/// has been asked for, the card opens over the screen and the request is taken. Interstitials
+/// are asked for only between runs, so the card never has a run to pause.
+/// </summary>
+public sealed class HouseCardOverlay : IFrameHook
+{
+    private readonly ArtLibrary art;
+    private HouseCard? open;
+
+    public HouseCardOverlay(ArtLibrary art)
+    {
+        this.art = art;
+    }
+
+    public bool IsOpen => open.Alive() && !open.Closed;
+
+    public void BeforeInput(Runtime runtime)
+    {
+    }
+
+    public void AfterUpdate(Runtime runtime)
+    {
+        var ads = runtime.Services.Get<IAdsService>();
+        if (ads == null || !ads.ConsumeInterstitialRequest() || IsOpen)
+        {
+            return;
+        }
+        open = runtime.Spawn(HouseCardLayout.Build(art)).Get<HouseCard>();
+    }
+}

@@ -1,0 +1,96 @@
+using Liftshot.Core;
+using Liftshot.Platform.Services;
+
+namespace Liftshot.Tests.Runs;
+
+public class ScreenFlowTests
+{
+    [Fact]
+    public void Enter_walks_from_the_title_through_a_missed_run_and_the_menu_back_to_the_title()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 ENTER", "30 ENTER", "560 DOWN", "561 ENTER");
+        run.Frames(540);
+        var atGameOver = run.Summary();
+        run.Frames(60);
+        var order = run.FirstIndexes("Loaded scene Controls", "Loaded scene Floor", "GlobalApi game over triggered", "Loaded scene GameOver", "Posted score of 0 to GPGS. Success");
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.OrderBy(i => i), order);
+        Assert.Contains("Sign in to GPGS succeeded", run.Log.Lines);
+        Assert.Subset(atGameOver.ToHashSet(), new HashSet<string> { "scene: GameOver", "text: Floor: 1", "text: Score: 0", "text: A true professional never misses!", "text: Best: 0" });
+        // A fresh installation starts the interstitial clock at its first game over and shows nothing.
+        Assert.DoesNotContain("text: House card", atGameOver);
+        Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
+        Assert.Equal(2, run.Log.Lines.Count(l => l == "Loaded scene Titlescreen"));
+    }
+
+    [Theory]
+    [InlineData("10 UP|11 UP|12 UP|13 SPACE", "40 ESCAPE")]
+    [InlineData("10 UP|11 TAB|12 UP|13 UP|14 UP|15 SPACE", "40 ENTER")]
+    // Up from Play passes the sound and music switches at the top and wraps round to Credits.
+    [InlineData("10 UP|11 UP|12 UP|13 ENTER", "40 SPACE")]
+    public void The_credits_are_reached_with_the_keys_and_lead_back_to_the_title(string there, string back)
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, there.Split('|').Append(back).ToArray());
+        run.Frames(30);
+        Assert.Equal("Credits", run.Runtime.Scenes.Current);
+        Assert.Subset(run.Summary().ToHashSet(), new HashSet<string> { "text: Liftshot developers", "text: Raylib-cs", "text: raylib", "text: Aether.Physics2D", "text: Zlib", "text: MIT" });
+        run.Frames(20);
+        Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
+        Assert.Equal(2, run.Log.Lines.Count(l => l == "Sign in to GPGS succeeded"));
+    }
+
+    [Fact]
+    public void Esc_on_the_title_closes_the_game()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 ESCAPE");
+        run.Frames(11);
+        Assert.True(run.Host.Backend.ShouldQuit);
+    }
+
+    [Fact]
+    public void A_scoring_run_shows_in_the_leaderboard_and_as_the_best_score_at_the_next_launch()
+    {
+        using var dir = new DataDir();
+        using (var first = new GameRun("Floor", dir.Path, autoplay: true, "400 SPACE", "620 DOWN", "621 ENTER", "650 UP", "651 UP", "652 UP", "653 UP", "654 ENTER"))
+        {
+            first.Frames(600);
+            Assert.Equal("GameOver", first.Runtime.Scenes.Current);
+            var score = first.Runtime.Objects.FindActive("GlobalApi")!.Get<GameState>()!.currentScore;
+            Assert.True(score > 0);
+            Assert.Contains("Posted score of " + score + " to GPGS. Success", first.Log.Lines);
+            first.Frames(60);
+            var overlay = first.Summary();
+            Assert.Contains("scene: Titlescreen", overlay);
+            Assert.Contains("text: Leaderboard", overlay);
+            Assert.Equal(new[] { "text: 1.", "text: " + score }, overlay.SkipWhile(l => l != "text: 1.").Take(2));
+        }
+        using var second = new GameRun("Titlescreen", dir.Path);
+        second.Frames(2);
+        var entries = second.Runtime.Services.Get<IGamesService>()!.GetEntries(GameConfig.LeaderboardId);
+        Assert.Contains("text: Best: " + entries[0].Score, second.Summary());
+        Assert.True(entries[0].Score > 0);
+    }
+
+    [Fact]
+    public void An_interstitial_due_opens_the_house_card_over_the_game_over_screen_after_the_post()
+    {
+        using var dir = new DataDir();
+        Directory.CreateDirectory(dir.Path);
+        // Last shown at 2020-01-01 00:00 UTC: long enough ago on any clock.
+        File.WriteAllText(Path.Combine(dir.Path, "prefs.json"), "{ \"music\": 1, \"sound\": 1, \"lastAdShown\": \"-8586237700854775808\" }");
+        using var run = new GameRun("GameOver", dir.Path, autoplay: false, "60 DOWN", "61 ENTER", "200 ENTER", "230 DOWN", "231 ENTER");
+        run.Frames(2);
+        Assert.Single(run.Runtime.Services.Get<IGamesService>()!.GetEntries(GameConfig.LeaderboardId));
+        Assert.Contains("text: House card", run.Summary());
+        run.Frames(100);
+        Assert.Equal("GameOver", run.Runtime.Scenes.Current);
+        Assert.Contains("text: House card", run.Summary());
+        run.Frames(110);
+        Assert.DoesNotContain("text: House card", run.Summary());
+        run.Frames(30);
+        Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
+    }
+}

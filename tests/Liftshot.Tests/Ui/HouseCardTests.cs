@@ -1,0 +1,103 @@
+using Liftshot.Platform.Input;
+using Liftshot.Tests.Content;
+
+namespace Liftshot.Tests.Ui;
+
+public sealed class HouseCardTests(ContentFixture content) : IClassFixture<ContentFixture>
+{
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("enter")]
+    [InlineData("click anywhere")]
+    [InlineData("click on skip")]
+    public void The_card_can_be_closed_only_once_its_three_seconds_are_up(string how)
+    {
+        var w = Opened();
+        w.Frames(170);
+        Give(w, how);
+        Assert.True(w.HouseCard.IsOpen);
+        w.Frames(10);
+        Give(w, how);
+        w.Frames(1);
+        Assert.False(w.HouseCard.IsOpen);
+        Assert.DoesNotContain("House card", w.Texts());
+    }
+
+    [Fact]
+    public void It_is_labelled_as_our_own_card_and_counts_down_visibly()
+    {
+        var w = Opened();
+        var texts = w.Texts();
+        Assert.Contains("House card", texts);
+        Assert.Contains("This is Liftshot's own card \u2014 no network, no tracking", texts);
+        Assert.Contains("Skip in 3", texts);
+        w.Frames(60);
+        Assert.Contains("Skip in 2", w.Texts());
+        w.Frames(60);
+        Assert.Contains("Skip in 1", w.Texts());
+        w.Frames(60);
+        Assert.Contains("You can skip now", w.Texts());
+        Assert.Equal("skip", w.Navigator.Highlighted?.Object.Name);
+    }
+
+    [Fact]
+    public void A_press_made_before_the_card_could_close_is_not_kept_for_later()
+    {
+        var w = Opened();
+        w.Click(40, 40);
+        w.Frames(178);
+        Assert.True(w.HouseCard.IsOpen);
+        w.Frames(60);
+        Assert.True(w.HouseCard.IsOpen);
+        w.Click(40, 40);
+        w.Frames(1);
+        Assert.False(w.HouseCard.IsOpen);
+    }
+
+    [Fact]
+    public void It_counts_on_wall_time_and_pauses_nothing()
+    {
+        var w = Opened();
+        w.F.Runtime.Time.Paused = true;
+        w.Frames(181);
+        w.Press(Key.Escape);
+        w.Frames(1);
+        Assert.False(w.HouseCard.IsOpen);
+        Assert.True(w.F.Runtime.Time.Paused);
+        w.F.Runtime.Time.Paused = false;
+        var unpaused = Opened();
+        Assert.False(unpaused.F.Runtime.Time.Paused);
+    }
+
+    [Fact]
+    public void A_request_while_a_card_is_up_is_taken_and_opens_no_second_card()
+    {
+        var w = Opened();
+        w.F.Ads.ShowInterstitial();
+        w.Frames(1);
+        Assert.False(w.F.Ads.InterstitialRequested);
+        Assert.Single(w.Texts(), "House card");
+    }
+
+    private OverlayWorld Opened()
+    {
+        var w = new OverlayWorld(content.Art);
+        w.F.Ads.ShowInterstitial();
+        w.Frames(1);
+        Assert.True(w.HouseCard.IsOpen);
+        Assert.False(w.F.Ads.InterstitialRequested);
+        return w;
+    }
+
+    private static void Give(OverlayWorld w, string how)
+    {
+        switch (how)
+        {
+            case "esc": w.Press(Key.Escape); break;
+            case "enter": w.Press(Key.Enter); break;
+            case "click anywhere": w.Click(60, 120); break;
+            default: w.Click(270, 480 + 425); break;
+        }
+    }
+
+}
