@@ -9,8 +9,9 @@ namespace Liftshot.Content;
 
 /// <summary>
 /// A thug's figure, shared by both floors: torso, head, two arms and two legs, each its own
-/// body on the ragdoll layer, the face and hair over the head, the two hit-box objects and the
-/// hop. The root sits at his feet; the floor's own thug behaviours are added by its template.
+/// body on the ragdoll layer pinned to the torso with limits, the face and hair over the head,
+/// the two hit-box objects and the hop. The root sits at his feet; the floor's own thug
+/// behaviours are added by its template.
 /// </summary>
 internal sealed class ThugBody
 {
@@ -89,6 +90,11 @@ internal sealed class ThugBody
         LeftLeg = Part("left leg", new Vector3(-0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out var leftLeg);
         RightLeg = Part("right leg", new Vector3(0.13f, HipY, 0), art.ThugLeg, Sorting.Thug, new Vector2(0.2f, 0.64f), new Vector2(0, -0.34f), group, out var rightLeg);
         (Shirt, LeftSleeve, RightSleeve, LeftLegPicture, RightLegPicture) = (shirt, leftSleeve, rightSleeve, leftLeg, rightLeg);
+        Pin(Head, Torso, new Vector2(0, -0.2f), 35);
+        Pin(LeftArm, Torso, Vector2.Zero, 110);
+        Pin(RightArm, Torso, Vector2.Zero, 110);
+        Pin(LeftLeg, Torso, Vector2.Zero, 50);
+        Pin(RightLeg, Torso, Vector2.Zero, 50);
         LeftLegPicture.Color = Trousers;
         RightLegPicture.Color = Trousers;
         LeftShoe = Shoe(LeftLeg.Object, -1, art.ThugShoe);
@@ -114,6 +120,17 @@ internal sealed class ThugBody
         o.Add(new BoxCollider2D { Size = size, Offset = offset });
         return o.Add(new RigidBody2D { GravityScale = 0, CollisionGroup = group, Mass = 0.5f });
     }
+
+    /// <summary>Pins a part to the torso at <paramref name="anchor"/> (in the part's own space), free to turn that far either way.</summary>
+    private static void Pin(RigidBody2D part, RigidBody2D torso, Vector2 anchor, float limit) =>
+        part.Object.Add(new RevoluteJoint2D
+        {
+            ConnectedBody = torso,
+            Anchor = anchor,
+            UseLimits = true,
+            LowerAngle = -limit,
+            UpperAngle = limit,
+        });
 
     private static SpriteRenderer Shoe(SceneObject leg, int side, Sprite sprite)
     {

@@ -48,7 +48,7 @@ public class ClassicRunTests
     public void A_shot_into_the_floor_beside_the_lift_meets_a_miss_detector_and_ends_the_run()
     {
         using var dir = new DataDir();
-        // The sweeps start at frame 132, both pointing at the floor on their own side.
+        // Until the sweeps start both guns point at the floor by his feet.
         using var run = new GameRun("ClassicFloor", dir.Path, autoplay: false, "140 LEFT");
         run.Frames(400);
         var order = run.FirstIndexes("Shooing left", "bullet hit something", "GameState SetGameOverReason", "Loaded scene GameOver");
@@ -94,7 +94,7 @@ public class ClassicRunTests
             foreach (var thug in enemies)
             {
                 var alpha = thug.shirt!.Color.a;
-                hiddenAtSpawn += i == 125 && alpha == 0 ? 1 : 0;
+                hiddenAtSpawn += i == 150 && alpha == 0 ? 1 : 0;
                 revealedLater += i == 399 && alpha == 1 ? 1 : 0;
             }
         }
@@ -102,6 +102,22 @@ public class ClassicRunTests
         Assert.All(enemies, t => Assert.InRange(t.revealSelfWhenAimerIsWithinDistance, 1, 4));
         Assert.Equal(enemies.Count, hiddenAtSpawn);
         Assert.Equal(enemies.Count, revealedLater);
+    }
+
+    [Fact]
+    public void Classic_on_the_title_starts_a_new_twin_gun_run_that_ends_on_the_game_over_screen()
+    {
+        using var dir = new DataDir();
+        // Down from Play is the first game mode.
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 DOWN", "11 ENTER");
+        run.Frames(5);
+        var state = run.Runtime.Objects.FindActive("GlobalApi")!.Get<GameState>()!;
+        (state.currentFloor, state.currentScore, state.gameOverReason) = (7, 3, "an old reason");
+        run.Frames(10);
+        Assert.Equal("ClassicFloor", run.Runtime.Scenes.Current);
+        Assert.Equal((1, 0), (state.currentFloor, state.currentScore));
+        run.Frames(700);
+        Assert.Subset(run.Summary().ToHashSet(), new HashSet<string> { "scene: GameOver", "text: Floor: 1", "text: Score: 0", "text: A true professional never misses!" });
     }
 
     private static void Note(List<string> seen, string? text)

@@ -34,10 +34,7 @@ internal static class ClassicLayout
     public const float PauseAfterShot = 0.35f;
 
     // The lift opens, then the thugs come, then the guns start to sweep.
-    public const float LiftDelay = 0.2f;
-    public const float LiftSlide = 0.6f;
-    public const float LiftTimeOpen = 600;
-    public const float SpawnDelay = LiftDelay + LiftSlide + 1.2f;
+    public const float SpawnDelay = ElevatorBuilder.Delay + ElevatorBuilder.OpenCloseSpeed + 1.2f;
     public const float SweepPause = SpawnDelay + 0.3f;
     public const float FloorCountUpDelay = 0.4f;
 
@@ -46,6 +43,7 @@ internal static class ClassicLayout
 
     /// <summary>The hallway beside the lift where thugs stand, measured from the centre line.</summary>
     public const float ThugNearX = FloorLayout.ThugNearX;
+    public const float ThugMidX = FloorLayout.ThugMidX;
     public const float ThugFarX = FloorLayout.ThugFarX;
 
     /// <summary>Past the far thugs' hit boxes: from here outwards a bullet has missed.</summary>

@@ -26,8 +26,8 @@ public sealed class ClassicFloorScene : ISceneSource
         var hub = b.Runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
         b.Add(FloorScenery.Camera());
         b.Add(FloorScenery.Hallway(art, out var wall));
-        b.Add(ClassicLift.Build(art, out var elevator));
-        b.Add(ClassicLift.Controller(elevator));
+        b.Add(FloorScenery.LiftCar(art));
+        b.Add(ElevatorBuilder.Build(art));
         b.Add(ClassicBoundary.Build());
         b.Add(FloorScenery.Fader(art, out var fader));
 
@@ -45,10 +45,10 @@ public sealed class ClassicFloorScene : ISceneSource
         {
             spawnAreas = new[]
             {
-                Area(areas, thug, -ClassicLayout.ThugFarX, -2.2f, left: true),
-                Area(areas, thug, -2.2f, -ClassicLayout.ThugNearX, left: true),
-                Area(areas, thug, ClassicLayout.ThugNearX, 2.2f, left: false),
-                Area(areas, thug, 2.2f, ClassicLayout.ThugFarX, left: false),
+                Area(areas, thug, -ClassicLayout.ThugFarX, -ClassicLayout.ThugMidX, left: true),
+                Area(areas, thug, -ClassicLayout.ThugMidX, -ClassicLayout.ThugNearX, left: true),
+                Area(areas, thug, ClassicLayout.ThugNearX, ClassicLayout.ThugMidX, left: false),
+                Area(areas, thug, ClassicLayout.ThugMidX, ClassicLayout.ThugFarX, left: false),
             },
         });
 
