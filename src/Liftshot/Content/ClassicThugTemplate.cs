@@ -56,6 +56,7 @@ internal static class ClassicThugTemplate
         body.HeadHitBox.Add(new Shootable { enemy = enemy, isHead = true });
         body.BodyHitBox.Add(new Shootable { enemy = enemy, isHead = false });
         root.Add(enemy);
+        root.Add(new ClassicThugKnockback { enemy = enemy });
         return root;
     }
 
