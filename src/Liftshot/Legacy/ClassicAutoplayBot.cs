@@ -26,7 +26,7 @@ public sealed class ClassicAutoplayBot : Behaviour
 
     protected override void Update()
     {
-        if (!player.Alive())
+        if (!player.Alive() || Runtime.Time.Paused)
         {
             return;
         }

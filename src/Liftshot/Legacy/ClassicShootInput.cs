@@ -6,6 +6,7 @@ namespace Liftshot.Legacy;
 /// <summary>
 /// The keys and shoulder buttons of the twin-gun floor: LEFT or the left shoulder fires the
 /// left gun, RIGHT or the right shoulder the right gun, each through its on-screen button.
+/// Nothing fires while the game is paused.
 /// </summary>
 public sealed class ClassicShootInput : Behaviour
 {
@@ -14,6 +15,10 @@ public sealed class ClassicShootInput : Behaviour
 
     protected override void Update()
     {
+        if (Runtime.Time.Paused)
+        {
+            return;
+        }
         var input = Runtime.Input;
         if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.LeftShoulder))
         {

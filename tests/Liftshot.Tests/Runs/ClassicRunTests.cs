@@ -120,6 +120,18 @@ public class ClassicRunTests
         Assert.Subset(run.Summary().ToHashSet(), new HashSet<string> { "scene: GameOver", "text: Floor: 1", "text: Score: 0", "text: A true professional never misses!" });
     }
 
+    [Fact]
+    public void Esc_pauses_the_twin_gun_floor_and_no_gun_fires_until_it_resumes()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("ClassicFloor", dir.Path, autoplay: false, "20 ESCAPE", "30 LEFT", "31 RIGHT", "40 ESCAPE", "50 LEFT");
+        run.Frames(45);
+        Assert.DoesNotContain("Shooing left", run.Log.Lines);
+        Assert.DoesNotContain("Shooing right", run.Log.Lines);
+        run.Frames(10);
+        Assert.Equal(1, run.Log.Lines.Count(l => l == "Shooing left"));
+    }
+
     private static void Note(List<string> seen, string? text)
     {
         if (!string.IsNullOrEmpty(text) && (seen.Count == 0 || seen[^1] != text))
