@@ -18,6 +18,12 @@ public static class GameLayers
     public const string Player = "player";
     public const string Boundary = "boundary";
 
+    /// <summary>The twin-gun lasers' long thin boxes: only a hidden thug's reveal ray looks for them.</summary>
+    public const string Aim = "aim";
+
+    /// <summary>The twin-gun floor's miss detectors: bullets reach them, falling bodies do not.</summary>
+    public const string Miss = "miss";
+
     public static void Define(Layers layers)
     {
         layers.Define(0, Default);
@@ -28,6 +34,8 @@ public static class GameLayers
         layers.Define(12, Debris);
         layers.Define(13, Player);
         layers.Define(14, Boundary);
+        layers.Define(15, Aim);
+        layers.Define(16, Miss);
         for (var a = 0; a < Layers.MaxLayers; a++)
         {
             for (var b = 0; b < Layers.MaxLayers; b++)
@@ -44,5 +52,6 @@ public static class GameLayers
         layers.SetCollision(Debris, Debris, true);
         layers.SetCollision(Player, Boundary, true);
         layers.SetCollision(Boundary, Default, true);
+        layers.SetCollision(Bullet, Miss, true);
     }
 }

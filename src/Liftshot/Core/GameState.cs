@@ -1,4 +1,6 @@
 using Liftshot.Floor;
+using Liftshot.Flow;
+using Liftshot.Legacy;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 
@@ -20,6 +22,7 @@ public sealed class GameState : Behaviour
     public string? gameOverReason;
 
     private Action? zoomCompleted;
+    private readonly List<Enemy> enemies = new(8);
 
     public void Reset()
     {
@@ -36,6 +39,22 @@ public sealed class GameState : Behaviour
     }
 
     public int GetCurrentFloor() => currentFloor;
+
+    /// <summary>Living twin-gun thugs on active objects; the one-gun floor's thugs do not count.</summary>
+    public int GetNumberOfEnemiesLeft()
+    {
+        FindAll(enemies);
+        var left = 0;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            if (!enemies[i].dead)
+            {
+                left++;
+            }
+        }
+        enemies.Clear();
+        return left;
+    }
 
     public void ClearEnemies()
     {
@@ -86,10 +105,23 @@ public sealed class GameState : Behaviour
         floor.GotoGameOverScene(3);
     }
 
-    private FloorV2Api? FindFloorController() => FindFirst<FloorV2Api>();
+    // The twin-gun floor has no one-gun controller; its own scene scripts do the same two steps.
+    private IFloorController? FindFloorController() => (IFloorController?)FindFirst<FloorV2Api>() ?? FindFirst<FloorSceneScripts>();
 
-    /// <summary>The one-gun player keeps his face and does not shake when the zoom ends.</summary>
+    /// <summary>
+    /// The twin-gun player puts both guns away, screws his eyes shut and shakes; the one-gun
+    /// player keeps his face and does not shake.
+    /// </summary>
     private void OnZoomCompleted()
     {
+        var player = FindFirst<TheCleaner>();
+        if (player == null)
+        {
+            return;
+        }
+        player.HolsterLeftGun();
+        player.HolsterRightGun();
+        player.PainFace();
+        player.Shake();
     }
 }

@@ -1,3 +1,4 @@
+using Liftshot.Core;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
@@ -9,7 +10,7 @@ namespace Liftshot.Flow;
 /// The first-generation floor's controller: tints its background and its full-screen fader,
 /// and goes to the game-over screen.
 /// </summary>
-public sealed class FloorSceneScripts : Behaviour
+public sealed class FloorSceneScripts : Behaviour, IFloorController
 {
     private const string GameOverScene = "GameOver";
 

@@ -46,6 +46,13 @@ public sealed class TitlescreenScene : ISceneSource
         menu.Add(UiKit.SlideIn(play, 0.45f));
         // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
         // Add their buttons to the column in that order; the column spreads itself to fit.
+        var classicLoader = scripts.Add(new SceneController { scenename = ClassicFloorScene.Name });
+        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonWide, UiKit.Plain, 10, () =>
+        {
+            title.ResetFloor();
+            classicLoader.LoadScene();
+        });
+        menu.Add(UiKit.SlideIn(classic, 0.475f));
         var jumperLoader = scripts.Add(new SceneController { scenename = "Jumper" });
         var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonWide, UiKit.Plain, 20, jumperLoader.LoadScene);
         menu.Add(UiKit.SlideIn(jumper, 0.5f));

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Liftshot.Content.Art;
+using Liftshot.Content.Sounds;
+using Liftshot.Core;
+using Liftshot.Floor;
+using Liftshot.Fx;
+using Liftshot.Legacy;
+using Liftshot.Platform;
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Physics;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content;
+
+/// <summary>
+/// The twin-gun gunman: his body, an arm on each shoulder with its muzzle, its laser and the
+/// long thin box along the laser that hidden thugs watch for, and his bullet and muzzle flash.
+/// </summary>
+internal static class ClassicPlayer
+{
+    private const float BeamThickness = 0.05f;
+
+    public static SceneObject Build(ArtLibrary art, SoundLibrary sounds, GlobalApi? hub, Template blood, out TheCleaner cleaner)
+    {
+        var player = new SceneObject("player");
+        player.Transform.Position = new Vector3(0, ClassicLayout.FeetY, 0);
+        player.SetLayer(GameLayers.Player);
+        var body = player.Add(new SpriteRenderer { Sprite = art.GunmanBody, SortingOrder = Sorting.Player });
+        var gun = player.Add(new AudioSource { Clip = sounds.Gunshot, Volume = 0.9f });
+
+        var left = Gun(player, art, "left", ClassicLayout.LeftShoulder, ClassicLayout.LeftStartAngle, ClassicLayout.LeftEndAngle, -ClassicLayout.SweepSpeed, rightArm: false);
+        var right = Gun(player, art, "right", ClassicLayout.RightShoulder, ClassicLayout.RightStartAngle, ClassicLayout.RightEndAngle, ClassicLayout.SweepSpeed, rightArm: true);
+        cleaner = player.Add(new TheCleaner
+        {
+            bulletPrefab = Bullet(art, blood),
+            leftAimer = left,
+            leftArmGraphic = left.armGraphic!.Transform,
+            rightAimer = right,
+            rightArmGraphic = right.armGraphic!.Transform,
+            PAUSE_TIME = ClassicLayout.PauseAfterShot,
+            audioSource = gun,
+            audioClip = sounds.Gunshot,
+            leftGunEffectTransform = left.startTransform,
+            rightGunEffectTransform = right.startTransform,
+            gunshotEffectPrefab = MuzzleFlash(art),
+            globalApi = hub,
+            leftGunAmmo = ClassicLayout.ShotsPerGun,
+            rightGunAmmo = ClassicLayout.ShotsPerGun,
+            active = true,
+            eyesClosedSprite = art.GunmanBodyEyesClosed,
+            graphicSr = body,
+        });
+        return player;
+    }
+
+    /// <summary>One gun: the arm turning about its shoulder, the muzzle, the laser and its aimer.</summary>
+    private static AimIndicator Gun(SceneObject player, ArtLibrary art, string side, Vector3 shoulder, float start, float end, float speed, bool rightArm)
+    {
+        var arm = new SceneObject(side + " arm", player);
+        arm.Transform.LocalPosition = shoulder;
+        arm.Transform.LocalEulerZ = start;
+        var armPicture = arm.Add(new SpriteRenderer { Sprite = art.GunmanArm, SortingOrder = Sorting.Arm });
+        var muzzle = new SceneObject(side + " muzzle", arm);
+        muzzle.Transform.LocalPosition = FloorLayout.Muzzle;
+        var target = new SceneObject(side + " gun target", arm);
+        target.Transform.LocalPosition = FloorLayout.LaserEnd;
+        Beam(arm, side);
+
+        var laserObject = new SceneObject(side + " laser", player);
+        var laser = laserObject.Add(new LineRenderer { Width = 0.035f, Color = new Color(1, 0.1f, 0.1f, 0.85f), SortingOrder = Sorting.Laser, Enabled = false });
+        // Where the arm points before it first moves, so a shot during the opening pause has a line to follow.
+        laser.SetPosition(0, muzzle.Transform.Position);
+        laser.SetPosition(1, target.Transform.Position);
+
+        player.Add(new ArmFlip { arm = arm.Transform });
+        return player.Add(new AimIndicator
+        {
+            startAngle = start,
+            endAngle = end,
+            speed = speed,
+            lr = laser,
+            pauseTime = ClassicLayout.SweepPause,
+            armGraphic = armPicture,
+            rightArm = rightArm,
+            startTransform = muzzle.Transform,
+            gunTarget = target.Transform,
+        });
+    }
+
+    /// <summary>The laser's trigger box, from the muzzle to the laser's far end, turning with the arm.</summary>
+    private static void Beam(SceneObject arm, string side)
+    {
+        var from = FloorLayout.Muzzle;
+        var to = FloorLayout.LaserEnd;
+        var o = new SceneObject(side + " laser beam", arm);
+        o.Transform.LocalPosition = (from + to) / 2;
+        o.SetLayer(GameLayers.Aim);
+        o.Add(new BoxCollider2D { Size = new Vector2(to.X - from.X, BeamThickness), IsTrigger = true });
+    }
+
+    private static Template Bullet(ArtLibrary art, Template blood) => new("bullet", () =>
+    {
+        var o = new SceneObject("bullet");
+        o.SetLayer(GameLayers.Bullet);
+        var sr = o.Add(new SpriteRenderer { Sprite = art.Bullet, SortingOrder = Sorting.Bullet });
+        var rb = o.Add(new RigidBody2D { GravityScale = 0, IsBullet = true, FreezeRotation = true, Mass = 0.05f });
+        var bc = o.Add(new BoxCollider2D { Size = new Vector2(0.09f, 0.2f) });
+        o.Add(new Bullet { sr = sr, rb = rb, bc = bc, speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
+        return o;
+    });
+
+    /// <summary>A flash at the muzzle for a few frames; it removes itself.</summary>
+    private static Template MuzzleFlash(ArtLibrary art) => new("muzzle flash", () =>
+    {
+        var o = new SceneObject("muzzle flash");
+        o.Add(new SpriteRenderer { Sprite = art.MuzzleFlash, SortingOrder = Sorting.Bullet + 1 });
+        o.Add(new DestroyAfterTime { timer = 0.08f });
+        return o;
+    });
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Liftshot.Core;
+using Liftshot.Flow;
+using Liftshot.Legacy;
+using Liftshot.Platform.Physics;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content.Scenes;
+
+/// <summary>
+/// "ClassicFloor": the twin-gun floor. The lift opens on the gunman with a gun on each side,
+/// one or two hidden thugs come into the hallway, and every one must fall before either sweep
+/// passes its end. A cleared floor loads the next one, a floor higher.
+/// </summary>
+public sealed class ClassicFloorScene : ISceneSource
+{
+    public const string Name = "ClassicFloor";
+
+    private const float AreaHeight = 0.02f;
+
+    public SceneDefinition Create(GameContent content) => new(Name, b => Build(content, b));
+
+    private static void Build(GameContent content, SceneBuilder b)
+    {
+        var art = content.Art;
+        var hub = b.Runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
+        b.Add(FloorScenery.Camera());
+        b.Add(FloorScenery.Hallway(art, out var wall));
+        b.Add(FloorScenery.LiftCar(art));
+        b.Add(ElevatorBuilder.Build(art));
+        b.Add(ClassicBoundary.Build());
+        b.Add(FloorScenery.Fader(art, out var fader));
+
+        var location = b.Add(new SceneObject("player-location"));
+        location.Transform.Position = ClassicLayout.PlayerLocation;
+        var blood = EffectTemplates.Blood(art);
+        b.Add(ClassicPlayer.Build(art, content.Sounds, hub, blood, out var cleaner));
+        var ui = ClassicUi.Build(art, cleaner);
+        b.Add(ui.Root);
+        b.Add(ClassicEndContent.Build(art));
+        b.Add(PauseLayout.Build(art));
+
+        var thug = ClassicThugTemplate.Create(art, EffectTemplates.PlusOne(art), b.Runtime.Layers.IndexOf(GameLayers.Aim));
+        var areas = b.Add(new SceneObject("spawn areas"));
+        var spawner = areas.Add(new LevelSpawner
+        {
+            spawnAreas = new[]
+            {
+                Area(areas, thug, -ClassicLayout.ThugFarX, -ClassicLayout.ThugMidX, left: true),
+                Area(areas, thug, -ClassicLayout.ThugMidX, -ClassicLayout.ThugNearX, left: true),
+                Area(areas, thug, ClassicLayout.ThugNearX, ClassicLayout.ThugMidX, left: false),
+                Area(areas, thug, ClassicLayout.ThugMidX, ClassicLayout.ThugFarX, left: false),
+            },
+        });
+
+        var scripts = new SceneObject("scene scripts");
+        scripts.Add(new FloorSceneScripts { bg = wall, fader = fader });
+        scripts.Add(new SpawnerController { delay = ClassicLayout.SpawnDelay, spawner = spawner });
+        scripts.Add(new FloorIndicatorController { floorIndicator = ui.Floor, delay = ClassicLayout.FloorCountUpDelay });
+        scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
+        scripts.Add(new ClassicShootInput { leftButton = ui.Left, rightButton = ui.Right });
+        if (content.Options.Autoplay)
+        {
+            scripts.Add(new ClassicAutoplayBot { player = cleaner, hitBoxes = HitBoxes(b.Runtime.Layers.IndexOf(GameLayers.HitBox)) });
+        }
+        b.Add(scripts);
+    }
+
+    /// <summary>A thin strip of the floor line from x0 to x1 where a thug of one side may stand.</summary>
+    private static SpawnArea Area(SceneObject parent, Template thug, float x0, float x1, bool left)
+    {
+        var o = new SceneObject("spawn area", parent);
+        o.Transform.LocalPosition = new Vector3((x0 + x1) / 2, ClassicLayout.FeetY + 0.01f + (AreaHeight / 2), 0);
+        o.SetLayer(GameLayers.Spawn);
+        var box = o.Add(new BoxCollider2D { Size = new Vector2(MathF.Abs(x1 - x0), AreaHeight), IsTrigger = true });
+        return o.Add(new SpawnArea { idleEnemyPrefab = thug, area = box, leftSpawnArea = left, rightSpawnArea = !left });
+    }
+
+    private static ContactFilter2D HitBoxes(int layer) => new()
+    {
+        UseLayerMask = true,
+        LayerMask = layer < 0 ? 0 : 1u << layer,
+        UseTriggers = true,
+    };
+}
