@@ -6,11 +6,15 @@ namespace Liftshot.Bench;
 /// <summary>
 /// Process start to the first presented frame, and peak resident memory, for the game's title
 /// screen beside a bare Raylib window. Windowed: run under a display (xvfb-run -a). The two are
-/// launched in turn, so a busy moment of the machine falls on both alike.
+/// launched in turn, so a busy moment of the machine falls on both alike. The game shows its title
+/// for two seconds, so its peak includes all that start-up sets going (the song's render, the
+/// warm-ups, handing the scratch back), not only what is done by its first frame.
 /// </summary>
 internal static class StartupBench
 {
     private const int Runs = 21;
+
+    private const string GameArgs = "--frames 120 --data-dir ";
 
     public static void Run(TextWriter report)
     {
@@ -21,11 +25,11 @@ internal static class StartupBench
         var ours = new Samples();
         // One untimed launch of each first, so both start with the files in the page cache.
         Measure(bench, "bare", new Samples());
-        Measure(game, "--frames 2 --data-dir " + data, new Samples());
+        Measure(game, GameArgs + data, new Samples());
         for (var i = 0; i < Runs; i++)
         {
             Measure(bench, "bare", bare);
-            Measure(game, "--frames 2 --data-dir " + data, ours);
+            Measure(game, GameArgs + data, ours);
         }
         var (gameMs, gameP99, _) = Stats.Of(ours.Ms);
         var (bareMs, bareP99, _) = Stats.Of(bare.Ms);

@@ -19,12 +19,44 @@ internal sealed class RaylibRenderer
     public RaylibRenderer()
     {
         quads = new RaylibQuads(textures);
-        screen = Raylib.LoadRenderTexture((int)ScreenSpace.Width, (int)ScreenSpace.Height);
+        screen = LoadScreen((int)ScreenSpace.Width, (int)ScreenSpace.Height);
         // The screen is scaled to the window, often down: smoothing reads better than dropped rows.
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
     }
 
     public int TextureCount => textures.Count;
+
+    /// <summary>
+    /// The screen's render texture: colour only. raylib's own adds a depth buffer that 2D
+    /// drawing never tests (2 MB, cleared every frame); where a colour-only target is refused,
+    /// raylib's is used.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadScreen(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete)
+        {
+            return target;
+        }
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
+    }
 
     public void Draw(DrawList list, Letterbox box)
     {

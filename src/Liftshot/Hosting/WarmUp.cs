@@ -1,6 +1,7 @@
 using Liftshot.Content;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
+using Liftshot.Platform.Storage;
 
 namespace Liftshot.Hosting;
 
@@ -39,6 +40,7 @@ public static class WarmUp
         var folder = Path.Combine(Path.GetTempPath(), "liftshot-warm-up-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId);
         try
         {
+            SeedFolder(folder);
             foreach (var run in runs)
             {
                 var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay };
@@ -58,6 +60,15 @@ public static class WarmUp
         {
             TryRemove(folder);
         }
+    }
+
+    /// <summary>A preferences file like a returning player's, so reading one is compiled too.</summary>
+    private static void SeedFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var preferences = PreferencesStore.InFolder(folder, new Log(TextWriter.Null));
+        preferences.SetInt("warm-up", 1);
+        preferences.Save();
     }
 
     private static void TryRemove(string folder)

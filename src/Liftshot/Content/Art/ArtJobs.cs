@@ -7,24 +7,33 @@ namespace Liftshot.Content.Art;
 internal sealed class ArtJobs
 {
     private readonly List<Task> jobs = new(64);
+    private readonly TaskScheduler scheduler;
 
-    /// <summary>Starts drawing at once on a pool thread.</summary>
+    public ArtJobs(int atOnce)
+    {
+        scheduler = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, atOnce).ConcurrentScheduler;
+    }
+
+    /// <summary>Starts drawing as soon as one of the job slots is free.</summary>
     public Task Run(Action draw)
     {
-        var job = Task.Run(draw);
+        var job = Task.Factory.StartNew(draw, CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
         jobs.Add(job);
         return job;
     }
 
-    /// <summary>Starts drawing when every job it needs is done.</summary>
-    public void After(Task[] needs, Action draw) => jobs.Add(AfterAsync(needs, draw));
+    /// <summary>Starts drawing when every job it needs is done (a failure among them is passed on).</summary>
+    public void After(Task[] needs, Action draw) =>
+        jobs.Add(Task.WhenAll(needs).ContinueWith(
+            done =>
+            {
+                done.GetAwaiter().GetResult();
+                draw();
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.DenyChildAttach,
+            scheduler));
 
     /// <summary>Done when every job is; a job's failure is passed on.</summary>
     public Task All() => Task.WhenAll(jobs);
-
-    private static async Task AfterAsync(Task[] needs, Action draw)
-    {
-        await Task.WhenAll(needs).ConfigureAwait(false);
-        draw();
-    }
 }

@@ -28,10 +28,13 @@ public sealed class ArtLibrary
         return art;
     }
 
+    /// <summary>Pictures drawn at once: a few cores, leaving the rest to the window opening meanwhile.</summary>
+    private const int JobsAtOnce = 4;
+
     /// <summary>One job a picture; the longest chain (logo, then house card) goes first.</summary>
     private static Task DrawAll(ArtLibrary a)
     {
-        var jobs = new ArtJobs();
+        var jobs = new ArtJobs(JobsAtOnce);
         var logo = jobs.Run(() => a.Logo = LogoArt.Logo());
         var body = jobs.Run(() => a.GunmanBody = PlayerArt.Body(eyesClosed: false));
         var arm = jobs.Run(() => a.GunmanArm = PlayerArt.Arm(mirrored: false));

@@ -4,19 +4,29 @@ using static Liftshot.Content.Sounds.Synth;
 namespace Liftshot.Content.Sounds;
 
 /// <summary>
-/// The band of the lounge tune. Each voice renders one note at full level into its own buffer;
-/// the song mixes notes in (reusing repeated ones) and folds tails past the end to the start.
+/// The band of the lounge tune. Each voice renders one note at full level into a buffer it is
+/// given (the note's length plus the voice's tail); the song mixes notes in (reusing repeated
+/// ones) and folds tails past the end to the start.
 /// </summary>
 internal static class Instruments
 {
+    /// <summary>How long each voice's note rings past its written length, in seconds.</summary>
+    public const float BassTail = 0.25f;
+    public const float KeysTail = 0.3f;
+    public const float LeadTail = 0.08f;
+
+    /// <summary>Samples a note of the voice ('b', 'k' or 'l') takes, its tail included.</summary>
+    public static int NoteSamples(char voice, float seconds) =>
+        Samples(seconds + voice switch { 'b' => BassTail, 'k' => KeysTail, _ => LeadTail });
+
     /// <summary>Upright-style bass: a plucked fundamental with two soft overtones and a finger thump.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Bass(float seconds, int pitch, ref Noise noise)
+    public static void Bass(Span<float> note, float seconds, int pitch, ref Noise noise)
     {
         var step = Midi(pitch) / Rate;
-        var length = seconds + 0.25f;
+        var length = seconds + BassTail;
         var n = Samples(length);
-        var note = new float[n];
+        note = note[..n];
         var thump = new LowPass(400f);
         var body = new Fall(0.55f);
         var second = new Fall(0.18f);
@@ -38,17 +48,16 @@ internal static class Instruments
                 phase -= 1f;
             }
         }
-        return note;
     }
 
     /// <summary>A soft electric piano: a sine whose bell-like brightness fades right after the hit.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Keys(float seconds, int pitch)
+    public static void Keys(Span<float> note, float seconds, int pitch)
     {
         var step = Midi(pitch) / Rate;
-        var length = seconds + 0.3f;
+        var length = seconds + KeysTail;
         var n = Samples(length);
-        var note = new float[n];
+        note = note[..n];
         var bright = new Fall(0.12f);
         var body = new Fall(0.9f);
         var phase = 0f;
@@ -69,17 +78,16 @@ internal static class Instruments
             }
             wobble += wobbleStep;
         }
-        return note;
     }
 
     /// <summary>A muted horn-like lead: rounded harmonics, a breath of air and a late vibrato.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Lead(float seconds, int pitch, ref Noise noise)
+    public static void Lead(Span<float> note, float seconds, int pitch, ref Noise noise)
     {
         var f = Midi(pitch);
-        var length = seconds + 0.08f;
+        var length = seconds + LeadTail;
         var n = Samples(length);
-        var note = new float[n];
+        note = note[..n];
         var breath = Biquad.BandPass(f * 3f, 2f);
         var swell = new Fall(0.15f);
         var puff = new Fall(0.06f);
@@ -106,7 +114,6 @@ internal static class Instruments
             var air = breath.Process(noise.Next()) * 0.12f * puff.Next();
             note[k] = ((tone * 0.6f) + air) * env;
         }
-        return note;
     }
 
     /// <summary>A brushed ride: filtered noise with a quick fall, kept well below harshness.</summary>

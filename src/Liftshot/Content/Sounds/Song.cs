@@ -11,8 +11,10 @@ internal sealed class Song
     private const float SecondsPerBeat = 60f / Score.Bpm;
     private const int TotalBeats = Score.Bars * Score.BeatsPerBar;
 
-    // A tune repeats itself: each distinct note is rendered once (all of them side by side on
-    // the machine's cores) and then mixed in, in score order, wherever it recurs.
+    /// <summary>Notes rendered side by side: enough to keep a few cores busy, few enough to leave the window its own.</summary>
+    private const int NotesAtOnce = 4;
+
+    // A tune repeats itself: each distinct note is rendered once and mixed in wherever it recurs.
     private readonly List<Cue> cues = [];
     private readonly float[] band = new float[SampleCount];
     private readonly float[] room;
@@ -48,52 +50,64 @@ internal sealed class Song
     }
 
     /// <summary>
-    /// Renders every distinct note once, each with noise seeded by the note itself, then mixes the
-    /// cues in score order. One voice at a time: only that voice's notes are held at once (the whole
-    /// band's would be 10 MB), and each sample still sums its notes in the same order.
+    /// Renders every distinct note once, each with noise seeded by the note itself, and mixes it in
+    /// wherever it recurs. A few notes at a time render side by side, each into a scratch buffer of
+    /// its own, then go into the mix one after another in the order first heard: the same sums
+    /// every run, and no note outlives its mixing (the whole band's would be 10 MB).
     /// </summary>
     private void MixCues()
     {
-        var from = 0;
-        while (from < cues.Count)
+        var order = new List<NoteKey>();
+        var cuesOf = new Dictionary<NoteKey, List<Cue>>();
+        foreach (var cue in cues)
         {
-            var to = from + 1;
-            while (to < cues.Count && cues[to].Note.Voice == cues[from].Note.Voice)
+            if (!cuesOf.TryGetValue(cue.Note, out var list))
             {
-                to++;
+                list = [];
+                cuesOf[cue.Note] = list;
+                order.Add(cue.Note);
             }
-            MixRun(from, to);
-            from = to;
+            list.Add(cue);
+        }
+        var longest = order.Max(NoteSamples);
+        var scratch = new float[NotesAtOnce][];
+        for (var i = 0; i < scratch.Length; i++)
+        {
+            scratch[i] = new float[longest];
+        }
+        for (var first = 0; first < order.Count; first += NotesAtOnce)
+        {
+            var count = Math.Min(NotesAtOnce, order.Count - first);
+            Parallel.For(0, count, i => Render(order[first + i], scratch[i]));
+            for (var i = 0; i < count; i++)
+            {
+                var note = scratch[i].AsSpan(0, NoteSamples(order[first + i]));
+                foreach (var cue in cuesOf[order[first + i]])
+                {
+                    AddWrapped(cue.Wet ? room : band, cue.Start, note, cue.Gain);
+                }
+            }
         }
     }
 
-    private void MixRun(int from, int to)
-    {
-        var run = cues.GetRange(from, to - from);
-        var distinct = run.Select(c => c.Note).Distinct().ToArray();
-        var rendered = new float[distinct.Length][];
-        Parallel.For(0, distinct.Length, i => rendered[i] = Render(distinct[i]));
-        var index = new Dictionary<NoteKey, float[]>(distinct.Length);
-        for (var i = 0; i < distinct.Length; i++)
-        {
-            index[distinct[i]] = rendered[i];
-        }
-        foreach (var cue in run)
-        {
-            AddWrapped(cue.Wet ? room : band, cue.Start, index[cue.Note], cue.Gain);
-        }
-    }
+    private static int NoteSamples(NoteKey key) => Instruments.NoteSamples(key.Voice, key.Samples / (float)Rate);
 
-    private static float[] Render(NoteKey key)
+    private static void Render(NoteKey key, float[] into)
     {
         var seconds = key.Samples / (float)Rate;
         var noise = new Noise((uint)((key.Voice * 7919) + (key.Pitch * 104729) + key.Samples));
-        return key.Voice switch
+        switch (key.Voice)
         {
-            'b' => Instruments.Bass(seconds, key.Pitch, ref noise),
-            'k' => Instruments.Keys(seconds, key.Pitch),
-            _ => Instruments.Lead(seconds, key.Pitch, ref noise),
-        };
+            case 'b':
+                Instruments.Bass(into, seconds, key.Pitch, ref noise);
+                break;
+            case 'k':
+                Instruments.Keys(into, seconds, key.Pitch);
+                break;
+            default:
+                Instruments.Lead(into, seconds, key.Pitch, ref noise);
+                break;
+        }
     }
 
     private void Cue(char voice, int pitch, float seconds, int start, float gain, bool wet)
