@@ -1,7 +1,6 @@
 using Liftshot.Content;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
-using Liftshot.Platform.Backends;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
@@ -12,15 +11,11 @@ namespace Liftshot.Tests.Fixtures;
 /// A headless runtime with in-memory services (preferences, a fixed clock, local ads and
 /// leaderboard), the game's layers, a captured log, and fixed frames.
 /// </summary>
-internal sealed class Fixture
+internal sealed class Fixture : HeadlessWorld
 {
-    public const float Dt = 1f / 60f;
-
     public Fixture(int seed = 1, float dt = Dt)
+        : base(seed, dt)
     {
-        FrameTime = dt;
-        Log = new Log(TextWriter.Null, captureLines: true);
-        Runtime = new Runtime(new HeadlessBackend(dt), seed, Log);
         Prefs = new PreferencesStore(Log);
         Clock = new FixedClock(new DateTime(2024, 5, 1, 12, 0, 0).Ticks);
         Ads = new LocalAdsService();
@@ -31,12 +26,6 @@ internal sealed class Fixture
         Runtime.Services.Add<IGamesService>(Games);
         GameLayers.Define(Runtime.Layers);
     }
-
-    public float FrameTime { get; }
-
-    public Runtime Runtime { get; }
-
-    public Log Log { get; }
 
     public PreferencesStore Prefs { get; }
 
@@ -62,16 +51,7 @@ internal sealed class Fixture
     /// <summary>Registers an empty scene to load into.</summary>
     public void AddScene(string name) => Runtime.Scenes.Register(new SceneDefinition(name, b => b.Add(name + " marker")));
 
-    public void Frames(int n)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            Runtime.Tick(FrameTime);
-            Games.Pump();
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameTime));
+    protected override void AfterFrame() => Games.Pump();
 
     public int Count(string line) => Log.Lines.Count(l => l == line);
 
