@@ -1,6 +1,8 @@
 using Liftshot.Content;
+using Liftshot.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
@@ -47,6 +49,22 @@ internal sealed class Fixture : HeadlessWorld
         }
         return Runtime.Spawn(o);
     }
+
+    /// <summary>What every floor fixture starts from: the hub, a "GameOver" scene to go to, and a camera.</summary>
+    public (HubObjects Hub, Camera2D Camera) SpawnFloorBasics()
+    {
+        var hub = SpawnHub();
+        AddScene("GameOver");
+        return (hub, Spawn("camera", new Camera2D()).Get<Camera2D>()!);
+    }
+
+    /// <summary>A blood splash that clears itself after half a second.</summary>
+    public static Template Blood() => new("blood", () =>
+    {
+        var o = new SceneObject("blood");
+        o.Add(new DestroyAfterTime { timer = 0.5f });
+        return o;
+    });
 
     /// <summary>Registers an empty scene to load into.</summary>
     public void AddScene(string name) => Runtime.Scenes.Register(new SceneDefinition(name, b => b.Add(name + " marker")));
