@@ -56,7 +56,7 @@ internal static class ClassicThugTemplate
         body.HeadHitBox.Add(new Shootable { enemy = enemy, isHead = true });
         body.BodyHitBox.Add(new Shootable { enemy = enemy, isHead = false });
         root.Add(enemy);
-        root.Add(new ClassicThugKnockback { enemy = enemy });
+        root.Add(new ThugKnockback { isDead = () => enemy.dead, torso = enemy.torso, push = 1.2f, spin = 360, towardsLift = true });
         return root;
     }
 

@@ -54,7 +54,7 @@ internal static class ThugTemplate
         body.HeadHitBox.Add(new ShootableV2 { enemy = enemy, isHead = true });
         body.BodyHitBox.Add(new ShootableV2 { enemy = enemy, isHead = false });
         root.Add(enemy);
-        root.Add(new ThugKnockback { enemy = enemy });
+        root.Add(new ThugKnockback { isDead = () => enemy.dead, torso = enemy.torso });
         return root;
     }
 

@@ -37,30 +37,13 @@ public sealed class AimIndicatorV2 : Behaviour
         {
             return;
         }
-        pauseTime -= DeltaTime;
-        if (pauseTime > 0)
+        if (SweepPose.StillPaused(ref pauseTime, DeltaTime))
         {
             return;
         }
         currentAngle += DeltaTime * speed;
         KeepAngleWithinRange();
-        if (armGraphic != null)
-        {
-            armGraphic.Transform.EulerZ = currentAngle;
-        }
-        if (lr == null)
-        {
-            return;
-        }
-        if (startTransform != null)
-        {
-            lr.SetPosition(0, startTransform.Position);
-        }
-        if (gunTarget != null)
-        {
-            lr.SetPosition(1, gunTarget.Position);
-        }
-        lr.Enabled = true;
+        SweepPose.Draw(armGraphic, currentAngle, lr, startTransform, gunTarget);
     }
 
     /// <summary>The end angle itself already ends the run.</summary>

@@ -29,22 +29,12 @@ public sealed class BulletV2 : Behaviour
         rb = Object.Get<RigidBody2D>();
         bc = Object.Get<BoxCollider2D>();
         globalApi = FindOn<GlobalApi>("GlobalApi");
-        var p1 = lr.GetPosition(1);
-        var p0 = lr.GetPosition(0);
-        target = new Vector2(p1.X, p1.Y);
-        start = new Vector2(p0.X, p0.Y);
-        var velocity = Normalized(target - start) * speed;
-        Transform.EulerZ = UpTowards(velocity);
-        if (rb != null)
-        {
-            rb.Velocity = velocity;
-        }
+        BulletFlight.Launch(lr, speed, Transform, rb, out start, out target);
     }
 
     protected override void Update()
     {
-        timeAlive += DeltaTime;
-        if (timeAlive > timeToLive)
+        if (BulletFlight.Outlived(ref timeAlive, DeltaTime, timeToLive))
         {
             Destroy(Object);
         }
@@ -77,14 +67,4 @@ public sealed class BulletV2 : Behaviour
         Destroy(Object);
     }
 
-    /// <summary>A direction of length 1; one too short to tell (1e-5 or less) is none at all.</summary>
-    private static Vector2 Normalized(Vector2 v)
-    {
-        var length = v.Length();
-        return length > 1e-5f ? v / length : Vector2.Zero;
-    }
-
-    /// <summary>The z angle that turns the picture's up side along the flight (none for a still bullet).</summary>
-    private static float UpTowards(Vector2 v) =>
-        v == Vector2.Zero ? 0 : (MathF.Atan2(v.Y, v.X) * (180f / MathF.PI)) - 90f;
 }

@@ -60,20 +60,12 @@ public sealed class EnemyV2 : Behaviour
     private FloorV2Api? floorV2Api;
     private readonly Color[] randomShirtColors;
 
-    private readonly List<SpriteRenderer> renderers = new(16);
+    private readonly ThugLook look = new();
     private readonly Action destroySelf;
 
     public EnemyV2()
     {
-        // Black twice: two thugs in five wear black.
-        randomShirtColors = new[]
-        {
-            new Color(0, 0, 0, 1),
-            new Color(1, 1, 1, 1),
-            new Color(0, 0, 0, 1),
-            new Color(0, 0, 1, 1),
-            new Color(0, 1, 1, 1),
-        };
+        randomShirtColors = ThugLook.ShirtPalette();
         destroySelf = DestroyIfStillHere;
     }
 
@@ -108,70 +100,35 @@ public sealed class EnemyV2 : Behaviour
 
     public void SetShoeColor(Color c)
     {
-        Tint(leftShoe, c);
-        Tint(rightShoe, c);
+        ThugLook.Tint(leftShoe, c);
+        ThugLook.Tint(rightShoe, c);
     }
 
     public void SetShirtColor(Color c)
     {
-        Tint(leftSleeve, c);
-        Tint(rightSleeve, c);
-        Tint(shirt, c);
+        ThugLook.Tint(leftSleeve, c);
+        ThugLook.Tint(rightSleeve, c);
+        ThugLook.Tint(shirt, c);
     }
 
     public void SetPantsColor(Color c)
     {
-        Tint(leftLegSR, c);
-        Tint(rightLegSR, c);
+        ThugLook.Tint(leftLegSR, c);
+        ThugLook.Tint(rightLegSR, c);
     }
 
     /// <summary>A value outside the five faces is kept and leaves the picture as it is.</summary>
     public void SetFaceEmote(FaceEmote e)
     {
         emotion = e;
-        var face = e switch
-        {
-            FaceEmote.Neutral => neutralFace,
-            FaceEmote.Happy => happyFace,
-            FaceEmote.Sad => sadFace,
-            FaceEmote.Mad => madFace,
-            FaceEmote.Dead => deadFace,
-            _ => null,
-        };
-        if (face != null && faceRenderer != null)
-        {
-            faceRenderer.Sprite = face;
-        }
+        ThugLook.ShowFace(faceRenderer, ThugLook.FaceFor((int)e, neutralFace, happyFace, sadFace, madFace, deadFace));
     }
 
-    private void SetAlpha(float alpha)
-    {
-        CollectActiveRenderers();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            renderers[i].Color = renderers[i].Color.WithAlpha(alpha);
-        }
-    }
+    private void SetAlpha(float alpha) => look.SetAlpha(Object, alpha);
 
-    private void FadeIn()
-    {
-        CollectActiveRenderers();
-        SetAlpha(0);
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            Tweens.Alpha(renderers[i], 1, 0.5f);
-        }
-    }
+    private void FadeIn() => look.Fade(Object, Tweens, 0, 1);
 
-    private void FadeOut()
-    {
-        SetAlpha(1);
-        CollectActiveRenderers();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            Tweens.Alpha(renderers[i], 0, 0.5f);
-        }
-    }
+    private void FadeOut() => look.Fade(Object, Tweens, 1, 0);
 
     /// <summary>
     /// The kill. A thug already dead ignores it, so two bullets arriving in one physics step
@@ -277,38 +234,14 @@ public sealed class EnemyV2 : Behaviour
         }
     }
 
-    private void SetToDebrisLayer()
-    {
-        MoveToDebris(leftArm);
-        MoveToDebris(rightArm);
-        MoveToDebris(leftLeg);
-        MoveToDebris(rightLeg);
-        MoveToDebris(head);
-        MoveToDebris(torso);
-        MoveToDebris(rb);
-    }
+    private void SetToDebrisLayer() => ThugLook.SetToDebrisLayer(leftArm, rightArm, leftLeg, rightLeg, head, torso, rb);
 
-    private void TurnOffHitDetectors()
-    {
-        headCollider?.SetActive(false);
-        bodyCollider?.SetActive(false);
-    }
+    private void TurnOffHitDetectors() => ThugLook.SetHitDetectors(headCollider, bodyCollider, false);
 
-    private void TurnOnHitDetectors()
-    {
-        headCollider?.SetActive(true);
-        bodyCollider?.SetActive(true);
-    }
+    private void TurnOnHitDetectors() => ThugLook.SetHitDetectors(headCollider, bodyCollider, true);
 
     /// <summary>The limbs and torso fall; the head is carried by its joint.</summary>
-    public void TurnOnRagdollGravity()
-    {
-        SetGravity(leftArm);
-        SetGravity(rightArm);
-        SetGravity(torso);
-        SetGravity(leftLeg);
-        SetGravity(rightLeg);
-    }
+    public void TurnOnRagdollGravity() => ThugLook.TurnOnRagdollGravity(leftArm, rightArm, torso, leftLeg, rightLeg);
 
     /// <summary>Alive again with hit boxes; the ragdoll, layers and face stay as they are.</summary>
     public void Reset()
@@ -323,29 +256,5 @@ public sealed class EnemyV2 : Behaviour
         {
             Destroy(Object);
         }
-    }
-
-    private static void SetGravity(RigidBody2D? body)
-    {
-        if (body != null)
-        {
-            body.GravityScale = 3;
-        }
-    }
-
-    private static void MoveToDebris(RigidBody2D? body) => body?.Object.SetLayer("debris");
-
-    private static void Tint(SpriteRenderer? sr, Color c)
-    {
-        if (sr != null)
-        {
-            sr.Color = c;
-        }
-    }
-
-    private void CollectActiveRenderers()
-    {
-        renderers.Clear();
-        Object.GetInChildren(renderers, includeInactive: false);
     }
 }

@@ -1,15 +1,20 @@
 using System.Numerics;
+using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Floor;
 
 /// <summary>
-/// The shot's blow: in the frame a thug dies, his torso is knocked away from the lift and
-/// starts to turn, so the ragdoll topples instead of landing back on its feet.
+/// The shot's blow: in the frame a thug dies, his torso is knocked sideways and starts to turn,
+/// so the ragdoll topples instead of landing back on its feet. On the one-gun floor he falls
+/// away from the lift; in the narrow twin-gun hallway towards it, so his body stays in view.
 /// </summary>
 public sealed class ThugKnockback : Behaviour
 {
-    public EnemyV2? enemy;
+    /// <summary>Asks the thug whether he is down; read every frame until the blow is given.</summary>
+    public Func<bool>? isDead;
+
+    public RigidBody2D? torso;
 
     /// <summary>Sideways speed given to the torso, world units per second.</summary>
     public float push = 1.6f;
@@ -17,18 +22,21 @@ public sealed class ThugKnockback : Behaviour
     /// <summary>Turning speed given to the torso, degrees per second.</summary>
     public float spin = 240;
 
+    /// <summary>Knock the body towards the lift instead of away from it.</summary>
+    public bool towardsLift;
+
     private bool knocked;
 
     protected override void Update()
     {
-        if (knocked || enemy == null || !enemy.dead || enemy.torso == null)
+        if (knocked || isDead == null || torso == null || !isDead())
         {
             return;
         }
         knocked = true;
         var away = Transform.Position.X < 0 ? -1f : 1f;
-        var torso = enemy.torso;
-        torso.Velocity += new Vector2(away * push, 0);
-        torso.AngularVelocity -= away * spin;
+        var side = towardsLift ? -away : away;
+        torso.Velocity += new Vector2(side * push, 0);
+        torso.AngularVelocity -= side * spin;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Core;
+using Liftshot.Floor;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
@@ -32,31 +33,14 @@ public sealed class AimIndicator : Behaviour
         {
             return;
         }
-        pauseTime -= DeltaTime;
-        if (pauseTime > 0)
+        if (SweepPose.StillPaused(ref pauseTime, DeltaTime))
         {
             return;
         }
         currentAngle += DeltaTime * speed;
         KeepAngleWithinRange();
         // Also in the frame that ended the run, so the arm shows the angle that passed the end.
-        if (armGraphic != null)
-        {
-            armGraphic.Transform.EulerZ = currentAngle;
-        }
-        if (lr == null)
-        {
-            return;
-        }
-        if (startTransform != null)
-        {
-            lr.SetPosition(0, startTransform.Position);
-        }
-        if (gunTarget != null)
-        {
-            lr.SetPosition(1, gunTarget.Position);
-        }
-        lr.Enabled = true;
+        SweepPose.Draw(armGraphic, currentAngle, lr, startTransform, gunTarget);
     }
 
     /// <summary>Only passing the end angle ends the run; landing exactly on it does not.</summary>

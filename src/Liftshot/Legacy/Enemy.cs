@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Core;
+using Liftshot.Floor;
 using Liftshot.Flow;
 using Liftshot.Platform;
 using Liftshot.Platform.Physics;
@@ -66,20 +67,9 @@ public sealed class Enemy : Behaviour
     public Template? plusOneEffect;
     private readonly Color[] randomShirtColors;
 
-    private readonly List<SpriteRenderer> renderers = new(16);
+    private readonly ThugLook look = new();
 
-    public Enemy()
-    {
-        // Black twice: two thugs in five wear black.
-        randomShirtColors = new[]
-        {
-            new Color(0, 0, 0, 1),
-            new Color(1, 1, 1, 1),
-            new Color(0, 0, 0, 1),
-            new Color(0, 0, 1, 1),
-            new Color(0, 1, 1, 1),
-        };
-    }
+    public Enemy() => randomShirtColors = ThugLook.ShirtPalette();
 
     protected override void Start()
     {
@@ -121,40 +111,28 @@ public sealed class Enemy : Behaviour
 
     public void SetShirtColor(Color c)
     {
-        Tint(leftSleeve, c);
-        Tint(rightSleeve, c);
-        Tint(shirt, c);
+        ThugLook.Tint(leftSleeve, c);
+        ThugLook.Tint(rightSleeve, c);
+        ThugLook.Tint(shirt, c);
     }
 
     public void SetShoeColor(Color c)
     {
-        Tint(leftShoe, c);
-        Tint(rightShoe, c);
+        ThugLook.Tint(leftShoe, c);
+        ThugLook.Tint(rightShoe, c);
     }
 
     public void SetPantsColor(Color c)
     {
-        Tint(leftLegSR, c);
-        Tint(rightLegSR, c);
+        ThugLook.Tint(leftLegSR, c);
+        ThugLook.Tint(rightLegSR, c);
     }
 
     /// <summary>A value outside the five faces is kept and leaves the picture as it is.</summary>
     public void SetFaceEmote(FaceEmote e)
     {
         emotion = e;
-        var face = e switch
-        {
-            FaceEmote.Neutral => neutralFace,
-            FaceEmote.Happy => happyFace,
-            FaceEmote.Sad => sadFace,
-            FaceEmote.Mad => madFace,
-            FaceEmote.Dead => deadFace,
-            _ => null,
-        };
-        if (face != null && faceRenderer != null)
-        {
-            faceRenderer.Sprite = face;
-        }
+        ThugLook.ShowFace(faceRenderer, ThugLook.FaceFor((int)e, neutralFace, happyFace, sadFace, madFace, deadFace));
     }
 
     /// <summary>
@@ -191,14 +169,7 @@ public sealed class Enemy : Behaviour
     }
 
     /// <summary>The limbs and torso fall; the head is carried by its joint.</summary>
-    public void TurnOnRagdollGravity()
-    {
-        SetGravity(leftArm);
-        SetGravity(rightArm);
-        SetGravity(torso);
-        SetGravity(leftLeg);
-        SetGravity(rightLeg);
-    }
+    public void TurnOnRagdollGravity() => ThugLook.TurnOnRagdollGravity(leftArm, rightArm, torso, leftLeg, rightLeg);
 
     /// <summary>Alive again with hit boxes; the ragdoll, layers and face stay as they are.</summary>
     public void Reset()
@@ -241,78 +212,16 @@ public sealed class Enemy : Behaviour
         return new Vector2(p.X, p.Y);
     }
 
-    private void SetAlpha(float alpha)
-    {
-        CollectActiveRenderers();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            renderers[i].Color = renderers[i].Color.WithAlpha(alpha);
-        }
-    }
+    private void SetAlpha(float alpha) => look.SetAlpha(Object, alpha);
 
     // Runs to the end even if the thug dies meanwhile.
-    private void FadeIn()
-    {
-        SetAlpha(0);
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            Tweens.Alpha(renderers[i], 1, 0.5f);
-        }
-    }
+    private void FadeIn() => look.Fade(Object, Tweens, 0, 1);
 
-    private void FadeOut()
-    {
-        SetAlpha(1);
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            Tweens.Alpha(renderers[i], 0, 0.5f);
-        }
-    }
+    private void FadeOut() => look.Fade(Object, Tweens, 1, 0);
 
-    private void TurnOffHitDetectors()
-    {
-        headCollider?.SetActive(false);
-        bodyCollider?.SetActive(false);
-    }
+    private void TurnOffHitDetectors() => ThugLook.SetHitDetectors(headCollider, bodyCollider, false);
 
-    private void TurnOnHitDetectors()
-    {
-        headCollider?.SetActive(true);
-        bodyCollider?.SetActive(true);
-    }
+    private void TurnOnHitDetectors() => ThugLook.SetHitDetectors(headCollider, bodyCollider, true);
 
-    private void SetToDebrisLayer()
-    {
-        MoveToDebris(leftArm);
-        MoveToDebris(rightArm);
-        MoveToDebris(leftLeg);
-        MoveToDebris(rightLeg);
-        MoveToDebris(head);
-        MoveToDebris(torso);
-        MoveToDebris(rb);
-    }
-
-    private void CollectActiveRenderers()
-    {
-        renderers.Clear();
-        Object.GetInChildren(renderers, includeInactive: false);
-    }
-
-    private static void SetGravity(RigidBody2D? body)
-    {
-        if (body != null)
-        {
-            body.GravityScale = 3;
-        }
-    }
-
-    private static void MoveToDebris(RigidBody2D? body) => body?.Object.SetLayer("debris");
-
-    private static void Tint(SpriteRenderer? sr, Color c)
-    {
-        if (sr != null)
-        {
-            sr.Color = c;
-        }
-    }
+    private void SetToDebrisLayer() => ThugLook.SetToDebrisLayer(leftArm, rightArm, leftLeg, rightLeg, head, torso, rb);
 }

@@ -1,7 +1,8 @@
 using Liftshot.Content;
+using Liftshot.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
-using Liftshot.Platform.Backends;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
@@ -12,15 +13,11 @@ namespace Liftshot.Tests.Fixtures;
 /// A headless runtime with in-memory services (preferences, a fixed clock, local ads and
 /// leaderboard), the game's layers, a captured log, and fixed frames.
 /// </summary>
-internal sealed class Fixture
+internal sealed class Fixture : HeadlessWorld
 {
-    public const float Dt = 1f / 60f;
-
     public Fixture(int seed = 1, float dt = Dt)
+        : base(seed, dt)
     {
-        FrameTime = dt;
-        Log = new Log(TextWriter.Null, captureLines: true);
-        Runtime = new Runtime(new HeadlessBackend(dt), seed, Log);
         Prefs = new PreferencesStore(Log);
         Clock = new FixedClock(new DateTime(2024, 5, 1, 12, 0, 0).Ticks);
         Ads = new LocalAdsService();
@@ -31,12 +28,6 @@ internal sealed class Fixture
         Runtime.Services.Add<IGamesService>(Games);
         GameLayers.Define(Runtime.Layers);
     }
-
-    public float FrameTime { get; }
-
-    public Runtime Runtime { get; }
-
-    public Log Log { get; }
 
     public PreferencesStore Prefs { get; }
 
@@ -59,19 +50,26 @@ internal sealed class Fixture
         return Runtime.Spawn(o);
     }
 
+    /// <summary>What every floor fixture starts from: the hub, a "GameOver" scene to go to, and a camera.</summary>
+    public (HubObjects Hub, Camera2D Camera) SpawnFloorBasics()
+    {
+        var hub = SpawnHub();
+        AddScene("GameOver");
+        return (hub, Spawn("camera", new Camera2D()).Get<Camera2D>()!);
+    }
+
+    /// <summary>A blood splash that clears itself after half a second.</summary>
+    public static Template Blood() => new("blood", () =>
+    {
+        var o = new SceneObject("blood");
+        o.Add(new DestroyAfterTime { timer = 0.5f });
+        return o;
+    });
+
     /// <summary>Registers an empty scene to load into.</summary>
     public void AddScene(string name) => Runtime.Scenes.Register(new SceneDefinition(name, b => b.Add(name + " marker")));
 
-    public void Frames(int n)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            Runtime.Tick(FrameTime);
-            Games.Pump();
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameTime));
+    protected override void AfterFrame() => Games.Pump();
 
     public int Count(string line) => Log.Lines.Count(l => l == line);
 

@@ -20,15 +20,8 @@ internal sealed class FloorFixture
     public FloorFixture(Fixture f, float startAngle = 0, float endAngle = 1000, float speed = 60, float pauseTime = 0)
     {
         F = f;
-        Hub = f.SpawnHub();
-        f.AddScene("GameOver");
-        Camera = f.Spawn("camera", new Camera2D()).Get<Camera2D>()!;
-        Blood = new Template("blood", () =>
-        {
-            var o = new SceneObject("blood");
-            o.Add(new DestroyAfterTime { timer = 0.5f });
-            return o;
-        });
+        (Hub, Camera) = f.SpawnFloorBasics();
+        Blood = Fixture.Blood();
         Bullet = new Template("bullet", () =>
         {
             var o = new SceneObject("bullet");

@@ -1,14 +1,14 @@
 using Liftshot.Core;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Scenes;
-using Liftshot.Tests.Fx;
+using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Flow;
 
 /// <summary>The few hub pieces the floor's flow reads: the run's state and the sound switch.</summary>
 internal static class HubFixture
 {
-    public static GameState Spawn(FxWorld w, int floor, bool sfxOn = true)
+    public static GameState Spawn(HeadlessWorld w, int floor, bool sfxOn = true)
     {
         var hub = new SceneObject("GlobalApi");
         var prefs = hub.Add(new PlayerPrefsApi());
@@ -24,5 +24,5 @@ internal static class HubFixture
         return state;
     }
 
-    public static int Dings(FxWorld w) => w.Runtime.Audio.Started.Count(n => n == Sfx.ElevatorDing);
+    public static int Dings(HeadlessWorld w) => w.Runtime.Audio.Started.Count(n => n == Sfx.ElevatorDing);
 }

@@ -1,23 +1,15 @@
-using Liftshot.Platform;
-using Liftshot.Platform.Backends;
 using Liftshot.Platform.Scenes;
+using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Fx;
 
-/// <summary>A headless runtime with a captured log, stepped at a fixed 1/60 s.</summary>
-internal sealed class FxWorld
+/// <summary>The plain headless world, stepped at a fixed 1/60 s, with quick ways to spawn into it.</summary>
+internal sealed class FxWorld : HeadlessWorld
 {
-    public const float Dt = 1f / 60f;
-
     public FxWorld(int seed = 1)
+        : base(seed)
     {
-        Log = new Log(TextWriter.Null, captureLines: true);
-        Runtime = new Runtime(new HeadlessBackend(), seed, Log);
     }
-
-    public Runtime Runtime { get; }
-
-    public Log Log { get; }
 
     /// <summary>Spawns an object, optionally inactive (it wakes when first switched on).</summary>
     public SceneObject Spawn(string name, bool active = true, SceneObject? parent = null)
@@ -33,14 +25,6 @@ internal sealed class FxWorld
         o.Add(behaviour);
         Runtime.Spawn(o);
         return behaviour;
-    }
-
-    public void Frames(int n)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            Runtime.Tick(Dt);
-        }
     }
 
     /// <summary>True when no hook, sequence or completion threw.</summary>

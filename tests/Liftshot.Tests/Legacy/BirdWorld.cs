@@ -2,10 +2,10 @@ using System.Numerics;
 using Liftshot.Fx;
 using Liftshot.Legacy;
 using Liftshot.Platform;
-using Liftshot.Platform.Backends;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
+using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Legacy;
 
@@ -14,16 +14,14 @@ namespace Liftshot.Tests.Legacy;
 /// inner faces stand at x ±3. The bird is a 0.8 box; a probe after it records what each
 /// physics step left in the body before the world moved it.
 /// </summary>
-internal sealed class BirdWorld
+internal sealed class BirdWorld : HeadlessWorld
 {
-    public const float Dt = 1f / 60f;
     public const float WallX = 3f;
     public const float Half = 0.4f;
 
     public BirdWorld(Vector2 birdAt, Direction facing = Direction.Right)
+        : base(seed: 1)
     {
-        Log = new Log(TextWriter.Null, captureLines: true);
-        Runtime = new Runtime(new HeadlessBackend(), 1, Log);
         Block("Floor", "Ground", new Vector2(0, -1), new Vector2(20, 2));
         Block("Left wall", "Wall", new Vector2(-WallX - 1, 10), new Vector2(2, 20));
         Block("Right wall", "Wall", new Vector2(WallX + 1, 10), new Vector2(2, 20));
@@ -38,10 +36,6 @@ internal sealed class BirdWorld
         Probe = BirdObject.Add(new StepProbe { body = Body, bird = Bird });
         Runtime.Spawn(BirdObject);
     }
-
-    public Runtime Runtime { get; }
-
-    public Log Log { get; }
 
     public SceneObject BirdObject { get; }
 
@@ -79,7 +73,7 @@ internal sealed class BirdWorld
     {
         for (var i = 0; i < n; i++)
         {
-            Runtime.Tick(Dt);
+            base.Frames(1);
             eachFrame?.Invoke();
         }
     }
@@ -89,7 +83,7 @@ internal sealed class BirdWorld
     {
         for (var i = 0; i < 300; i++)
         {
-            Runtime.Tick(Dt);
+            base.Frames(1);
             eachFrame?.Invoke();
             if (Bird.currentState == state)
             {

@@ -26,9 +26,7 @@ internal sealed class ClassicFixture
     public ClassicFixture(Fixture f, int leftAmmo = 3, int rightAmmo = 3, float pause = 0.35f, float speed = 10)
     {
         F = f;
-        Hub = f.SpawnHub();
-        f.AddScene("GameOver");
-        Camera = f.Spawn("camera", new Camera2D()).Get<Camera2D>()!;
+        (Hub, Camera) = f.SpawnFloorBasics();
         f.Spawn("player-location");
         Bullet = new Template("bullet", () =>
         {
@@ -50,12 +48,7 @@ internal sealed class ClassicFixture
 
     public Template Bullet { get; }
 
-    public Template Blood { get; } = new("blood", () =>
-    {
-        var o = new SceneObject("blood");
-        o.Add(new DestroyAfterTime { timer = 0.5f });
-        return o;
-    });
+    public Template Blood { get; } = Fixture.Blood();
 
     public Template Flash { get; } = new("flash", () =>
     {

@@ -2,15 +2,15 @@ using System.Numerics;
 using Liftshot.Fx;
 using Liftshot.Legacy;
 using Liftshot.Platform;
-using Liftshot.Platform.Backends;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
+using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Legacy;
 
 public sealed class TrailAndFlipperTests
 {
-    private readonly Runtime runtime = new(new HeadlessBackend(), 1, new Log(TextWriter.Null, captureLines: true));
+    private readonly Runtime runtime = new HeadlessWorld(seed: 1).Runtime;
 
     [Theory]
     [InlineData(new[] { Direction.Right }, -1f)]

@@ -9,10 +9,16 @@ namespace Liftshot.Tests.Runs;
 internal sealed class GameRun : IDisposable
 {
     public GameRun(string scene, string dataDir, bool autoplay = false, params string[] script)
+        : this(scene, dataDir, script.Length == 0 ? null : ScriptedInput.Parse(script, out _), autoplay)
+    {
+    }
+
+    /// <summary>Booted with input already read from a script (or none).</summary>
+    public GameRun(string scene, string dataDir, ScriptedInput? input, bool autoplay = false)
     {
         Log = new Log(TextWriter.Null, captureLines: true);
         Host = new GameHost(new GameOptions { Headless = true, Scene = scene, Seed = 1, DataDir = dataDir, Autoplay = autoplay }, new HeadlessBackend(), Log);
-        Host.Boot(script.Length == 0 ? null : ScriptedInput.Parse(script, out _));
+        Host.Boot(input);
     }
 
     public GameHost Host { get; }

@@ -1,7 +1,6 @@
 using Liftshot.Hosting;
 using Liftshot.Legacy;
 using Liftshot.Platform;
-using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;
 
@@ -11,12 +10,11 @@ namespace Liftshot.Tests.Runs;
 internal sealed class JumperRun : IDisposable
 {
     private readonly string dataDir = Directory.CreateTempSubdirectory("liftshot-jumper-").FullName;
+    private readonly GameRun run;
 
     public JumperRun(params string[] script)
     {
-        Log = new Log(TextWriter.Null, captureLines: true);
-        Host = new GameHost(new GameOptions { Headless = true, Scene = "Jumper", Seed = 1, DataDir = dataDir }, new HeadlessBackend(), Log);
-        Host.Boot(ScriptedInput.Parse(script, out var error) ?? throw new ArgumentException(error));
+        run = new GameRun("Jumper", dataDir, ScriptedInput.Parse(script, out var error) ?? throw new ArgumentException(error));
         // Stands in for the title screen while the game has none of its own.
         if (!Host.Runtime.Scenes.IsKnown("Titlescreen"))
         {
@@ -25,25 +23,19 @@ internal sealed class JumperRun : IDisposable
         Bird = Host.Runtime.Objects.FindFirst<Bird>()!;
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => run.Host;
 
-    public Log Log { get; }
+    public Log Log => run.Log;
 
     public Bird Bird { get; }
 
-    public Runtime Runtime => Host.Runtime;
+    public Runtime Runtime => run.Runtime;
 
-    public void Frames(int n)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            Runtime.Tick(1f / 60f);
-        }
-    }
+    public void Frames(int n) => run.Frames(n);
 
     public void Dispose()
     {
-        Host.Dispose();
+        run.Dispose();
         Directory.Delete(dataDir, recursive: true);
     }
 }

@@ -23,10 +23,7 @@ internal static class ClassicPlayer
 
     public static SceneObject Build(ArtLibrary art, SoundLibrary sounds, GlobalApi? hub, Template blood, out TheCleaner cleaner)
     {
-        var player = new SceneObject("player");
-        player.Transform.Position = new Vector3(0, ClassicLayout.FeetY, 0);
-        player.SetLayer(GameLayers.Player);
-        var body = player.Add(new SpriteRenderer { Sprite = art.GunmanBody, SortingOrder = Sorting.Player });
+        var player = GunArm.Gunman(art, ClassicLayout.FeetY, out var body);
         var gun = player.Add(new AudioSource { Clip = sounds.Gunshot, Volume = 0.9f });
 
         var left = Gun(player, art, "left", ClassicLayout.LeftShoulder, ClassicLayout.LeftStartAngle, ClassicLayout.LeftEndAngle, -ClassicLayout.SweepSpeed, rightArm: false);
@@ -57,34 +54,20 @@ internal static class ClassicPlayer
     /// <summary>One gun: the arm turning about its shoulder, the muzzle, the laser and its aimer.</summary>
     private static AimIndicator Gun(SceneObject player, ArtLibrary art, string side, Vector3 shoulder, float start, float end, float speed, bool rightArm)
     {
-        var arm = new SceneObject(side + " arm", player);
-        arm.Transform.LocalPosition = shoulder;
-        arm.Transform.LocalEulerZ = start;
-        var armPicture = arm.Add(new SpriteRenderer { Sprite = art.GunmanArm, SortingOrder = Sorting.Arm });
-        var muzzle = new SceneObject(side + " muzzle", arm);
-        muzzle.Transform.LocalPosition = FloorLayout.Muzzle;
-        var target = new SceneObject(side + " gun target", arm);
-        target.Transform.LocalPosition = FloorLayout.LaserEnd;
-        Beam(arm, side);
+        var gun = GunArm.Build(player, art, side + " arm", side + " ", shoulder, start, laserShown: false);
+        Beam(gun.Arm, side);
 
-        var laserObject = new SceneObject(side + " laser", player);
-        var laser = laserObject.Add(new LineRenderer { Width = 0.035f, Color = new Color(1, 0.1f, 0.1f, 0.85f), SortingOrder = Sorting.Laser, Enabled = false });
-        // Where the arm points before it first moves, so a shot during the opening pause has a line to follow.
-        laser.SetPosition(0, muzzle.Transform.Position);
-        laser.SetPosition(1, target.Transform.Position);
-
-        player.Add(new ArmFlip { arm = arm.Transform });
         return player.Add(new AimIndicator
         {
             startAngle = start,
             endAngle = end,
             speed = speed,
-            lr = laser,
+            lr = gun.Laser,
             pauseTime = ClassicLayout.SweepPause,
-            armGraphic = armPicture,
+            armGraphic = gun.Picture,
             rightArm = rightArm,
-            startTransform = muzzle.Transform,
-            gunTarget = target.Transform,
+            startTransform = gun.Muzzle.Transform,
+            gunTarget = gun.Target.Transform,
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Content.Art;
 using Liftshot.Platform;
+using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
@@ -9,6 +10,31 @@ namespace Liftshot.Content;
 /// <summary>The hallway (wall, carpet, skirting) and the lift car the gunman stands in.</summary>
 internal static class FloorScenery
 {
+    private const float SpawnAreaHeight = 0.02f;
+
+    /// <summary>
+    /// What every hallway floor stands on, in drawing order: the camera, the hallway, the lift
+    /// car, the elevator, the floor's own boundary and the fader over it all.
+    /// </summary>
+    public static void Stage(SceneBuilder b, ArtLibrary art, SceneObject boundary, out SpriteRenderer wall, out SpriteRenderer fader)
+    {
+        b.Add(Camera());
+        b.Add(Hallway(art, out wall));
+        b.Add(LiftCar(art));
+        b.Add(ElevatorBuilder.Build(art));
+        b.Add(boundary);
+        b.Add(Fader(art, out fader));
+    }
+
+    /// <summary>A thin trigger strip just above the floor at <paramref name="feetY"/>, from x0 to x1, where thugs are stood.</summary>
+    public static BoxCollider2D SpawnArea(SceneObject parent, float x0, float x1, float feetY)
+    {
+        var o = new SceneObject("spawn area", parent);
+        o.Transform.LocalPosition = new Vector3((x0 + x1) / 2, feetY + 0.01f + (SpawnAreaHeight / 2), 0);
+        o.SetLayer(GameLayers.Spawn);
+        return o.Add(new BoxCollider2D { Size = new Vector2(MathF.Abs(x1 - x0), SpawnAreaHeight), IsTrigger = true });
+    }
+
     public static SceneObject Camera()
     {
         var o = new SceneObject("Main Camera");

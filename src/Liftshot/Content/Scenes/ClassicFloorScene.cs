@@ -16,20 +16,13 @@ public sealed class ClassicFloorScene : ISceneSource
 {
     public const string Name = "ClassicFloor";
 
-    private const float AreaHeight = 0.02f;
-
     public SceneDefinition Create(GameContent content) => new(Name, b => Build(content, b));
 
     private static void Build(GameContent content, SceneBuilder b)
     {
         var art = content.Art;
         var hub = b.Runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
-        b.Add(FloorScenery.Camera());
-        b.Add(FloorScenery.Hallway(art, out var wall));
-        b.Add(FloorScenery.LiftCar(art));
-        b.Add(ElevatorBuilder.Build(art));
-        b.Add(ClassicBoundary.Build());
-        b.Add(FloorScenery.Fader(art, out var fader));
+        FloorScenery.Stage(b, art, ClassicBoundary.Build(), out var wall, out var fader);
 
         var location = b.Add(new SceneObject("player-location"));
         location.Transform.Position = ClassicLayout.PlayerLocation;
@@ -69,11 +62,8 @@ public sealed class ClassicFloorScene : ISceneSource
     /// <summary>A thin strip of the floor line from x0 to x1 where a thug of one side may stand.</summary>
     private static SpawnArea Area(SceneObject parent, Template thug, float x0, float x1, bool left)
     {
-        var o = new SceneObject("spawn area", parent);
-        o.Transform.LocalPosition = new Vector3((x0 + x1) / 2, ClassicLayout.FeetY + 0.01f + (AreaHeight / 2), 0);
-        o.SetLayer(GameLayers.Spawn);
-        var box = o.Add(new BoxCollider2D { Size = new Vector2(MathF.Abs(x1 - x0), AreaHeight), IsTrigger = true });
-        return o.Add(new SpawnArea { idleEnemyPrefab = thug, area = box, leftSpawnArea = left, rightSpawnArea = !left });
+        var box = FloorScenery.SpawnArea(parent, x0, x1, ClassicLayout.FeetY);
+        return box.Object.Add(new SpawnArea { idleEnemyPrefab = thug, area = box, leftSpawnArea = left, rightSpawnArea = !left });
     }
 
     private static ContactFilter2D HitBoxes(int layer) => new()

@@ -12,19 +12,12 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class FloorScene : ISceneSource
 {
-    private const float AreaHeight = 0.02f;
-
     public SceneDefinition Create(GameContent content) => new("Floor", b => Build(content, b));
 
     private static void Build(GameContent content, SceneBuilder b)
     {
         var art = content.Art;
-        b.Add(FloorScenery.Camera());
-        b.Add(FloorScenery.Hallway(art, out var wall));
-        b.Add(FloorScenery.LiftCar(art));
-        b.Add(ElevatorBuilder.Build(art));
-        b.Add(FloorBoundary.Build());
-        b.Add(FloorScenery.Fader(art, out var fader));
+        FloorScenery.Stage(b, art, FloorBoundary.Build(), out var wall, out var fader);
 
         var blood = EffectTemplates.Blood(art);
         var bullet = EffectTemplates.Bullet(art, blood);
@@ -62,11 +55,5 @@ public sealed class FloorScene : ISceneSource
     }
 
     /// <summary>A thin strip of the floor line from x0 to x1 where a thug may stand.</summary>
-    private static BoxCollider2D Area(SceneObject parent, float x0, float x1)
-    {
-        var o = new SceneObject("spawn area", parent);
-        o.Transform.LocalPosition = new Vector3((x0 + x1) / 2, FloorLayout.FeetY + 0.01f + (AreaHeight / 2), 0);
-        o.SetLayer(GameLayers.Spawn);
-        return o.Add(new BoxCollider2D { Size = new Vector2(MathF.Abs(x1 - x0), AreaHeight), IsTrigger = true });
-    }
+    private static BoxCollider2D Area(SceneObject parent, float x0, float x1) => FloorScenery.SpawnArea(parent, x0, x1, FloorLayout.FeetY);
 }
