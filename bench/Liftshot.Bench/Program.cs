@@ -2,7 +2,8 @@ namespace Liftshot.Bench;
 
 /// <summary>
 /// Runs the benchmarks: `frame`, `physics`, `screens`, `worst`, and the windowed ones (they need a
-/// display: xvfb-run -a) `startup` and `worst-window`; or all the headless ones. Use a Release build: `dotnet run -c Release --project bench/Liftshot.Bench`.
+/// display: xvfb-run -a) `startup [GAME]` (GAME: another build, such as a published executable)
+/// and `worst-window`; or all the headless ones. Use a Release build: `dotnet run -c Release --project bench/Liftshot.Bench`.
 /// </summary>
 public static class Program
 {
@@ -17,7 +18,7 @@ public static class Program
             case "frame": FrameBench.Run(report); break;
             case "physics": PhysicsBench.Run(report); break;
             case "screens": ScreenBench.Run(report); break;
-            case "startup": StartupBench.Run(report); break;
+            case "startup": StartupBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "worst-window": WindowedFrameBench.Run(report); break;
             case "bare": BareWindow.Run(); break;
             case "all":

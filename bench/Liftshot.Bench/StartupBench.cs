@@ -16,10 +16,11 @@ internal static class StartupBench
 
     private const string GameArgs = "--frames 120 --data-dir ";
 
-    public static void Run(TextWriter report)
+    /// <summary>The game built beside the bench, or another build of it (a published executable) when named.</summary>
+    public static void Run(TextWriter report, string? gamePath = null)
     {
         var bench = typeof(StartupBench).Assembly.Location;
-        var game = Path.Combine(Path.GetDirectoryName(bench)!, "Liftshot.dll");
+        var game = gamePath ?? Path.Combine(Path.GetDirectoryName(bench)!, "Liftshot.dll");
         var data = Path.Combine(Path.GetTempPath(), "liftshot-startup-" + Environment.ProcessId);
         var bare = new Samples();
         var ours = new Samples();
@@ -39,9 +40,10 @@ internal static class StartupBench
         report.WriteLine($"peak resident memory: game median {gameKb / 1024.0:F1} MB (p99 {gameKbP99 / 1024.0:F1}), bare window median {bareKb / 1024.0:F1} MB (p99 {bareKbP99 / 1024.0:F1}); difference of medians {(gameKb - bareKb) / 1024.0:F1} MB");
     }
 
-    private static void Measure(string dll, string args, Samples into)
+    private static void Measure(string program, string args, Samples into)
     {
-        var psi = new ProcessStartInfo("dotnet", "\"" + dll + "\" " + args)
+        var viaDotnet = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var psi = new ProcessStartInfo(viaDotnet ? "dotnet" : program, viaDotnet ? "\"" + program + "\" " + args : args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
