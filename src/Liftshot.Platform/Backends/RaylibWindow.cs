@@ -14,12 +14,15 @@ internal static class RaylibWindow
     /// <summary>Throws InvalidOperationException when there is no display to open it on.</summary>
     public static void Open()
     {
-        using (X11Display.Connect())
+        using (var x11 = X11Display.Connect())
         {
+            // Opened at the size it will keep where the screen can be asked first: a window resized
+            // after its first frame makes the next frame rebuild its buffers (5-10 ms).
+            var (width, height) = x11?.ScreenSize() is { } screen ? Fit(screen.Width, screen.Height) : ((int)ScreenSpace.Width, (int)ScreenSpace.Height);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // No MSAA: pixel art wants hard edges, and it costs fill rate for nothing.
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow((int)ScreenSpace.Width, (int)ScreenSpace.Height, Title);
+            Raylib.InitWindow(width, height, Title);
         }
         if (!Raylib.IsWindowReady())
         {
@@ -31,6 +34,7 @@ internal static class RaylibWindow
         FitToMonitor();
     }
 
+    /// <summary>Sized to the monitor it opened on and centred there (the screen guessed first may span several).</summary>
     private static void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
@@ -40,6 +44,18 @@ internal static class RaylibWindow
         {
             return;
         }
+        var (width, height) = Fit(monitorWidth, monitorHeight);
+        if (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight())
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + ((monitorWidth - width) / 2), (int)corner.Y + ((monitorHeight - height) / 2));
+    }
+
+    /// <summary>The portrait window for a monitor: a share of its height, narrower if the monitor is.</summary>
+    private static (int Width, int Height) Fit(int monitorWidth, int monitorHeight)
+    {
         var height = (int)(monitorHeight * MonitorShare);
         var width = (int)(height * ScreenSpace.Width / ScreenSpace.Height);
         if (width > monitorWidth * MonitorShare)
@@ -47,8 +63,6 @@ internal static class RaylibWindow
             width = (int)(monitorWidth * MonitorShare);
             height = (int)(width * ScreenSpace.Height / ScreenSpace.Width);
         }
-        var corner = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((int)corner.X + ((monitorWidth - width) / 2), (int)corner.Y + ((monitorHeight - height) / 2));
+        return (width, height);
     }
 }

@@ -48,6 +48,24 @@ internal sealed unsafe class X11Display : IDisposable
         return new X11Display(library, display, (delegate* unmanaged<nint, int>)close);
     }
 
+    /// <summary>
+    /// The size of the display's default screen in pixels, or null when it cannot be asked. With
+    /// several monitors it spans them all; it is a first guess for the window, made before the window exists.
+    /// </summary>
+    public (int Width, int Height)? ScreenSize()
+    {
+        if (!NativeLibrary.TryGetExport(library, "XDefaultScreen", out var defaultScreen)
+            || !NativeLibrary.TryGetExport(library, "XDisplayWidth", out var displayWidth)
+            || !NativeLibrary.TryGetExport(library, "XDisplayHeight", out var displayHeight))
+        {
+            return null;
+        }
+        var screen = ((delegate* unmanaged<nint, int>)defaultScreen)(display);
+        var width = ((delegate* unmanaged<nint, int, int>)displayWidth)(display, screen);
+        var height = ((delegate* unmanaged<nint, int, int>)displayHeight)(display, screen);
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
     public void Dispose()
     {
         close(display);
