@@ -1,5 +1,6 @@
 using Liftshot.Content;
 using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering.Ui;
 
 namespace Liftshot.Bench;
 
@@ -17,21 +18,35 @@ internal static class ScreenBench
     {
         var content = HeadlessGame.FinishedContent();
         Measure(report, content, "title", "Titlescreen");
-        Measure(report, content, "title with the leaderboard open", "Titlescreen", Key.Down, Key.Enter);
+        // The leaderboard's button is pressed by name: the menu's key walk changes as modes are added.
+        MeasurePressing(report, content, "title with the leaderboard open", "Titlescreen", "leaderboard");
         Measure(report, content, "controls", "Controls");
         Measure(report, content, "credits", "Credits");
         Measure(report, content, "game over", "GameOver");
         Measure(report, content, "floor paused", "Floor", Key.Escape);
     }
 
-    /// <summary>Boots the screen, gives it the keys one a frame from frame 60, and measures the frames from 200 on.</summary>
-    private static void Measure(TextWriter report, ContentHeadStart content, string what, string scene, params Key[] keys)
+    private static void Measure(TextWriter report, ContentHeadStart content, string what, string scene, params Key[] keys) =>
+        Measure(report, content, what, scene, null, keys);
+
+    private static void MeasurePressing(TextWriter report, ContentHeadStart content, string what, string scene, string button) =>
+        Measure(report, content, what, scene, button, []);
+
+    /// <summary>
+    /// Boots the screen, gives it the keys one a frame from frame 60 (or presses the named button
+    /// then), and measures the frames from 200 on; the report names the scene measured.
+    /// </summary>
+    private static void Measure(TextWriter report, ContentHeadStart content, string what, string scene, string? button, Key[] keys)
     {
         using var host = HeadlessGame.Boot(content, scene, seed: 1);
         var rt = host.Runtime;
         var bytes = new List<double>();
         for (var f = 0; f < Frames; f++)
         {
+            if (button != null && f == FirstKeyFrame)
+            {
+                rt.Objects.FindActive(button)?.Get<Button>()?.Press();
+            }
             var k = f - FirstKeyFrame;
             if (k >= 0 && k < keys.Length)
             {
@@ -46,6 +61,6 @@ internal static class ScreenBench
             }
         }
         var (median, p99, max) = Stats.Of(bytes);
-        report.WriteLine($"steady {what} frame: bytes allocated median {median:F0}, p99 {p99:F0}, max {max:F0}");
+        report.WriteLine($"steady {what} frame (scene {rt.Scenes.Current}): bytes allocated median {median:F0}, p99 {p99:F0}, max {max:F0}");
     }
 }
