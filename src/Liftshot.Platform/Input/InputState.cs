@@ -12,6 +12,9 @@ public sealed class InputState
 
     public ScriptedInput? Script { get; set; }
 
+    /// <summary>Told every frame's finished input (replays record it); null when nothing listens.</summary>
+    public IInputRecorder? Recorder { get; set; }
+
     /// <summary>A bot or a test can press keys as if the player had (autoplay).</summary>
     public List<Key> Injected { get; } = new(4);
 
