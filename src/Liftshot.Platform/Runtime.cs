@@ -156,6 +156,11 @@ public sealed class Runtime
             frame.KeysPressed.AddRange(Input.Injected);
             Input.Injected.Clear();
         }
+        if (Input.InjectedPresses.Count > 0)
+        {
+            frame.PointerPresses.AddRange(Input.InjectedPresses);
+            Input.InjectedPresses.Clear();
+        }
         Input.Recorder?.Record(Time.UnscaledDeltaTime, frame);
         for (var i = 0; i < FrameHooks.Count; i++)
         {

@@ -18,6 +18,9 @@ public sealed class InputState
     /// <summary>A bot or a test can press keys as if the player had (autoplay).</summary>
     public List<Key> Injected { get; } = new(4);
 
+    /// <summary>Pointer presses a bot or a test makes as if the player had, in logical screen pixels; they reach the next frame's input.</summary>
+    public List<Vector2> InjectedPresses { get; } = new(2);
+
     public bool WasPressed(Key key)
     {
         var keys = Frame.KeysPressed;

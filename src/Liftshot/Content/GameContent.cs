@@ -1,5 +1,6 @@
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
+using Liftshot.Core;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
@@ -46,9 +47,7 @@ public sealed class GameContent
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        DataFolderPath = DataFolder.Resolve(Options.DataDir);
-        Preferences = PreferencesStore.InFolder(DataFolderPath, Runtime.Log);
-        var games = LocalGamesService.InFolder(DataFolderPath, Runtime.Log, Clock);
+        var games = Options.Replaying == null ? OpenStorage() : KeepInMemory();
         Games = games;
         Ads = new LocalAdsService();
         Runtime.Services.Add(Preferences);
@@ -65,6 +64,31 @@ public sealed class GameContent
         Hub.Spawn(this);
         Screens.Install(this);
     }
+
+    /// <summary>The player's own preferences and scores, from the data folder.</summary>
+    private LocalGamesService OpenStorage()
+    {
+        DataFolderPath = DataFolder.Resolve(Options.DataDir);
+        Preferences = PreferencesStore.InFolder(DataFolderPath, Runtime.Log);
+        return LocalGamesService.InFolder(DataFolderPath, Runtime.Log, Clock);
+    }
+
+    /// <summary>
+    /// A replay touches no file: its preferences are the recorded switches, its scores stay in
+    /// memory and its clock stands at one moment, so playing a run again changes nothing stored.
+    /// </summary>
+    private LocalGamesService KeepInMemory()
+    {
+        var start = Options.Replaying!;
+        Clock = new FixedClock(ReplayClockTicks);
+        Preferences = new PreferencesStore(Runtime.Log);
+        Preferences.SetInt(PlayerPrefsApi.MusicKey, start.MusicOn ? 1 : 0);
+        Preferences.SetInt(PlayerPrefsApi.SfxKey, start.SoundOn ? 1 : 0);
+        return new LocalGamesService(Runtime.Log, Clock);
+    }
+
+    /// <summary>The moment a replay's clock stands at (2000-01-01): nothing in a run reads it.</summary>
+    private const long ReplayClockTicks = 630822816000000000;
 
     /// <summary>Finds every scene of the game and registers it with the runtime.</summary>
     public void RegisterScenes()

@@ -10,6 +10,7 @@ public enum ReplayRefusal
     OtherBuild,
     Altered,
     TooLong,
+    Unplayable,
 }
 
 public static class ReplayRefusalText
@@ -22,6 +23,7 @@ public static class ReplayRefusalText
         ReplayRefusal.OtherBuild => "the replay was recorded by another build of the game",
         ReplayRefusal.Altered => "the replay file has been altered or damaged (checksum)",
         ReplayRefusal.TooLong => "the replay is longer than allowed",
+        ReplayRefusal.Unplayable => "the replay could not be played",
         _ => "the replay file is readable",
     };
 }
