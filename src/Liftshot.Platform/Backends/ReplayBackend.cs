@@ -30,9 +30,6 @@ public sealed class ReplayBackend : IBackend
     /// <summary>When false, frames are played without being drawn (a watcher playing at double speed).</summary>
     public bool Presenting { get; set; } = true;
 
-    /// <summary>Called with each draw list just before it is shown (a watcher's marks on top).</summary>
-    public Action<DrawList>? BeforePresent { get; set; }
-
     public bool IsHeadless => Inner.IsHeadless;
 
     public bool ShouldQuit => ended || Inner.ShouldQuit;
@@ -59,7 +56,6 @@ public sealed class ReplayBackend : IBackend
         {
             return;
         }
-        BeforePresent?.Invoke(list);
         Inner.Render(list);
     }
 

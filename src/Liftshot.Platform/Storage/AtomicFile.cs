@@ -34,6 +34,27 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Replaces the file's content with <paramref name="bytes"/> the same way; false when it could not.</summary>
+    public static bool WriteBytes(string path, byte[] bytes)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception)
+        {
+            TryDelete(temp);
+            return false;
+        }
+    }
+
     /// <summary>Moves an unreadable file out of the way (to path + ".corrupt"); false when it could not.</summary>
     public static bool SetAside(string path)
     {

@@ -1,6 +1,7 @@
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
 using Liftshot.Core;
+using Liftshot.Replays;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
@@ -40,6 +41,9 @@ public sealed class GameContent
 
     public IClock Clock { get; private set; } = new SystemClock();
 
+    /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
+    public ReplayShelf? Replays { get; private set; }
+
     public ArtLibrary Art { get; private set; } = null!;
 
     public SoundLibrary Sounds { get; private set; } = null!;
@@ -70,6 +74,12 @@ public sealed class GameContent
     {
         DataFolderPath = DataFolder.Resolve(Options.DataDir);
         Preferences = PreferencesStore.InFolder(DataFolderPath, Runtime.Log);
+        if (Options.Record)
+        {
+            Replays = new ReplayShelf(Path.Combine(DataFolderPath, ReplayShelf.FolderName));
+            Runtime.Services.Add(Replays);
+            Runtime.FrameHooks.Add(Replays);
+        }
         return LocalGamesService.InFolder(DataFolderPath, Runtime.Log, Clock);
     }
 

@@ -58,9 +58,10 @@ public sealed class GameHost : IDisposable
     /// Boots a runtime made to play a recording again and brings it to the moment the recorded
     /// run began: the switches and the hub's score and floor as they were, the hub awake as it
     /// long was (when the run began inside a frame), the random sources seeded, and the run's
-    /// scene loaded with the clock exactly where it stood.
+    /// scene loaded with the clock exactly where it stood. <paramref name="atStart"/> is told just
+    /// before the load (the run's log begins there).
     /// </summary>
-    public void BootReplay()
+    public void BootReplay(Action? atStart = null)
     {
         var start = Options.Replaying ?? throw new InvalidOperationException("not a replay's host");
         Content.Build();
@@ -75,6 +76,7 @@ public sealed class GameHost : IDisposable
             state.currentFloor = start.Floor;
         }
         Runtime.Reseed(start.Seed);
+        atStart?.Invoke();
         Runtime.LoadAt(start.Mode, start.Clock, start.InFrame);
     }
 
@@ -108,7 +110,11 @@ public sealed class GameHost : IDisposable
         Content.Preferences?.Save();
     }
 
-    private void OnRunRecorded(Replay replay) => RunRecorded?.Invoke(replay);
+    private void OnRunRecorded(Replay replay)
+    {
+        Content.Replays?.Keep(replay);
+        RunRecorded?.Invoke(replay);
+    }
 
     /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
     private void AfterFirstFrame(bool probe)
@@ -138,5 +144,10 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public void Dispose() => Backend.Dispose();
+    /// <summary>Kept runs still being written reach the disk before the game goes.</summary>
+    public void Dispose()
+    {
+        Content.Replays?.Flush(Runtime.Log);
+        Backend.Dispose();
+    }
 }

@@ -7,7 +7,7 @@ namespace Liftshot.Replays;
 
 /// <summary>
 /// A recorded run played again in a runtime of its own: booted to the run's start, then given
-/// the recorded frames one by one. It ends when the run's scene gives way to the next (as the
+/// the recorded frames one by one. It ends when the run's scene gives way to another (as the
 /// recorded run did) or when the frames run out; its outcome is the hub's state at that moment.
 /// </summary>
 public sealed class ReplayRun : IDisposable
@@ -22,7 +22,7 @@ public sealed class ReplayRun : IDisposable
         this.replay = replay;
         frames = new FrameDecoder(replay);
         Backend = new ReplayBackend(machine, frames);
-        var options = new GameOptions { Headless = machine.IsHeadless, Replaying = replay.Start, Record = false, LogFrame = logFrame };
+        var options = new GameOptions { Headless = machine.IsHeadless, Replaying = replay.Start, Record = false, LogFrame = logFrame || log.PrefixFrame };
         Host = new GameHost(options, Backend, log, content);
     }
 
@@ -45,10 +45,10 @@ public sealed class ReplayRun : IDisposable
 
     public bool Matches => Ended && Outcome == replay.Claim;
 
-    /// <summary>Boots the runtime and loads the run's scene at the moment it was recorded to begin.</summary>
-    public void Begin()
+    /// <summary>Boots the runtime and loads the run's scene at the moment it was recorded to begin; <paramref name="atStart"/> is told just before.</summary>
+    public void Begin(Action? atStart = null)
     {
-        Host.BootReplay();
+        Host.BootReplay(atStart);
         Runtime.Scenes.Swapping += OnSwapping;
     }
 
@@ -70,6 +70,10 @@ public sealed class ReplayRun : IDisposable
 
     private void OnSwapping(string scene)
     {
+        if (scene == replay.Start.Mode)
+        {
+            return;
+        }
         endedAt ??= RunOutcome.Of(Runtime, replay.Start.Mode, 0, frames.Given);
     }
 

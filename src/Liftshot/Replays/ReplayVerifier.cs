@@ -12,7 +12,20 @@ namespace Liftshot.Replays;
 /// </summary>
 public sealed class ReplayVerifier
 {
-    private readonly Lazy<ContentHeadStart> content = new(ContentHeadStart.Begin, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<ContentHeadStart> content;
+
+    public ReplayVerifier()
+        : this(null)
+    {
+    }
+
+    /// <summary>With pictures and sounds already begun (the game's own); null makes them on first use.</summary>
+    public ReplayVerifier(ContentHeadStart? content)
+    {
+        this.content = content != null
+            ? new Lazy<ContentHeadStart>(content)
+            : new Lazy<ContentHeadStart>(ContentHeadStart.Begin, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     /// <summary>The build this verifier accepts replays from (<see cref="BuildIdentity.Current"/>).</summary>
     public static string Build => BuildIdentity.Current;
@@ -28,12 +41,15 @@ public sealed class ReplayVerifier
         return replay == null ? ReplayVerdict.Refused(refusal) : Verify(replay, ct);
     }
 
-    /// <summary>Plays a replay already read; its log lines go to <paramref name="log"/> (none by default).</summary>
-    public ReplayVerdict Verify(Replay replay, CancellationToken ct = default, Log? log = null)
+    /// <summary>
+    /// Plays a replay already read; its log lines go to <paramref name="log"/> (none by default),
+    /// and <paramref name="atStart"/> is told as the run's scene is about to load.
+    /// </summary>
+    public ReplayVerdict Verify(Replay replay, CancellationToken ct = default, Log? log = null, Action? atStart = null)
     {
         try
         {
-            return Play(replay, ct, log);
+            return Play(replay, ct, log, atStart);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -42,10 +58,10 @@ public sealed class ReplayVerifier
         }
     }
 
-    private ReplayVerdict Play(Replay replay, CancellationToken ct, Log? log)
+    private ReplayVerdict Play(Replay replay, CancellationToken ct, Log? log, Action? atStart)
     {
         using var run = new ReplayRun(replay, new HeadlessBackend(), log ?? new Log(TextWriter.Null), content.Value);
-        run.Begin();
+        run.Begin(atStart);
         while (run.Step())
         {
             if (ct.IsCancellationRequested)

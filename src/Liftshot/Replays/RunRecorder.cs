@@ -6,7 +6,8 @@ using Liftshot.Platform.Storage;
 namespace Liftshot.Replays;
 
 /// <summary>
-/// Records every run, from the moment its scene loads to the moment the next one does: at the
+/// Records every run, from the moment its scene loads to the moment another one does (a cleared
+/// twin-gun floor loads its own scene again and the run goes on): at the
 /// start it re-seeds the random sources from a seed it writes down and notes what else the run
 /// depends on; then each frame's length and input as they reached the game. A finished run is
 /// handed on with its claimed outcome. A steady frame only writes into the tape made at boot.
@@ -61,6 +62,11 @@ public sealed class RunRecorder : IInputRecorder
 
     private void OnSwapping(string scene)
     {
+        // A cleared twin-gun floor loads its scene again: the run goes on to the next floor.
+        if (start != null && scene == start.Mode)
+        {
+            return;
+        }
         Finish();
         if (RunModes.IsRunMode(scene))
         {
