@@ -1,12 +1,12 @@
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
 using Liftshot.Core;
-using Liftshot.Replays;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
+using Liftshot.Replays;
 
 namespace Liftshot.Content;
 
