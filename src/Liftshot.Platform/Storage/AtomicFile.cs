@@ -18,12 +18,15 @@ public static class AtomicFile
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Replaces the file's content with <paramref name="text"/>; false when it could not.</summary>
-    public static bool Write(string path, string text)
+    public static bool Write(string path, string text) => Write(path, Utf8NoBom.GetBytes(text));
+
+    /// <summary>Replaces the file's content with <paramref name="bytes"/>; false when it could not.</summary>
+    public static bool Write(string path, byte[] bytes)
     {
         var temp = path + TempSuffix;
         try
         {
-            WriteDurably(temp, text);
+            WriteDurably(temp, bytes);
             File.Move(temp, path, overwrite: true);
             return true;
         }
@@ -49,9 +52,8 @@ public static class AtomicFile
     }
 
     /// <summary>Flushes through the OS cache so the rename never publishes an empty file.</summary>
-    private static void WriteDurably(string path, string text)
+    private static void WriteDurably(string path, byte[] bytes)
     {
-        var bytes = Utf8NoBom.GetBytes(text);
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(bytes, 0, bytes.Length);
         stream.Flush(flushToDisk: true);
