@@ -15,7 +15,7 @@ public static class Hub
     public static void Spawn(GameContent content)
     {
         var sounds = content.Sounds;
-        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong));
+        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick));
     }
 
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
@@ -34,6 +34,7 @@ public static class Hub
             gunshot = Source(hubObject, clips.Gunshot, 0.9f),
             thugDeath = Source(hubObject, clips.ThugDeath, 0.9f),
             headshot = Source(hubObject, clips.Headshot, 0.9f),
+            uiClick = clips.UiClick == null ? null : Source(hubObject, clips.UiClick, 0.5f),
             globalApi = api,
         });
         hubObject.Add<AdsApi>();
