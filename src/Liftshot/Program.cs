@@ -17,6 +17,10 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (options.ExportSounds != null)
+        {
+            return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
+        }
         ScriptedInput? script = null;
         if (options.InputFile != null && !TryReadScript(options.InputFile, out script, out error))
         {

@@ -7,8 +7,9 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Content.Scenes;
 
 /// <summary>
-/// How to play, shown before every new game: the laser on a thug, the shoot button and the
-/// keys, the two rules, and Go on to the first floor. Esc goes back to the title.
+/// How to play, shown before a new game picked on the title (a retry skips it): the laser on a
+/// thug, the shoot button and the keys, the two rules, and Go on to the first floor. Esc goes
+/// back to the title.
 /// </summary>
 public sealed class ControlsScene : ISceneSource
 {

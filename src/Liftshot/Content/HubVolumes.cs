@@ -1,0 +1,11 @@
+namespace Liftshot.Content;
+
+/// <summary>The volumes the hub's sources are authored with: how loud each sound is heard beside the others.</summary>
+public static class HubVolumes
+{
+    public const float ElevatorDing = 0.8f;
+    public const float Gunshot = 0.9f;
+    public const float ThugDeath = 0.9f;
+    public const float Headshot = 0.9f;
+    public const float Music = 0.55f;
+}
