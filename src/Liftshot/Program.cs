@@ -21,6 +21,10 @@ public static class Program
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
         }
+        if (options.ExportSounds != null)
+        {
+            return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
+        }
         ScriptedInput? script = null;
         if (options.InputFile != null && !TryReadScript(options.InputFile, out script, out error))
         {
@@ -38,6 +42,10 @@ public static class Program
             return 2;
         }
         using var host = new GameHost(options, backend!, headStart: headStart);
+        if (backend is RaylibBackend { InputLimitation: { } limitation })
+        {
+            host.Runtime.Log.Write(limitation);
+        }
         host.Boot(script);
         host.Run();
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))
@@ -73,21 +81,19 @@ public static class Program
         }
     }
 
+    /// <summary>The script is checked whole now and read as its frames come, however long it is.</summary>
     private static bool TryReadScript(string path, out ScriptedInput? script, out string? error)
     {
         script = null;
-        string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            script = ScriptedInput.OpenFile(path, out var why);
+            error = script == null ? "bad input file " + path + ": " + why : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error = "cannot read input file " + path + ": " + ex.Message;
-            return false;
         }
-        script = ScriptedInput.Parse(lines, out var why);
-        error = script == null ? "bad input file " + path + ": " + why : null;
         return script != null;
     }
 }

@@ -33,6 +33,9 @@ public sealed class GameContent
     /// <summary>Where preferences and scores live.</summary>
     public string DataFolderPath { get; private set; } = string.Empty;
 
+    /// <summary>The data folder every stored file goes through; null for a replay's runtime, which stores nothing.</summary>
+    public SaveFolder? Saves { get; private set; }
+
     public PreferencesStore Preferences { get; private set; } = null!;
 
     public IGamesService Games { get; private set; } = null!;
@@ -54,6 +57,10 @@ public sealed class GameContent
         var games = Options.Replaying == null ? OpenStorage() : KeepInMemory();
         Games = games;
         Ads = new LocalAdsService();
+        if (Saves != null)
+        {
+            Runtime.Services.Add(Saves);
+        }
         Runtime.Services.Add(Preferences);
         Runtime.Services.Add(Games);
         Runtime.Services.Add(Ads);
@@ -72,15 +79,16 @@ public sealed class GameContent
     /// <summary>The player's own preferences and scores, from the data folder.</summary>
     private LocalGamesService OpenStorage()
     {
-        DataFolderPath = DataFolder.Resolve(Options.DataDir);
-        Preferences = PreferencesStore.InFolder(DataFolderPath, Runtime.Log);
+        Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
+        DataFolderPath = Saves.Path;
+        Preferences = new PreferencesStore(Saves, Runtime.Log);
         if (Options.Record)
         {
-            Replays = new ReplayShelf(Path.Combine(DataFolderPath, ReplayShelf.FolderName));
+            Replays = new ReplayShelf(Saves.PathOf(ReplayShelf.FolderName), Saves.CanWrite);
             Runtime.Services.Add(Replays);
             Runtime.FrameHooks.Add(Replays);
         }
-        return LocalGamesService.InFolder(DataFolderPath, Runtime.Log, Clock);
+        return new LocalGamesService(Saves, Runtime.Log, Clock);
     }
 
     /// <summary>

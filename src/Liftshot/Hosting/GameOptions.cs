@@ -35,4 +35,7 @@ public sealed class GameOptions
 
     /// <summary>Whether runs are recorded and kept (off for unseen warm-up runs).</summary>
     public bool Record { get; set; } = true;
+
+    /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
+    public string? ExportSounds { get; set; }
 }

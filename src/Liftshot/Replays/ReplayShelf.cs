@@ -7,23 +7,25 @@ namespace Liftshot.Replays;
 /// <summary>
 /// The runs kept in the data folder's "replays/": the last and the best of each mode
 /// ("last-Floor.lsr", "best-Floor.lsr"), written atomically on a worker so no frame waits for
-/// the disk. A kept file that cannot be read is set aside (".corrupt", or ".other-build" for one
-/// an earlier build recorded) with one log line, and the slot starts anew. The best is the
+/// the disk. A kept file that cannot be read (damaged, or recorded by another build) is set
+/// aside like every damaged file, with one log line, and the slot starts anew. The best is the
 /// higher score, then the higher floor; a tie keeps the older run.
 /// </summary>
 public sealed class ReplayShelf : IFrameHook
 {
     public const string FolderName = "replays";
-    public const string OtherBuildSuffix = ".other-build";
 
     private readonly ConcurrentQueue<string> notes = new();
     private readonly Dictionary<string, ReplayOutcome?> best = new(StringComparer.Ordinal);
     private readonly object gate = new();
+    private readonly bool canWrite;
     private Task writing = Task.CompletedTask;
 
-    public ReplayShelf(string folder)
+    /// <summary>Kept in <paramref name="folder"/>; when the data folder cannot be written the runs stay in memory only.</summary>
+    public ReplayShelf(string folder, bool canWrite = true)
     {
         Folder = folder;
+        this.canWrite = canWrite;
     }
 
     public string Folder { get; }
@@ -39,6 +41,10 @@ public sealed class ReplayShelf : IFrameHook
     public void Keep(Replay replay)
     {
         Last = replay;
+        if (!canWrite)
+        {
+            return;
+        }
         lock (gate)
         {
             writing = writing.ContinueWith(_ => Store(replay), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
@@ -90,11 +96,11 @@ public sealed class ReplayShelf : IFrameHook
             Directory.CreateDirectory(Folder);
             var bytes = ReplayFile.Write(replay);
             var mode = replay.Start.Mode;
-            if (!AtomicFile.WriteBytes(LastPath(Folder, mode), bytes))
+            if (!AtomicFile.Write(LastPath(Folder, mode), bytes))
             {
                 notes.Enqueue("Could not keep the replay of the last " + mode + " run");
             }
-            if (Beats(replay.Claim, BestClaim(mode)) && AtomicFile.WriteBytes(BestPath(Folder, mode), bytes))
+            if (Beats(replay.Claim, BestClaim(mode)) && AtomicFile.Write(BestPath(Folder, mode), bytes))
             {
                 best[mode] = replay.Claim;
             }
@@ -144,14 +150,8 @@ public sealed class ReplayShelf : IFrameHook
 
     private void SetAside(string path, ReplayRefusal refusal)
     {
-        var suffix = refusal == ReplayRefusal.OtherBuild ? OtherBuildSuffix : AtomicFile.CorruptSuffix;
-        try
-        {
-            File.Move(path, path + suffix, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-        notes.Enqueue("Replay " + Path.GetFileName(path) + " set aside as " + Path.GetFileName(path) + suffix + ": " + refusal.Describe());
+        var aside = DamagedFiles.SetAside(path, DateTime.Now);
+        var where = aside == null ? "could not be set aside" : "set aside as " + Path.GetFileName(aside);
+        notes.Enqueue("Replay " + Path.GetFileName(path) + " " + where + ": " + refusal.Describe());
     }
 }
