@@ -38,6 +38,10 @@ public static class Program
             return 2;
         }
         using var host = new GameHost(options, backend!, headStart: headStart);
+        if (backend is RaylibBackend { InputLimitation: { } limitation })
+        {
+            host.Runtime.Log.Write(limitation);
+        }
         host.Boot(script);
         host.Run();
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))
