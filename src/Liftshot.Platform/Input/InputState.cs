@@ -58,6 +58,9 @@ public sealed class InputState
 
     public Vector2 PointerPosition => Frame.PointerPosition;
 
+    /// <summary>The mouse button or a finger is down.</summary>
+    public bool PointerHeld => Frame.PointerHeld;
+
     public bool FocusLost => Frame.FocusLost;
 
     /// <summary>Pointer presses this frame that no UI element took.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Text;
 using Liftshot.Platform.Rendering.Ui;
 using Raylib_cs;
 
@@ -49,6 +50,7 @@ public sealed class RaylibBackendTests
             AssertPixel(image, 400, 110, 0, 255, 0);
             AssertPixel(image, 400, 190, 0, 0, 255);
             AssertPixel(image, 270, 500, 255, 255, 255);
+            AssertText(image, "SCORE 12", 270, 800, 24, lines: 2);
         }
         finally
         {
@@ -98,6 +100,27 @@ public sealed class RaylibBackendTests
         canvas.Fill(0, 0, 4, 2, Green);
         canvas.Fill(0, 2, 4, 2, Blue);
         return canvas.ToSprite("bands", 4);
+    }
+
+    /// <summary>The first line of a centred block, font pixel by font pixel, as the glyph table has it.</summary>
+    private static void AssertText(Image image, string line, float x, float y, float size, int lines)
+    {
+        var scale = PixelText.Scale(size);
+        var top = (int)PixelText.FirstCapTop(y, lines, scale);
+        var pen = (int)PixelText.LineLeft(x, PixelText.Measure(line) * scale, TextAlign.Center);
+        foreach (var ch in line)
+        {
+            var glyph = PixelGlyphs.Get(ch);
+            for (var gy = 0; gy < PixelGlyphs.Rows; gy++)
+            {
+                for (var gx = 0; gx < glyph.Width; gx++)
+                {
+                    var c = Raylib.GetImageColor(image, pen + (gx * scale) + (scale / 2), top + (gy * scale) + (scale / 2));
+                    Assert.True(glyph.IsSet(gx, gy) == (c.R == 255), $"'{ch}' pixel ({gx}, {gy}) drawn wrong");
+                }
+            }
+            pen += (glyph.Width + 1) * scale;
+        }
     }
 
     private static void AssertPixel(Image image, int x, int y, byte r, byte g, byte b)

@@ -41,7 +41,7 @@ public sealed class TitlescreenScene : ISceneSource
         UiKit.SlideIn(logo, 0.7f, 60);
 
         var menu = new MenuColumn();
-        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonWide, UiKit.Main, 0, title.StartNewGame);
+        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonWide, UiKit.Plain, 0, title.StartNewGame);
         play.IsDefault = true;
         menu.Add(UiKit.SlideIn(play, 0.45f));
         // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
