@@ -178,8 +178,10 @@ public sealed class Runtime
         for (var s = 0; s < steps; s++)
         {
             Objects.RunFixedUpdates();
+            Physics.Meter?.Begin();
             Physics.Step(Time.FixedDeltaTime);
             Physics.DeliverContacts();
+            Physics.Meter?.End();
         }
     }
 
