@@ -1,4 +1,5 @@
 using System.Globalization;
+using Liftshot.Content;
 
 namespace Liftshot.Hosting;
 
@@ -21,7 +22,7 @@ public static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--log-frame": o.LogFrame = true; break;
-                case "--scene": o.Scene = Value(args, ref i, ref error); break;
+                case "--scene": o.Scene = SceneName(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Value(args, ref i, ref error); break;
                 case "--input": o.InputFile = Value(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
@@ -47,6 +48,18 @@ public static class CommandLine
             return null;
         }
         return args[++i];
+    }
+
+    /// <summary>Only a scene the game has; anything else is refused here, before a window opens.</summary>
+    private static string? SceneName(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var name = Value(args, ref i, ref error);
+        if (name != null && !SceneCatalog.Contains(name))
+        {
+            error = "unknown scene \"" + name + "\"; the scenes are " + string.Join(", ", SceneCatalog.Names);
+            return null;
+        }
+        return name;
     }
 
     private static long? Number(IReadOnlyList<string> args, ref int i, ref string? error, long min)
