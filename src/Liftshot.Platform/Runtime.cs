@@ -109,7 +109,9 @@ public sealed class Runtime
         Scenes.Advance();
         Audio.Advance(Time.DeltaTime);
         RunFrameHooks();
-        Backend.Render(Renderer.Collect());
+        var picture = Renderer.Collect();
+        picture.Unstarted = Scenes.LoadedInFrame == Time.FrameCount;
+        Backend.Render(picture);
         Objects.FlushDestroys();
     }
 
