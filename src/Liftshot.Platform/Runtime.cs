@@ -68,6 +68,9 @@ public sealed class Runtime
     /// <summary>The game's own services by type (preferences, games service, ads), set at boot.</summary>
     public ServiceBag Services { get; } = new();
 
+    /// <summary>The topmost pressable UI element at a point of the screen (logical pixels, origin top-left), or null.</summary>
+    public SceneObject? UiAt(Vector2 screen) => pointers.HitTest(ScreenSpace.ScreenToUi(screen));
+
     public SceneObject Spawn(SceneObject root)
     {
         Objects.Spawn(root);
@@ -133,8 +136,10 @@ public sealed class Runtime
         for (var s = 0; s < steps; s++)
         {
             Objects.RunFixedUpdates();
+            Physics.Meter?.Begin();
             Physics.Step(Time.FixedDeltaTime);
             Physics.DeliverContacts();
+            Physics.Meter?.End();
         }
     }
 

@@ -17,6 +17,10 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (options.ExportSounds != null)
+        {
+            return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
+        }
         ScriptedInput? script = null;
         if (options.InputFile != null && !TryReadScript(options.InputFile, out script, out error))
         {
@@ -33,9 +37,16 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var host = new GameHost(options, backend!, headStart: headStart);
+        // The window benchmark times each frame's drawing from the third second on, past the start-up.
+        var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
+        using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
+        if (backend is RaylibBackend { InputLimitation: { } limitation })
+        {
+            host.Runtime.Log.Write(limitation);
+        }
         host.Boot(script);
         host.Run();
+        timed?.Report(Console.Out);
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))
         {
             Console.Error.WriteLine("could not save a screenshot to " + options.Screenshot + (options.Headless ? " (a headless run draws nothing)" : string.Empty));
@@ -69,21 +80,19 @@ public static class Program
         }
     }
 
+    /// <summary>The script is checked whole now and read as its frames come, however long it is.</summary>
     private static bool TryReadScript(string path, out ScriptedInput? script, out string? error)
     {
         script = null;
-        string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            script = ScriptedInput.OpenFile(path, out var why);
+            error = script == null ? "bad input file " + path + ": " + why : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             error = "cannot read input file " + path + ": " + ex.Message;
-            return false;
         }
-        script = ScriptedInput.Parse(lines, out var why);
-        error = script == null ? "bad input file " + path + ": " + why : null;
         return script != null;
     }
 }

@@ -83,6 +83,7 @@ internal sealed class RaylibRenderer
     public void Unload()
     {
         textures.UnloadAll();
+        text.Unload();
         if (screen.Id != 0)
         {
             Raylib.UnloadRenderTexture(screen);

@@ -1,46 +1,35 @@
 using System.Numerics;
-using System.Text;
 using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Text;
 using Liftshot.Platform.Rendering.Ui;
 using Raylib_cs;
 
 namespace Liftshot.Platform.Backends;
 
 /// <summary>
-/// Text in raylib's built-in font (no font files): the font size is the height of the capital
-/// letters, each line is aligned on its own and the capitals of the block are centred on the
-/// command's position. Lines are encoded into one reused buffer, so drawing text allocates nothing.
+/// Text in the game's own pixel font, baked into one small texture when the window opens:
+/// each glyph is a copy of its cell at a whole-pixel scale, so drawing text allocates nothing
+/// and stays crisp at every size.
 /// </summary>
 internal sealed class RaylibText
 {
-    // NOTE: the built-in font's capitals are 7 of its 10 texel rows tall, one row below the top.
-    private const float CapHeight = 0.7f;
-    private const float CapTop = 0.1f;
-
-    /// <summary>Line to line, as a share of the font's full glyph height (descenders clear the next line).</summary>
-    private const float LineAdvance = 1.15f;
-
-    private readonly Font font;
-    private byte[] utf8 = new byte[256];
-    private char[] plain = new char[128];
+    private Texture2D atlas;
 
     public RaylibText()
     {
-        font = Raylib.GetFontDefault();
+        atlas = Bake();
     }
 
     public void Draw(in DrawCommand cmd)
     {
         var text = cmd.Text;
-        if (string.IsNullOrEmpty(text) || !(cmd.FontSize > 0))
+        var scale = PixelText.Scale(cmd.FontSize);
+        if (string.IsNullOrEmpty(text) || scale == 0 || atlas.Id == 0)
         {
             return;
         }
-        var size = cmd.FontSize / CapHeight;
         var lines = text.AsSpan().Count('\n') + 1;
-        var advance = size * LineAdvance;
-        var capsTop = cmd.Position.Y - ((((lines - 1) * advance) + cmd.FontSize) / 2);
-        var top = capsTop - (size * CapTop);
+        var top = PixelText.FirstCapTop(cmd.Position.Y, lines, scale);
         var color = RaylibColors.ToRaylib(cmd.Color);
         var rest = text.AsSpan();
         for (var i = 0; i < lines; i++)
@@ -48,58 +37,57 @@ internal sealed class RaylibText
             var end = rest.IndexOf('\n');
             var line = end < 0 ? rest : rest[..end];
             rest = end < 0 ? default : rest[(end + 1)..];
-            DrawLine(line.TrimEnd('\r'), cmd.Position.X, top + (i * advance), size, cmd.Align, color);
+            DrawLine(line.TrimEnd('\r'), cmd.Position.X, top + (i * PixelText.LineRows * scale), scale, cmd.Align, color);
         }
     }
 
-    private unsafe void DrawLine(ReadOnlySpan<char> line, float x, float top, float size, TextAlign align, Raylib_cs.Color color)
+    public void Unload()
+    {
+        if (atlas.Id != 0)
+        {
+            Raylib.UnloadTexture(atlas);
+            atlas = default;
+        }
+    }
+
+    private void DrawLine(ReadOnlySpan<char> line, float x, float top, int scale, TextAlign align, Raylib_cs.Color color)
     {
         if (line.IsEmpty)
         {
             return;
         }
-        Encode(line);
-        // raylib spaces its default font by one texel of the font's own size.
-        var spacing = size / Math.Max(1, font.BaseSize);
-        fixed (byte* p = utf8)
-        {
-            var width = Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing).X;
-            var left = align switch
-            {
-                TextAlign.Center => x - (width / 2),
-                TextAlign.Right => x - width,
-                _ => x,
-            };
-            // Whole pixels keep the pixel font crisp.
-            Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(left), MathF.Round(top)), size, spacing, color);
-        }
-    }
-
-    private void Encode(ReadOnlySpan<char> line)
-    {
-        var needed = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
-        if (needed > utf8.Length)
-        {
-            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
-        }
-        if (line.Length > plain.Length)
-        {
-            plain = new char[Math.Max(line.Length, plain.Length * 2)];
-        }
+        var pen = PixelText.LineLeft(x, PixelText.Measure(line) * scale, align);
         for (var i = 0; i < line.Length; i++)
         {
-            plain[i] = Plain(line[i]);
+            var glyph = PixelGlyphs.Get(line[i]);
+            var source = new Rectangle(glyph.AtlasX, 0, glyph.Width, PixelGlyphs.Rows);
+            var dest = new Rectangle(pen, top, glyph.Width * scale, PixelGlyphs.Rows * scale);
+            Raylib.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0, color);
+            pen += (glyph.Width + 1) * scale;
         }
-        var n = Encoding.UTF8.GetBytes(plain.AsSpan(0, line.Length), utf8);
-        utf8[n] = 0;
     }
 
-    /// <summary>The built-in font has no typographic dashes or quotes; their plain forms read the same.</summary>
-    private static char Plain(char c) => c switch
+    /// <summary>Every glyph side by side in white on clear; the label's colour tints it when drawn.</summary>
+    private static Texture2D Bake()
     {
-        '\u2013' or '\u2014' or '\u2212' => '-',
-        '\u2018' or '\u2019' => '\'',
-        '\u201C' or '\u201D' => '"',
-        _ => c,
-    };
+        var image = Raylib.GenImageColor(PixelGlyphs.AtlasWidth, PixelGlyphs.Rows, Raylib_cs.Color.Blank);
+        foreach (var ch in PixelGlyphs.Characters)
+        {
+            var glyph = PixelGlyphs.Get(ch);
+            for (var y = 0; y < PixelGlyphs.Rows; y++)
+            {
+                for (var x = 0; x < glyph.Width; x++)
+                {
+                    if (glyph.IsSet(x, y))
+                    {
+                        Raylib.ImageDrawPixel(ref image, glyph.AtlasX + x, y, Raylib_cs.Color.White);
+                    }
+                }
+            }
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return texture;
+    }
 }

@@ -54,9 +54,15 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>Any key, gamepad button or pointer press this frame that no UI layer consumed.</summary>
+    public bool AnyPressed => Frame.KeysPressed.Count > 0 || Frame.PadPressed.Count > 0 || Frame.PointerPresses.Count > 0;
+
     public IReadOnlyList<Vector2> PointerPresses => Frame.PointerPresses;
 
     public Vector2 PointerPosition => Frame.PointerPosition;
+
+    /// <summary>The mouse button or a finger is down.</summary>
+    public bool PointerHeld => Frame.PointerHeld;
 
     public bool FocusLost => Frame.FocusLost;
 

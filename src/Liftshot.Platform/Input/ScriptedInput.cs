@@ -1,97 +1,68 @@
-using System.Globalization;
-using System.Numerics;
-
 namespace Liftshot.Platform.Input;
 
 /// <summary>
-/// Input read from a file, one event a line: "FRAME KEY" (SPACE, ENTER, ESCAPE, UP, DOWN, LEFT,
-/// RIGHT, TAB) or "FRAME click X Y" in logical screen pixels. Blank lines and '#' comments are skipped.
+/// Input read from a script, one event a line: "FRAME KEY" (SPACE, ENTER, ESCAPE, UP, DOWN, LEFT,
+/// RIGHT, TAB) or "FRAME click X Y" in logical screen pixels. Blank lines and '#' comments are
+/// skipped. A script file is checked whole before the game starts, then read again as the frames
+/// reach its lines, so a script of any length costs no more memory than a short one. A file whose
+/// frames go back (allowed, if unusual) is held in memory in frame order instead.
 /// </summary>
-public sealed class ScriptedInput
+public sealed class ScriptedInput : IDisposable
 {
-    private readonly List<(long Frame, Key Key, Vector2? Click)> events = new();
-    private int next;
+    private readonly IEnumerator<ScriptEvent> events;
+    private bool hasCurrent;
 
-    private ScriptedInput()
+    private ScriptedInput(IEnumerator<ScriptEvent> events, long count)
     {
+        this.events = events;
+        Count = count;
+        hasCurrent = events.MoveNext();
     }
 
-    public int Count => events.Count;
+    /// <summary>How many events the script holds.</summary>
+    public long Count { get; }
 
-    /// <summary>Parses a script; on a bad line returns null and says which line and why.</summary>
+    /// <summary>Parses a script held in memory; on a bad line returns null and says which line and why.</summary>
     public static ScriptedInput? Parse(IEnumerable<string> lines, out string? error)
     {
-        var script = new ScriptedInput();
-        var number = 0;
-        foreach (var raw in lines)
+        var list = new List<ScriptEvent>();
+        if (!Check(lines, list.Add, out _, out error))
         {
-            number++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line[0] == '#')
-            {
-                continue;
-            }
-            if (!script.TryAdd(line, out error))
-            {
-                error = "line " + number + ": " + error;
-                return null;
-            }
+            return null;
         }
-        script.events.Sort((a, b) => a.Frame.CompareTo(b.Frame));
-        error = null;
-        return script;
+        return InFrameOrder(list);
     }
 
-    private bool TryAdd(string line, out string? error)
+    /// <summary>
+    /// Checks the file at <paramref name="path"/> line by line and returns a script that reads it as
+    /// it plays; null with the reason for a bad line. Throws what the file system throws when the
+    /// file cannot be read, for the caller to report.
+    /// </summary>
+    public static ScriptedInput? OpenFile(string path, out string? error)
     {
-        var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        error = null;
-        if (parts.Length < 2 || !long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 0)
+        var count = 0L;
+        if (!Check(File.ReadLines(path), _ => count++, out var inOrder, out error))
         {
-            error = "expected 'FRAME KEY' or 'FRAME click X Y'";
-            return false;
+            return null;
         }
-        if (string.Equals(parts[1], "click", StringComparison.OrdinalIgnoreCase))
+        if (!inOrder)
         {
-            if (parts.Length != 4
-                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-            {
-                error = "a click needs X and Y";
-                return false;
-            }
-            events.Add((frame, Key.None, new Vector2(x, y)));
-            return true;
+            var list = new List<ScriptEvent>();
+            Check(File.ReadLines(path), list.Add, out _, out _);
+            return InFrameOrder(list);
         }
-        var key = ParseKey(parts[1]);
-        if (key == Key.None || parts.Length != 2)
-        {
-            error = "unknown key " + parts[1];
-            return false;
-        }
-        events.Add((frame, key, null));
-        return true;
+        return new ScriptedInput(Stream(path).GetEnumerator(), count);
     }
 
-    public static Key ParseKey(string name) => name.ToUpperInvariant() switch
-    {
-        "SPACE" => Key.Space,
-        "ENTER" => Key.Enter,
-        "ESCAPE" => Key.Escape,
-        "UP" => Key.Up,
-        "DOWN" => Key.Down,
-        "LEFT" => Key.Left,
-        "RIGHT" => Key.Right,
-        "TAB" => Key.Tab,
-        _ => Key.None,
-    };
+    public static Key ParseKey(string name) => ScriptLine.ParseKey(name);
 
-    /// <summary>Adds this frame's scripted events to what the backend read.</summary>
+    /// <summary>Adds this frame's scripted events to what the backend read; events for frames already past are dropped.</summary>
     public void Feed(long frame, InputFrame into)
     {
-        while (next < events.Count && events[next].Frame <= frame)
+        while (hasCurrent && events.Current.Frame <= frame)
         {
-            var e = events[next++];
+            var e = events.Current;
+            hasCurrent = Advance();
             if (e.Frame < frame)
             {
                 continue;
@@ -105,6 +76,65 @@ public sealed class ScriptedInput
             {
                 into.KeysPressed.Add(e.Key);
             }
+        }
+    }
+
+    public void Dispose() => events.Dispose();
+
+    /// <summary>Every line through the parser; false at the first bad one, with its number. Reports whether frames never went back.</summary>
+    private static bool Check(IEnumerable<string> lines, Action<ScriptEvent> take, out bool inOrder, out string? error)
+    {
+        var number = 0L;
+        var last = long.MinValue;
+        inOrder = true;
+        foreach (var raw in lines)
+        {
+            number++;
+            if (!ScriptLine.TryParse(raw, out var parsed, out error))
+            {
+                error = "line " + number + ": " + error;
+                return false;
+            }
+            if (parsed is { } e)
+            {
+                inOrder &= e.Frame >= last;
+                last = Math.Max(last, e.Frame);
+                take(e);
+            }
+        }
+        error = null;
+        return true;
+    }
+
+    /// <summary>Events of one frame keep the order they were written in.</summary>
+    private static ScriptedInput InFrameOrder(List<ScriptEvent> list)
+    {
+        var ordered = list.OrderBy(e => e.Frame).ToList();
+        return new ScriptedInput(ordered.GetEnumerator(), ordered.Count);
+    }
+
+    /// <summary>The file's events as the frames reach them; the file was checked, so a line spoilt since is passed over.</summary>
+    private static IEnumerable<ScriptEvent> Stream(string path)
+    {
+        foreach (var raw in File.ReadLines(path))
+        {
+            if (ScriptLine.TryParse(raw, out var parsed, out _) && parsed is { } e)
+            {
+                yield return e;
+            }
+        }
+    }
+
+    /// <summary>A file that can no longer be read ends the script where it is; the game goes on without it.</summary>
+    private bool Advance()
+    {
+        try
+        {
+            return events.MoveNext();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -5,7 +5,8 @@ namespace Liftshot.Platform.Services;
 /// <summary>
 /// A games service on this machine alone: the local user is the player, and each leaderboard
 /// keeps its best ten in "leaderboard.json" in the data folder, written atomically. A damaged
-/// file is set aside and the leaderboards start anew; a report that cannot be saved fails.
+/// file is set aside and the leaderboards start anew; one that cannot be opened is left alone
+/// and this session's scores are kept in memory, as they are when the folder cannot be written.
 /// </summary>
 public sealed class LocalGamesService : IGamesService
 {
@@ -13,30 +14,36 @@ public sealed class LocalGamesService : IGamesService
     public const string FileName = "leaderboard.json";
 
     private readonly Dictionary<string, LeaderboardEntry[]> boards = new(StringComparer.Ordinal);
-    private readonly string? filePath;
-    private readonly Log log;
+    private readonly SaveFolder? folder;
     private readonly IClock clock;
     private readonly CompletionQueue completions;
 
-    /// <summary>A service whose leaderboards live in the file at <paramref name="filePath"/>, read now.</summary>
-    public LocalGamesService(string filePath, Log log, IClock clock)
+    /// <summary>A service whose leaderboards live in <see cref="FileName"/> in <paramref name="folder"/>, read now; at most one log line about it.</summary>
+    public LocalGamesService(SaveFolder folder, Log log, IClock clock)
         : this(log, clock)
     {
-        this.filePath = filePath;
-        Load(filePath);
+        var outcome = folder.Load(FileName, text => LeaderboardFile.TryParse(text, boards));
+        if (outcome.Kind != LoadKind.Loaded)
+        {
+            boards.Clear();
+        }
+        if (outcome.Describe("Leaderboard", "started anew", "scores are") is { } line)
+        {
+            log.Write(line);
+        }
+        this.folder = outcome.MayWrite ? folder : null;
     }
 
     /// <summary>A service whose leaderboards live in memory only, for tests.</summary>
     public LocalGamesService(Log log, IClock clock)
     {
-        this.log = log;
         this.clock = clock;
         completions = new CompletionQueue(log);
     }
 
-    /// <summary>The service kept in <see cref="FileName"/> inside <paramref name="dataFolder"/>.</summary>
+    /// <summary>The service kept in <see cref="FileName"/> inside <paramref name="dataFolder"/>, written on the calling thread.</summary>
     public static LocalGamesService InFolder(string dataFolder, Log log, IClock clock) =>
-        new(Path.Combine(dataFolder, FileName), log, clock);
+        new(SaveFolder.Direct(dataFolder, log), log, clock);
 
     public string? PlayerName { get; private set; }
 
@@ -72,29 +79,16 @@ public sealed class LocalGamesService : IGamesService
 
     public void Pump() => completions.Deliver();
 
-    /// <summary>A report that cannot be saved leaves the table as it was, so memory and file agree.</summary>
+    /// <summary>
+    /// A report is kept for this session whatever the disk does: a folder that cannot be written
+    /// was reported once at start, and a failed write is logged by the folder.
+    /// </summary>
     private bool Record(long score, string leaderboardId)
     {
-        var before = boards.GetValueOrDefault(leaderboardId);
-        boards[leaderboardId] = LeaderboardTable.Insert(before ?? [], new LeaderboardEntry(score, NowToTheSecond()));
-        if (Save())
-        {
-            return true;
-        }
-        Restore(leaderboardId, before);
-        return false;
-    }
-
-    private void Restore(string leaderboardId, LeaderboardEntry[]? before)
-    {
-        if (before == null)
-        {
-            boards.Remove(leaderboardId);
-        }
-        else
-        {
-            boards[leaderboardId] = before;
-        }
+        var before = boards.GetValueOrDefault(leaderboardId) ?? [];
+        boards[leaderboardId] = LeaderboardTable.Insert(before, new LeaderboardEntry(score, NowToTheSecond()));
+        folder?.Write(FileName, LeaderboardFile.Format(boards));
+        return true;
     }
 
     /// <summary>The file keeps whole seconds, so a fresh entry is cut to them and reads back equal.</summary>
@@ -102,45 +96,5 @@ public sealed class LocalGamesService : IGamesService
     {
         var ticks = clock.LocalNowTicks;
         return new DateTime(ticks - (ticks % TimeSpan.TicksPerSecond));
-    }
-
-    private bool Save()
-    {
-        if (filePath == null || AtomicFile.Write(filePath, LeaderboardFile.Format(boards)))
-        {
-            return true;
-        }
-        log.Write("Leaderboard could not be saved to " + filePath);
-        return false;
-    }
-
-    private void Load(string path)
-    {
-        string text;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception)
-        {
-            text = string.Empty;
-        }
-        if (!LeaderboardFile.TryParse(text, boards))
-        {
-            boards.Clear();
-            SetAsideDamaged(path);
-        }
-    }
-
-    private void SetAsideDamaged(string path)
-    {
-        var name = Path.GetFileName(path);
-        log.Write(AtomicFile.SetAside(path)
-            ? "Leaderboard file was unreadable; set aside as " + name + AtomicFile.CorruptSuffix + " and started anew"
-            : "Leaderboard file was unreadable and could not be set aside; started anew");
     }
 }

@@ -3,58 +3,77 @@ using System.Text;
 namespace Liftshot.Platform.Storage;
 
 /// <summary>
-/// Whole-file writes that a crash can never leave half done: the text goes to a temporary file
-/// beside the target, reaches the disk, and is then renamed over the target in one step.
-/// Nothing here throws: a save that fails must never take the game down.
+/// Whole-file writes that a crash, or another program writing beside us, can never leave half
+/// done: the bytes go to a temporary file of this write's own beside the target, reach the disk,
+/// and are renamed over the target in one step; then the folder itself is synced so the rename
+/// survives a power cut. Nothing here throws: a save that fails must never take the game down.
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Suffix of the temporary file; a leftover from a crash is simply overwritten next time.</summary>
+    /// <summary>Suffix of a temporary file; one left by a crash is removed when the folder is next opened.</summary>
     public const string TempSuffix = ".tmp";
-
-    /// <summary>Suffix given to a file that could not be read, kept for a human to look at.</summary>
-    public const string CorruptSuffix = ".corrupt";
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Replaces the file's content with <paramref name="text"/>; false when it could not.</summary>
-    public static bool Write(string path, string text)
+    /// <summary>Replaces the file's content with <paramref name="text"/> (UTF-8); false when it could not.</summary>
+    public static bool Write(string path, string text) => Write(path, Utf8NoBom.GetBytes(text));
+
+    /// <summary>Replaces the file's content with <paramref name="bytes"/>; false when it could not.</summary>
+    public static bool Write(string path, ReadOnlySpan<byte> bytes) => TryWrite(path, bytes, out _);
+
+    /// <summary>As <see cref="Write(string, ReadOnlySpan{byte})"/>, with what went wrong.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, out string problem)
     {
-        var temp = path + TempSuffix;
+        var temp = TempNameFor(path);
         try
         {
-            WriteDurably(temp, text);
+            WriteDurably(temp, bytes);
             File.Move(temp, path, overwrite: true);
+            DirectorySync.Sync(Path.GetDirectoryName(Path.GetFullPath(path)));
+            problem = string.Empty;
             return true;
         }
-        catch (Exception)
+        catch (Exception e)
         {
             TryDelete(temp);
+            problem = e.Message;
             return false;
         }
     }
 
-    /// <summary>Moves an unreadable file out of the way (to path + ".corrupt"); false when it could not.</summary>
-    public static bool SetAside(string path)
+    /// <summary>"NAME.&lt;32 hex&gt;.tmp": unique to this write, so two writers never share a temporary file.</summary>
+    public static string TempNameFor(string path) => path + "." + Guid.NewGuid().ToString("N") + TempSuffix;
+
+    /// <summary>True for a name <see cref="TempNameFor"/> makes, so cleaning up never touches anyone else's file.</summary>
+    public static bool IsTempName(string fileName)
     {
-        try
-        {
-            File.Move(path, path + CorruptSuffix, overwrite: true);
-            return true;
-        }
-        catch (Exception)
+        if (!fileName.EndsWith(TempSuffix, StringComparison.Ordinal))
         {
             return false;
         }
+        var stem = fileName.AsSpan(0, fileName.Length - TempSuffix.Length);
+        var dot = stem.LastIndexOf('.');
+        return dot > 0 && stem.Length - dot - 1 == 32 && IsHex(stem[(dot + 1)..]);
     }
 
     /// <summary>Flushes through the OS cache so the rename never publishes an empty file.</summary>
-    private static void WriteDurably(string path, string text)
+    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
-        var bytes = Utf8NoBom.GetBytes(text);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes, 0, bytes.Length);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
         stream.Flush(flushToDisk: true);
+    }
+
+    private static bool IsHex(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsAsciiHexDigitLower(c))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static void TryDelete(string path)

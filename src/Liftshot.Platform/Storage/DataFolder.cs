@@ -12,15 +12,19 @@ public static class DataFolder
     /// <summary>The data folder for this machine, created when missing; never throws.</summary>
     public static string Resolve(string? overrideDir)
     {
-        var path = Locate(
+        var path = Locate(overrideDir);
+        TryCreate(path);
+        return path;
+    }
+
+    /// <summary>The data folder for this machine (or the override), not touched.</summary>
+    public static string Locate(string? overrideDir) =>
+        Locate(
             overrideDir,
             OperatingSystem.IsLinux(),
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
-        TryCreate(path);
-        return path;
-    }
 
     /// <summary>Picks the folder from the given environment facts, so the rule is testable anywhere.</summary>
     internal static string Locate(string? overrideDir, bool isLinux, string? xdgDataHome, string home, string appData)

@@ -3,7 +3,8 @@ namespace Liftshot.Platform.Storage;
 /// <summary>
 /// The game's persistent key-value store (integers and texts by key). Values live in memory
 /// and reach "prefs.json" only on <see cref="Save"/>, written atomically. A damaged file is set
-/// aside and the store starts empty; nothing here ever throws to the game.
+/// aside and the store starts empty; a file that cannot be opened is left alone and the store
+/// keeps this session in memory. Nothing here ever throws to the game.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -11,26 +12,33 @@ public sealed class PreferencesStore
     public const string FileName = "prefs.json";
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
-    private readonly string? filePath;
-    private readonly Log log;
+    private readonly SaveFolder? folder;
+    private readonly bool diskless;
 
-    /// <summary>A store backed by the file at <paramref name="filePath"/>, read now.</summary>
-    public PreferencesStore(string filePath, Log log)
+    /// <summary>A store kept in <see cref="FileName"/> in <paramref name="folder"/>, read now; at most one log line about it.</summary>
+    public PreferencesStore(SaveFolder folder, Log log)
     {
-        this.filePath = filePath;
-        this.log = log;
-        Load(filePath);
+        var outcome = folder.Load(FileName, text => PreferencesFile.TryParse(text, values));
+        if (outcome.Kind != LoadKind.Loaded)
+        {
+            values.Clear();
+        }
+        if (outcome.Describe("Preferences", "started with defaults", "settings are") is { } line)
+        {
+            log.Write(line);
+        }
+        this.folder = outcome.MayWrite ? folder : null;
     }
 
     /// <summary>A store that never touches the disk, for tests and runs without a data folder.</summary>
     public PreferencesStore(Log log)
     {
-        this.log = log;
+        _ = log;
+        diskless = true;
     }
 
-    /// <summary>The store kept in <see cref="FileName"/> inside <paramref name="dataFolder"/>.</summary>
-    public static PreferencesStore InFolder(string dataFolder, Log log) =>
-        new(Path.Combine(dataFolder, FileName), log);
+    /// <summary>The store kept in <see cref="FileName"/> inside <paramref name="dataFolder"/>, written on the calling thread.</summary>
+    public static PreferencesStore InFolder(string dataFolder, Log log) => new(SaveFolder.Direct(dataFolder, log), log);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -47,59 +55,6 @@ public sealed class PreferencesStore
     /// <summary>Stores a text; a null slipped past the annotations is kept as empty text, never as a damaged file.</summary>
     public void SetString(string key, string value) => values[key] = PreferenceValue.Of(value ?? string.Empty);
 
-    /// <summary>Writes every value to disk now; false (and one log line) when the file could not be written.</summary>
-    public bool Save()
-    {
-        if (filePath == null)
-        {
-            return true;
-        }
-        if (AtomicFile.Write(filePath, PreferencesFile.Format(values)))
-        {
-            return true;
-        }
-        log.Write("Preferences could not be saved to " + filePath);
-        return false;
-    }
-
-    private void Load(string path)
-    {
-        if (!TryReadText(path, out var text))
-        {
-            return;
-        }
-        if (text != null && PreferencesFile.TryParse(text, values))
-        {
-            return;
-        }
-        values.Clear();
-        SetAsideDamaged(path);
-    }
-
-    /// <summary>False when there is no file (a fresh install); a file that exists but cannot be read gives null text.</summary>
-    private static bool TryReadText(string path, out string? text)
-    {
-        text = null;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return false;
-            }
-            text = File.ReadAllText(path);
-        }
-        catch (Exception)
-        {
-            // Unreadable for any reason counts as damaged: the caller sets it aside.
-        }
-        return true;
-    }
-
-    private void SetAsideDamaged(string path)
-    {
-        var name = Path.GetFileName(path);
-        log.Write(AtomicFile.SetAside(path)
-            ? "Preferences file was unreadable; set aside as " + name + AtomicFile.CorruptSuffix + " and started with defaults"
-            : "Preferences file was unreadable and could not be set aside; started with defaults");
-    }
+    /// <summary>Writes every value to disk now; false when they will not reach it (what stands in the way was said once, at start).</summary>
+    public bool Save() => folder != null ? folder.Write(FileName, PreferencesFile.Format(values)) : diskless;
 }

@@ -31,6 +31,9 @@ public sealed class GameContent
     /// <summary>Where preferences and scores live.</summary>
     public string DataFolderPath { get; private set; } = string.Empty;
 
+    /// <summary>The data folder every stored file goes through.</summary>
+    public SaveFolder Saves { get; private set; } = null!;
+
     public PreferencesStore Preferences { get; private set; } = null!;
 
     public IGamesService Games { get; private set; } = null!;
@@ -46,11 +49,13 @@ public sealed class GameContent
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        DataFolderPath = DataFolder.Resolve(Options.DataDir);
-        Preferences = PreferencesStore.InFolder(DataFolderPath, Runtime.Log);
-        var games = LocalGamesService.InFolder(DataFolderPath, Runtime.Log, Clock);
+        Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
+        DataFolderPath = Saves.Path;
+        Preferences = new PreferencesStore(Saves, Runtime.Log);
+        var games = new LocalGamesService(Saves, Runtime.Log, Clock);
         Games = games;
         Ads = new LocalAdsService();
+        Runtime.Services.Add(Saves);
         Runtime.Services.Add(Preferences);
         Runtime.Services.Add(Games);
         Runtime.Services.Add(Ads);

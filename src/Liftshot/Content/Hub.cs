@@ -15,7 +15,7 @@ public static class Hub
     public static void Spawn(GameContent content)
     {
         var sounds = content.Sounds;
-        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong));
+        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick));
     }
 
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
@@ -30,16 +30,17 @@ public static class Hub
         var prefs = hubObject.Add<PlayerPrefsApi>();
         var sfx = hubObject.Add(new Sfx
         {
-            elevatorDing = Source(hubObject, clips.ElevatorDing, 0.8f),
-            gunshot = Source(hubObject, clips.Gunshot, 0.9f),
-            thugDeath = Source(hubObject, clips.ThugDeath, 0.9f),
-            headshot = Source(hubObject, clips.Headshot, 0.9f),
+            elevatorDing = Source(hubObject, clips.ElevatorDing, HubVolumes.ElevatorDing),
+            gunshot = Source(hubObject, clips.Gunshot, HubVolumes.Gunshot),
+            thugDeath = Source(hubObject, clips.ThugDeath, HubVolumes.ThugDeath),
+            headshot = Source(hubObject, clips.Headshot, HubVolumes.Headshot),
+            uiClick = clips.UiClick == null ? null : Source(hubObject, clips.UiClick, HubVolumes.UiClick),
             globalApi = api,
         });
         hubObject.Add<AdsApi>();
 
         var musicObject = new SceneObject("Music");
-        var song = Source(musicObject, clips.MainSong, 0.55f);
+        var song = Source(musicObject, clips.MainSong, HubVolumes.Music);
         song.Loop = true;
         var music = musicObject.Add(new Music { source = song, globalApi = api });
         musicObject.Add<DontDestroyOnLoad>();

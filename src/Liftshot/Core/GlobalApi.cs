@@ -25,6 +25,15 @@ public sealed class GlobalApi : Behaviour
     /// <summary>The run's state as the hub holds it (the game-over score label reads it).</summary>
     internal GameState? State => gameState;
 
+    /// <summary>
+    /// The floor scene of the mode played last ("Floor", "ClassicFloor"), so "Play again" goes
+    /// back to that mode; null until a floor has started.
+    /// </summary>
+    public string? RunScene { get; private set; }
+
+    /// <summary>Called by a floor as it starts: a retry from the game-over screen comes back here.</summary>
+    public void RememberRunScene(string sceneName) => RunScene = sceneName;
+
     protected override void Start()
     {
         prefsApi = FindFirst<PlayerPrefsApi>();

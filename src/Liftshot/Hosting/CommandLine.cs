@@ -1,4 +1,5 @@
 using System.Globalization;
+using Liftshot.Content;
 
 namespace Liftshot.Hosting;
 
@@ -7,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Liftshot [--scene NAME] [--seed N] [--data-dir DIR] [--headless] [--frames N] " +
-        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame]";
+        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--export-sounds DIR]";
 
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -21,10 +22,11 @@ public static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--log-frame": o.LogFrame = true; break;
-                case "--scene": o.Scene = Value(args, ref i, ref error); break;
+                case "--scene": o.Scene = SceneName(args, ref i, ref error); break;
                 case "--data-dir": o.DataDir = Value(args, ref i, ref error); break;
                 case "--input": o.InputFile = Value(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
+                case "--export-sounds": o.ExportSounds = Value(args, ref i, ref error); break;
                 case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;
                 case "--frames": o.Frames = Number(args, ref i, ref error, 0); break;
                 case "--help" or "-h": error = Usage; return null;
@@ -46,6 +48,18 @@ public static class CommandLine
             return null;
         }
         return args[++i];
+    }
+
+    /// <summary>Only a scene the game has; anything else is refused here, before a window opens.</summary>
+    private static string? SceneName(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var name = Value(args, ref i, ref error);
+        if (name != null && !SceneCatalog.Contains(name))
+        {
+            error = "unknown scene \"" + name + "\"; the scenes are " + string.Join(", ", SceneCatalog.Names);
+            return null;
+        }
+        return name;
     }
 
     private static long? Number(IReadOnlyList<string> args, ref int i, ref string? error, long min)

@@ -20,4 +20,7 @@ public sealed class GameOptions
     public string? Screenshot { get; set; }
 
     public bool LogFrame { get; set; }
+
+    /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
+    public string? ExportSounds { get; set; }
 }

@@ -87,6 +87,9 @@ public sealed class LocalGamesServiceTests
     [InlineData("{\"leaderboard_test_01\": [{\"score\": 5}]}")]
     [InlineData("{\"leaderboard_test_01\": [{\"score\": \"5\", \"date\": \"2024-05-01T21:30:00\"}]}")]
     [InlineData("{\"leaderboard_test_01\": [{\"score\": 5, \"date\": \"yesterday\"}]}")]
+    [InlineData("{\"\\ud800\": []}")]
+    [InlineData("{\"leaderboard_test_01\": [{\"score\": 5, \"date\": \"\\udc00x\"}]}")]
+    [InlineData("{\"leaderboard_test_01\": [], \"other\": [{\"score\": 5, \"date\": \"\\ud800\"}]}")]
     public void A_damaged_file_is_set_aside_and_the_leaderboards_start_anew(string content)
     {
         using var folder = new TempFolder();
@@ -95,8 +98,10 @@ public sealed class LocalGamesServiceTests
         var service = LocalGamesService.InFolder(folder.Path, log, clock);
 
         Assert.Empty(service.GetEntries(Board));
-        Assert.Equal(["Leaderboard file was unreadable; set aside as leaderboard.json.corrupt and started anew"], log.Lines);
-        Assert.Equal(content, File.ReadAllText(folder.File("leaderboard.json.corrupt")));
+        var copy = Assert.Single(folder.FileNames());
+        Assert.Matches(@"^leaderboard\.json\.\d{8}-\d{6}\.corrupt$", copy);
+        Assert.Equal(["Leaderboard file was unreadable; set aside as " + copy + " and started anew"], log.Lines);
+        Assert.Equal(content, File.ReadAllText(folder.File(copy)));
         var ok = false;
         service.ReportScore(3, Board, result => ok = result);
         service.Pump();
@@ -104,20 +109,42 @@ public sealed class LocalGamesServiceTests
     }
 
     [Fact]
-    public void A_report_that_cannot_be_saved_completes_with_false_and_is_not_kept()
+    public void On_an_unusable_folder_reports_are_kept_for_the_session_and_nothing_more_is_said()
     {
         using var folder = new TempFolder();
         var blocker = folder.File("blocker");
         File.WriteAllText(blocker, "x");
         var service = LocalGamesService.InFolder(blocker, log, clock);
-        bool? result = null;
+        var atStart = log.Lines.ToArray();
+        var results = new List<bool>();
 
-        service.ReportScore(5, Board, ok => result = ok);
+        service.ReportScore(5, Board, results.Add);
+        service.ReportScore(8, Board, results.Add);
         service.Pump();
 
-        Assert.False(result);
-        Assert.Empty(service.GetEntries(Board));
-        Assert.Equal(["Leaderboard could not be saved to " + Path.Combine(blocker, "leaderboard.json")], log.Lines);
+        Assert.StartsWith("Data folder " + blocker + " cannot be used (", Assert.Single(atStart));
+        Assert.Equal([true, true], results);
+        Assert.Equal([8L, 5], service.GetEntries(Board).Select(e => e.Score));
+        Assert.Equal(atStart, log.Lines);
+    }
+
+    [Fact]
+    public void A_leaderboard_that_cannot_be_opened_is_left_in_place_and_never_overwritten()
+    {
+        using var folder = new TempFolder();
+        const string Stored = "{\"leaderboard_test_01\": [{\"score\": 40, \"date\": \"2024-05-01T21:30:00\"}]}";
+        File.WriteAllText(folder.File("leaderboard.json"), Stored);
+        var saves = SaveFolder.Direct(folder.Path, log);
+        saves.ReadAllText = _ => throw new IOException("Input/output error");
+        var service = new LocalGamesService(saves, log, clock);
+
+        service.ReportScore(5, Board, _ => { });
+        service.Pump();
+
+        Assert.Equal([5L], service.GetEntries(Board).Select(e => e.Score));
+        Assert.Equal(Stored, File.ReadAllText(folder.File("leaderboard.json")));
+        Assert.Equal(["leaderboard.json"], folder.FileNames());
+        Assert.Equal(["Leaderboard file could not be opened (Input/output error); left in place, and this session's scores are kept in memory only"], log.Lines);
     }
 
     [Fact]

@@ -1,11 +1,10 @@
+using System.Text.RegularExpressions;
 using Liftshot.Platform.Storage;
 
 namespace Liftshot.Platform.Tests.Storage;
 
-public sealed class PreferencesStoreTests
+public sealed partial class PreferencesStoreTests
 {
-    private const string SetAsideLine =
-        "Preferences file was unreadable; set aside as prefs.json.corrupt and started with defaults";
 
     [Theory]
     [InlineData("")]
@@ -17,6 +16,10 @@ public sealed class PreferencesStoreTests
     [InlineData("{\"music\": true}")]
     [InlineData("{\"music\": null}")]
     [InlineData("{\"music\": {\"on\": 1}}")]
+    [InlineData("{\"music\": \"\\ud800\"}")]
+    [InlineData("{\"lastAdShown\": \"\\udc00x\"}")]
+    [InlineData("{\"\\ud800\": 1}")]
+    [InlineData("{\"music\": 1, \"\\udc00x\": \"\\ud800\"}")]
     public void A_damaged_file_is_set_aside_and_the_store_starts_empty_with_one_line(string content)
     {
         using var folder = new TempFolder();
@@ -27,9 +30,50 @@ public sealed class PreferencesStoreTests
 
         Assert.False(store.HasKey("music"));
         Assert.Equal(7, store.GetInt("music", 7));
-        Assert.Equal([SetAsideLine], log.Lines);
-        Assert.Equal(["prefs.json.corrupt"], folder.FileNames());
-        Assert.Equal(content, File.ReadAllText(folder.File("prefs.json.corrupt")));
+        var copy = Assert.Single(folder.FileNames());
+        Assert.Matches(CopyName(), copy);
+        Assert.Equal(["Preferences file was unreadable; set aside as " + copy + " and started with defaults"], log.Lines);
+        Assert.Equal(content, File.ReadAllText(folder.File(copy)));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_is_kept_beside_the_first()
+    {
+        using var folder = new TempFolder();
+        var log = new Log(TextWriter.Null, captureLines: true);
+        File.WriteAllText(folder.File("prefs.json"), "first damage");
+        PreferencesStore.InFolder(folder.Path, log);
+        File.WriteAllText(folder.File("prefs.json"), "second damage");
+
+        PreferencesStore.InFolder(folder.Path, log);
+
+        var copies = folder.FileNames();
+        Assert.Equal(2, copies.Length);
+        Assert.All(copies, c => Assert.Matches(CopyName(), c));
+        Assert.Equal(["first damage", "second damage"], copies.Select(c => File.ReadAllText(folder.File(c))).Order());
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_left_in_place_and_never_overwritten()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), "{\"music\": 0}");
+        var log = new Log(TextWriter.Null, captureLines: true);
+        var denied = SaveFolder.Direct(folder.Path, log);
+        denied.ReadAllText = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+
+        var store = new PreferencesStore(denied, log);
+        store.SetInt("music", 1);
+        var saved = store.Save();
+
+        Assert.False(saved);
+        Assert.Equal(1, store.GetInt("music"));
+        Assert.Equal(["prefs.json"], folder.FileNames());
+        Assert.Equal("{\"music\": 0}", File.ReadAllText(folder.File("prefs.json")));
+        Assert.Equal(
+            ["Preferences file could not be opened (Access to the path '" + folder.File("prefs.json") + "' is denied.); left in place, and this session's settings are kept in memory only"],
+            log.Lines);
     }
 
     [Fact]
@@ -86,19 +130,27 @@ public sealed class PreferencesStoreTests
     }
 
     [Fact]
-    public void A_failed_save_returns_false_and_logs_one_line()
+    public void An_unusable_folder_is_told_once_at_start_and_the_store_keeps_to_memory()
     {
         using var folder = new TempFolder();
         var blocker = folder.File("blocker");
         File.WriteAllText(blocker, "x");
-        var path = Path.Combine(blocker, "prefs.json");
         var log = new Log(TextWriter.Null, captureLines: true);
-        var store = new PreferencesStore(path, log);
+        var store = PreferencesStore.InFolder(Path.Combine(blocker, "data"), log);
+        var atStart = log.Lines.ToArray();
+
         store.SetInt("music", 1);
+        var saves = Enumerable.Range(0, 40).Select(_ => store.Save()).ToArray();
 
-        Assert.False(store.Save());
-
-        Assert.Equal(["Preferences could not be saved to " + path], log.Lines);
+        var line = Assert.Single(atStart);
+        Assert.StartsWith("Data folder " + Path.Combine(blocker, "data") + " cannot be used (", line);
+        Assert.EndsWith("); this session's settings and scores are kept in memory only", line);
+        Assert.All(saves, Assert.False);
+        Assert.Equal(atStart, log.Lines);
         Assert.Equal(1, store.GetInt("music"));
+        Assert.Equal(["blocker"], folder.FileNames());
     }
+
+    [GeneratedRegex(@"^prefs\.json\.\d{8}-\d{6}(-\d+)?\.corrupt$")]
+    private static partial Regex CopyName();
 }

@@ -48,6 +48,7 @@ public sealed class ClassicFloorScene : ISceneSource
 
         var scripts = new SceneObject("scene scripts");
         scripts.Add(new FloorSceneScripts { bg = wall, fader = fader });
+        scripts.Add(new RememberRunScene { sceneName = Name });
         scripts.Add(new SpawnerController { delay = ClassicLayout.SpawnDelay, spawner = spawner });
         scripts.Add(new FloorIndicatorController { floorIndicator = ui.Floor, delay = ClassicLayout.FloorCountUpDelay });
         scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Core;
 using Liftshot.Floor;
+using Liftshot.Flow;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 
@@ -44,6 +45,7 @@ public sealed class FloorScene : ISceneSource
             shootButton = ui.ShootButton,
         });
         cleaner.sceneScripts = floor;
+        scripts.Add(new RememberRunScene { sceneName = "Floor" });
         scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
         scripts.Add(new ShootInput { button = ui.ShootButton });
         if (content.Options.Autoplay)

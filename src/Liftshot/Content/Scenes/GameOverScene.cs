@@ -32,14 +32,9 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
         GameOverExtras.AskForInterstitial(scripts, Hub.Find(b.Runtime));
 
-        var reset = scripts.Add<ResetScore>();
-        var again = scripts.Add(new SceneController { scenename = b.Runtime.Scenes.IsKnown("Controls") ? "Controls" : "Floor" });
+        var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });
         var menu = scripts.Add(new SceneController { scenename = "Titlescreen" });
-        ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Gold).OnClick(() =>
-        {
-            reset.Reset();
-            again.LoadScene();
-        });
+        ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
         ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.LoadScene);
         GameOverExtras.Build(canvas, scripts, -70, menu.LoadScene);
     }

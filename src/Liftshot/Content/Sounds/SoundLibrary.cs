@@ -38,6 +38,9 @@ public sealed class SoundLibrary
     /// <summary>A soft button tick, 0.05 s.</summary>
     public AudioClip UiClick { get; }
 
+    /// <summary>Every clip, the song first (a method, so that it is not taken for one more clip).</summary>
+    public AudioClip[] Clips() => [MainSong, Gunshot, ThugDeath, Headshot, ElevatorDing, UiClick];
+
     /// <summary>Has the sound device make every clip's sound ahead of its first play.</summary>
     public void Preload(IAudioOutput output)
     {

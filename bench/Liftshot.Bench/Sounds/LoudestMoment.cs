@@ -1,0 +1,37 @@
+namespace Liftshot.Bench.Sounds;
+
+/// <summary>
+/// The loudest a floor can get on a mono output: a head shot (the gunshot, then the death at any
+/// of its pitches and the head-shot ping a whole number of frames later, as the bullet lands) over
+/// the elevator ding and the song. The shot's three sounds are mixed at every frame offset; the
+/// ding and the song may fall any way against it, so their peaks are added whole.
+/// </summary>
+internal static class LoudestMoment
+{
+    public const int SamplesPerFrame = 44100 / 60;
+
+    /// <summary>The frames a bullet can take to land: from the next frame to the gunshot's end.</summary>
+    public const int LatestHitFrame = 21;
+
+    public static readonly float[] DeathPitches = [1f, 1.25f, 1.5f, 1.75f, 1f + (1f / 1.1f)];
+
+    /// <summary>The worst head-shot moment, without the ding and the song.</summary>
+    public static float ShotPeak(float[] gunshot, float[] death, float[] headshot, float gunVolume, float deathVolume, float headVolume)
+    {
+        var worst = 0f;
+        foreach (var pitch in DeathPitches)
+        {
+            var pitched = Mix.Pitched(death, pitch);
+            for (var frames = 1; frames <= LatestHitFrame; frames++)
+            {
+                var at = frames * SamplesPerFrame;
+                var moment = new float[Math.Max(gunshot.Length, at + Math.Max(pitched.Length, headshot.Length))];
+                Mix.Add(moment, gunshot, 0, gunVolume);
+                Mix.Add(moment, pitched, at, deathVolume);
+                Mix.Add(moment, headshot, at, headVolume);
+                worst = Math.Max(worst, Mix.Peak(moment));
+            }
+        }
+        return worst;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Liftshot.Platform.Storage;
+
+/// <summary>What came of trying to read a stored file.</summary>
+public enum FileReadStatus
+{
+    /// <summary>There is no such file yet: a fresh install, nothing to report.</summary>
+    Missing,
+
+    /// <summary>The whole text was read; whether it is ours is for its parser to say.</summary>
+    Read,
+
+    /// <summary>The file is there but could not be opened (permission, a lock, a device error); it is left alone.</summary>
+    Unopened,
+}

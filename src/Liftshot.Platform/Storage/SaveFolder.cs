@@ -1,0 +1,164 @@
+namespace Liftshot.Platform.Storage;
+
+/// <summary>
+/// The data folder as the game uses it: every stored file (preferences, scores, and whatever else
+/// the game keeps there, in subfolders too) is read, written atomically and set aside through it.
+/// A folder that cannot be written is told once, when it is opened; from then on its writes are
+/// quietly dropped and the session keeps what it has in memory. Reading is always tried, so a
+/// read-only folder still gives the player his settings.
+/// </summary>
+public sealed class SaveFolder : IDisposable
+{
+    private readonly Log log;
+    private readonly HashSet<string> failing = new(StringComparer.Ordinal);
+
+    private SaveFolder(string path, Log log, bool canWrite)
+    {
+        Path = path;
+        this.log = log;
+        CanWrite = canWrite;
+    }
+
+    /// <summary>The folder's full path.</summary>
+    public string Path { get; }
+
+    /// <summary>False when nothing this session reaches the disk (the folder is unusable); said once when opened.</summary>
+    public bool CanWrite { get; }
+
+    /// <summary>How a file is read; a test replaces it to meet faults the machine will not make (a root user reads anything).</summary>
+    internal Func<string, string> ReadAllText { get; set; } = File.ReadAllText;
+
+    /// <summary>The local moment a damaged file is stamped with.</summary>
+    internal Func<DateTime> Now { get; set; } = () => DateTime.Now;
+
+    /// <summary>
+    /// The folder at <paramref name="path"/>, created when missing, written on the calling thread.
+    /// An unusable one is reported in one line now and kept read-only.
+    /// </summary>
+    public static SaveFolder Direct(string path, Log log)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        var problem = WriteProbe.Problem(full);
+        if (problem != null)
+        {
+            log.Write(UnusableLine(full, problem));
+        }
+        return new SaveFolder(full, log, problem == null);
+    }
+
+    /// <summary>The start line for a folder that cannot be written.</summary>
+    public static string UnusableLine(string path, string problem) =>
+        "Data folder " + path + " cannot be used (" + problem + "); this session's settings and scores are kept in memory only";
+
+    /// <summary>The full path of <paramref name="name"/>, a path relative to the folder that stays inside it ("replays/1.txt").</summary>
+    public string PathOf(string name)
+    {
+        if (string.IsNullOrEmpty(name) || System.IO.Path.IsPathRooted(name) || name.Split('/', '\\').Contains(".."))
+        {
+            throw new ArgumentException("a stored file's name must stay inside the data folder: " + name, nameof(name));
+        }
+        return System.IO.Path.Combine(Path, name);
+    }
+
+    /// <summary>The file's whole text, or why there is none. Never throws.</summary>
+    public FileRead Read(string name)
+    {
+        try
+        {
+            return FileRead.Of(ReadAllText(PathOf(name)));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FileRead.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return FileRead.Unopened("could not be opened (" + e.Message + ")");
+        }
+    }
+
+    /// <summary>
+    /// Reads a stored file with <paramref name="parse"/> (which fills its caller's state and says
+    /// whether the text was ours). A text it rejects, or that makes it throw, is set aside; a file
+    /// that cannot be opened is left where it is. The caller starts with defaults unless loaded.
+    /// </summary>
+    public LoadOutcome Load(string name, Func<string, bool> parse)
+    {
+        var read = Read(name);
+        if (read.Status == FileReadStatus.Missing)
+        {
+            return new LoadOutcome(LoadKind.Fresh, string.Empty);
+        }
+        if (read.Status == FileReadStatus.Unopened)
+        {
+            return new LoadOutcome(LoadKind.LeftInPlace, read.Problem);
+        }
+        if (Understood(parse, read.Text))
+        {
+            return new LoadOutcome(LoadKind.Loaded, string.Empty);
+        }
+        var asName = SetAside(name);
+        return asName != null
+            ? new LoadOutcome(LoadKind.SetAside, asName)
+            : new LoadOutcome(LoadKind.LeftInPlace, "was unreadable and could not be set aside");
+    }
+
+    /// <summary>Replaces the file's content, atomically; false when it will not reach the disk.</summary>
+    public bool Write(string name, string text)
+    {
+        if (!CanWrite)
+        {
+            return false;
+        }
+        var path = PathOf(name);
+        EnsureParent(path);
+        var ok = AtomicFile.TryWrite(path, System.Text.Encoding.UTF8.GetBytes(text), out var problem);
+        NoteOutcome(path, ok, problem);
+        return ok;
+    }
+
+    /// <summary>Moves a damaged file aside under its own stamped name (a few kept); the new name, or null. Never throws.</summary>
+    public string? SetAside(string name) => CanWrite ? DamagedFiles.SetAside(PathOf(name), Now()) : null;
+
+    public void Dispose()
+    {
+    }
+
+    /// <summary>A parser that throws on text it was never meant to meet has rejected it, like any other damage.</summary>
+    private static bool Understood(Func<string, bool> parse, string text)
+    {
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    private static void EnsureParent(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write that follows fails and says so.
+        }
+    }
+
+    /// <summary>A file that keeps failing (a full disk) is told once, and again only after it has worked in between.</summary>
+    private void NoteOutcome(string path, bool ok, string problem)
+    {
+        if (ok)
+        {
+            failing.Remove(path);
+        }
+        else if (failing.Add(path))
+        {
+            log.Write("Could not save " + path + " (" + problem + "); the game goes on with it in memory");
+        }
+    }
+}
