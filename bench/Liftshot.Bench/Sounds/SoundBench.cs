@@ -1,4 +1,5 @@
 using Liftshot.Content;
+
 using Liftshot.Content.Sounds;
 using Liftshot.Platform.Audio;
 
@@ -82,9 +83,9 @@ internal static class SoundBench
         var shot = LoudestMoment.ShotPeak(sounds.Gunshot.Samples, sounds.ThugDeath.Samples, sounds.Headshot.Samples, HubVolumes.Gunshot, HubVolumes.ThugDeath, HubVolumes.Headshot);
         var song = Mix.Peak(sounds.MainSong.Samples) * HubVolumes.Music;
         var ding = Mix.Peak(sounds.ElevatorDing.Samples) * HubVolumes.ElevatorDing;
-        var gun = Mix.Peak(sounds.Gunshot.Samples) * HubVolumes.Gunshot;
+        var twin = 2 * Mix.Peak(sounds.Gunshot.Samples) * ClassicLayout.GunVolume;
         report.WriteLine($"loudest moment of a floor, mono output: head shot {shot:F3} + song peak {song:F3} = {shot + song:F3}; full scale 1.000");
-        report.WriteLine($"  beside it: the ding's peak {ding:F3} (rung out before a thug can be shot), one gunshot {gun:F3}, two gunshots at once (both guns of the twin-gun floor) {2 * gun:F3}");
+        report.WriteLine($"  the twin-gun floor: both guns in one frame {twin:F3} + the ding {ding:F3} + song peak {song:F3} = {twin + ding + song:F3}");
         report.WriteLine($"sounds: {shot + song:F3} peak, reference 1.000 full scale, ratio {shot + song:F2}");
     }
 

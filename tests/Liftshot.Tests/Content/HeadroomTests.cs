@@ -16,6 +16,17 @@ public sealed class HeadroomTests(ContentFixture content) : IClassFixture<Conten
     }
 
     [Fact]
+    public void Both_guns_of_the_twin_gun_floor_at_once_over_the_ding_and_the_song_stay_under_full_scale()
+    {
+        var sounds = content.Sounds;
+        var guns = 2 * Mix.Peak(sounds.Gunshot.Samples) * ClassicLayout.GunVolume;
+        var ding = Mix.Peak(sounds.ElevatorDing.Samples) * HubVolumes.ElevatorDing;
+        var song = Mix.Peak(sounds.MainSong.Samples) * HubVolumes.Music;
+
+        Assert.True(guns + ding + song < 0.97f, $"two shots ({guns:F3}), the ding ({ding:F3}) and the song ({song:F3}) reach {guns + ding + song:F3}");
+    }
+
+    [Fact]
     public void The_ding_has_rung_out_before_a_head_shot_can_be_heard()
     {
         // The floor's display dings 0.5 s in. The first thug stands on the right, and the sweep
