@@ -21,8 +21,17 @@ public sealed class SceneManager
     /// <summary>The scene now shown, or null before the first load.</summary>
     public string? Current { get; private set; }
 
+    /// <summary>The frame whose end built the scene now shown (-1 before the first load).</summary>
+    public long LoadedInFrame { get; private set; } = -1;
+
     /// <summary>How many scenes have been loaded so far (tests count swaps with it).</summary>
     public int LoadCount { get; private set; }
+
+    /// <summary>
+    /// Told just before a scene replaces the current one, with the new scene's name; the old
+    /// scene's objects are still there (a run ends and the next begins at this moment).
+    /// </summary>
+    public event Action<string>? Swapping;
 
     public void Register(SceneDefinition scene) => scenes[scene.Name] = scene;
 
@@ -76,6 +85,7 @@ public sealed class SceneManager
 
     private void Swap(SceneDefinition def)
     {
+        Swapping?.Invoke(def.Name);
         runtime.Objects.DestroyAllExceptSurvivors();
         var builder = new SceneBuilder(runtime);
         def.Build(builder);
@@ -84,6 +94,7 @@ public sealed class SceneManager
             runtime.Objects.Spawn(root);
         }
         Current = def.Name;
+        LoadedInFrame = runtime.Time.FrameCount;
         LoadCount++;
         runtime.Log.Write("Loaded scene " + def.Name);
     }
