@@ -17,6 +17,10 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (options.ReplayFile != null)
+        {
+            return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
+        }
         if (options.ExportSounds != null)
         {
             return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
@@ -59,7 +63,7 @@ public static class Program
     }
 
     /// <summary>The window, or the headless machine; no display means one line and exit code 2.</summary>
-    private static bool TryCreateBackend(GameOptions options, out IBackend? backend, out string? error)
+    internal static bool TryCreateBackend(GameOptions options, out IBackend? backend, out string? error)
     {
         error = null;
         if (options.Headless)

@@ -45,6 +45,8 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibAudioOutput), done);
         Prepare(typeof(RaylibSounds), done);
         Prepare(typeof(RaylibVoice), done);
+        Prepare(typeof(RaylibStream), done);
+        Prepare(typeof(StreamFeed), done);
         Prepare(typeof(HeldPlays), done);
         Prepare(typeof(HeldPlay), done);
         return done;
