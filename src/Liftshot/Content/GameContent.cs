@@ -1,6 +1,7 @@
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
 using Liftshot.Hosting;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
@@ -40,6 +41,9 @@ public sealed class GameContent
 
     public IAdsService Ads { get; private set; } = null!;
 
+    /// <summary>The world board's service when a games server is configured; null offline.</summary>
+    public OnlineGamesService? Online { get; private set; }
+
     public IClock Clock { get; private set; } = new SystemClock();
 
     public ArtLibrary Art { get; private set; } = null!;
@@ -52,8 +56,9 @@ public sealed class GameContent
         Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
         DataFolderPath = Saves.Path;
         Preferences = new PreferencesStore(Saves, Runtime.Log);
-        var games = new LocalGamesService(Saves, Runtime.Log, Clock);
-        Games = games;
+        var local = new LocalGamesService(Saves, Runtime.Log, Clock);
+        Online = Options.Server == null ? null : OnlineGames(local);
+        Games = (IGamesService?)Online ?? local;
         Ads = new LocalAdsService();
         Runtime.Services.Add(Saves);
         Runtime.Services.Add(Preferences);
@@ -61,7 +66,7 @@ public sealed class GameContent
         Runtime.Services.Add(Ads);
         Runtime.Services.Add(Clock);
         Runtime.Services.Add(this);
-        Runtime.FrameHooks.Add(new ServicePump(games));
+        Runtime.FrameHooks.Add(new ServicePump(Games));
         GameLayers.Define(Runtime.Layers);
         Art = headStart?.Art.GetAwaiter().GetResult() ?? new ArtLibrary();
         Sounds = headStart?.Sounds ?? new SoundLibrary();
@@ -69,6 +74,14 @@ public sealed class GameContent
         RegisterScenes();
         Hub.Spawn(this);
         Screens.Install(this);
+    }
+
+    /// <summary>The online service over the local one: the name and key live in the data folder.</summary>
+    private OnlineGamesService OnlineGames(LocalGamesService local)
+    {
+        var names = new OnlinePlayerFile(Saves, Runtime.Log);
+        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(Saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
+        return new OnlineGamesService(local, account, Runtime.Log, names.Load());
     }
 
     /// <summary>Finds every scene of the game and registers it with the runtime.</summary>

@@ -98,5 +98,9 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public void Dispose() => Backend.Dispose();
+    public void Dispose()
+    {
+        Content.Online?.Dispose();
+        Backend.Dispose();
+    }
 }
