@@ -26,6 +26,7 @@ internal sealed class RaylibInput
         into.Clear();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         ReadPresses(into, alt);
+        ReadTyped(into);
         ReadHeld(into, alt);
         ReadPointer(into, box);
         ReadPad(into);
@@ -49,6 +50,18 @@ internal sealed class RaylibInput
             if (key != Key.None && !into.KeysPressed.Contains(key))
             {
                 into.KeysPressed.Add(key);
+            }
+        }
+    }
+
+    /// <summary>Raylib's queue of typed characters; only those of the basic plane fit a char, and a name needs no others.</summary>
+    private static void ReadTyped(InputFrame into)
+    {
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (code is > 0 and < 0xD800)
+            {
+                into.Typed.Add((char)code);
             }
         }
     }

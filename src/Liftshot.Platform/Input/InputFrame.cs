@@ -18,6 +18,9 @@ public sealed class InputFrame
 
     public bool PointerHeld { get; set; }
 
+    /// <summary>Characters typed this frame, as the keyboard layout made them (for text entry).</summary>
+    public List<char> Typed { get; } = new(16);
+
     /// <summary>The window lost focus this frame (the floor pauses).</summary>
     public bool FocusLost { get; set; }
 
@@ -27,6 +30,7 @@ public sealed class InputFrame
         KeysHeld.Clear();
         PadPressed.Clear();
         PointerPresses.Clear();
+        Typed.Clear();
         PointerHeld = false;
         FocusLost = false;
     }

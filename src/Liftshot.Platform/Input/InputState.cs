@@ -56,6 +56,11 @@ public sealed class InputState
 
     public IReadOnlyList<Vector2> PointerPresses => Frame.PointerPresses;
 
+    /// <summary>Characters typed this frame; a text entry takes them with <see cref="ConsumeTyped"/>.</summary>
+    public IReadOnlyList<char> Typed => Frame.Typed;
+
+    public void ConsumeTyped() => Frame.Typed.Clear();
+
     public Vector2 PointerPosition => Frame.PointerPosition;
 
     /// <summary>The mouse button or a finger is down.</summary>
