@@ -39,7 +39,7 @@ public sealed class UiNavigator : IFrameHook
 
     private void Refresh(Runtime runtime)
     {
-        var all = runtime.Objects.AllBehaviours;
+        var all = runtime.Objects.Controls;
         var front = FindFront(all);
         Gather(all, front);
         if (!SameAsShown())

@@ -1,11 +1,13 @@
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
+using Liftshot.Core;
 using Liftshot.Hosting;
 using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
+using Liftshot.Replays;
 
 namespace Liftshot.Content;
 
@@ -32,8 +34,8 @@ public sealed class GameContent
     /// <summary>Where preferences and scores live.</summary>
     public string DataFolderPath { get; private set; } = string.Empty;
 
-    /// <summary>The data folder every stored file goes through.</summary>
-    public SaveFolder Saves { get; private set; } = null!;
+    /// <summary>The data folder every stored file goes through; null for a replay's runtime, which stores nothing.</summary>
+    public SaveFolder? Saves { get; private set; }
 
     public PreferencesStore Preferences { get; private set; } = null!;
 
@@ -46,6 +48,9 @@ public sealed class GameContent
 
     public IClock Clock { get; private set; } = new SystemClock();
 
+    /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
+    public ReplayShelf? Replays { get; private set; }
+
     public ArtLibrary Art { get; private set; } = null!;
 
     public SoundLibrary Sounds { get; private set; } = null!;
@@ -53,14 +58,15 @@ public sealed class GameContent
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
-        DataFolderPath = Saves.Path;
-        Preferences = new PreferencesStore(Saves, Runtime.Log);
-        var local = new LocalGamesService(Saves, Runtime.Log, Clock);
-        Online = Options.Server == null ? null : OnlineGames(local);
+        var local = Options.Replaying == null ? OpenStorage() : KeepInMemory();
+        // A replay never talks to the world board: it plays a run, it does not post one.
+        Online = Options.Server == null || Options.Replaying != null ? null : OnlineGames(local);
         Games = (IGamesService?)Online ?? local;
         Ads = new LocalAdsService();
-        Runtime.Services.Add(Saves);
+        if (Saves != null)
+        {
+            Runtime.Services.Add(Saves);
+        }
         Runtime.Services.Add(Preferences);
         Runtime.Services.Add(Games);
         Runtime.Services.Add(Ads);
@@ -79,10 +85,43 @@ public sealed class GameContent
     /// <summary>The online service over the local one: the name and key live in the data folder.</summary>
     private OnlineGamesService OnlineGames(LocalGamesService local)
     {
-        var names = new OnlinePlayerFile(Saves, Runtime.Log);
-        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(Saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
+        var saves = Saves!;
+        var names = new OnlinePlayerFile(saves, Runtime.Log);
+        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
         return new OnlineGamesService(local, account, Runtime.Log, names.Load());
     }
+
+    /// <summary>The player's own preferences and scores, from the data folder.</summary>
+    private LocalGamesService OpenStorage()
+    {
+        Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
+        DataFolderPath = Saves.Path;
+        Preferences = new PreferencesStore(Saves, Runtime.Log);
+        if (Options.Record)
+        {
+            Replays = new ReplayShelf(Saves.PathOf(ReplayShelf.FolderName), Saves.CanWrite);
+            Runtime.Services.Add(Replays);
+            Runtime.FrameHooks.Add(Replays);
+        }
+        return new LocalGamesService(Saves, Runtime.Log, Clock);
+    }
+
+    /// <summary>
+    /// A replay touches no file: its preferences are the recorded switches, its scores stay in
+    /// memory and its clock stands at one moment, so playing a run again changes nothing stored.
+    /// </summary>
+    private LocalGamesService KeepInMemory()
+    {
+        var start = Options.Replaying!;
+        Clock = new FixedClock(ReplayClockTicks);
+        Preferences = new PreferencesStore(Runtime.Log);
+        Preferences.SetInt(PlayerPrefsApi.MusicKey, start.MusicOn ? 1 : 0);
+        Preferences.SetInt(PlayerPrefsApi.SfxKey, start.SoundOn ? 1 : 0);
+        return new LocalGamesService(Runtime.Log, Clock);
+    }
+
+    /// <summary>The moment a replay's clock stands at (2000-01-01): nothing in a run reads it.</summary>
+    private const long ReplayClockTicks = 630822816000000000;
 
     /// <summary>Finds every scene of the game and registers it with the runtime.</summary>
     public void RegisterScenes()

@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Liftshot [--scene NAME] [--seed N] [--data-dir DIR] [--headless] [--frames N] " +
-        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--export-sounds DIR] [--server URL]";
+        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--replay FILE] [--export-sounds DIR] [--server URL]";
 
     /// <summary>The environment variable that names the games server when "--server" is not given.</summary>
     public const string ServerVariable = "LIFTSHOT_SERVER";
@@ -29,6 +29,7 @@ public static class CommandLine
                 case "--data-dir": o.DataDir = Value(args, ref i, ref error); break;
                 case "--input": o.InputFile = Value(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
+                case "--replay": o.ReplayFile = Value(args, ref i, ref error); break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i, ref error); break;
                 case "--server": o.Server = ServerUrl(Value(args, ref i, ref error), ref error); break;
                 case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;

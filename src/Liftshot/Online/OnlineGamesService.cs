@@ -1,5 +1,6 @@
 using Liftshot.Platform;
 using Liftshot.Platform.Services;
+using Liftshot.Replays;
 
 namespace Liftshot.Online;
 
@@ -20,7 +21,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private readonly MainThreadInbox inbox = new();
     private readonly Log log;
     private string? name;
-    private byte[]? latestRun;
+    private Func<byte[]>? latestRun;
     private Action<bool>? waitingForName;
 
     public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName)
@@ -98,8 +99,11 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
         NameEntryRequested = true;
     }
 
-    /// <summary>The replay file of the run that just ended; the next reported score goes with it.</summary>
-    public void OfferRun(byte[] replayFile) => latestRun = replayFile;
+    /// <summary>The run that just ended; the next reported score goes with its replay file (written off the main thread).</summary>
+    public void OfferRun(Replay replay) => latestRun = () => ReplayFile.Write(replay);
+
+    /// <summary>A replay file as it is, for the next reported score.</summary>
+    public void OfferRun(byte[] replayFile) => latestRun = () => replayFile;
 
     public void ReportScore(long score, string leaderboardId, Action<bool> completion)
     {
@@ -113,7 +117,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
         }
         var player = name;
         var signInFirst = PlayerName == null;
-        Run(cancel => account.PostAsync(player, run, signInFirst, cancel), _ => ServerAnswer<PostedRun>.NoAnswer("fault"), answer =>
+        Run(cancel => account.PostAsync(player, run(), signInFirst, cancel), _ => ServerAnswer<PostedRun>.NoAnswer("fault"), answer =>
         {
             if (answer.Ok && signInFirst)
             {

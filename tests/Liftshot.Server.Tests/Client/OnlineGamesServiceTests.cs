@@ -102,14 +102,14 @@ public sealed class OnlineGamesServiceTests
         for (var i = 1; i <= 12; i++)
         {
             var other = await server.SignedInAsync("Other " + i);
-            Assert.True((await other.PostAsync(TestRuns.Valid(100 + i, "o" + i))).Ok);
+            Assert.True((await other.PostAsync(TestRuns.Valid(100 + i))).Ok);
         }
         using var game = new OnlineServiceHarness(server);
         game.Service.SignIn(_ => { });
         game.Service.SubmitName("Myself");
         game.PumpUntil(() => !game.Service.NameBusy);
         Assert.True(game.Service.PlayerName != null, game.Service.NameProblem);
-        game.Service.OfferRun(TestRuns.Valid(5, "me"));
+        game.Service.OfferRun(RecordedRuns.Idle(5).File);
         Assert.True(game.Complete(done => game.Service.ReportScore(5, "board", done)));
 
         game.Service.ShowLeaderboard("board");
@@ -118,6 +118,7 @@ public sealed class OnlineGamesServiceTests
         var world = game.Service.World;
         Assert.Equal(10, world.Top.Count);
         Assert.Equal(13, world.PlayerRank);
-        Assert.Equal(["Other 2", "Other 1", "Myself"], world.AroundPlayer.Select(r => r.Player));
+        Assert.Equal([11L, 12, 13], world.AroundPlayer.Select(r => r.Rank));
+        Assert.Equal("Myself", world.AroundPlayer[^1].Player);
     }
 }

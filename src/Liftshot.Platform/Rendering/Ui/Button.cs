@@ -8,6 +8,8 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// </summary>
 public sealed class Button : Behaviour, IUiControl
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Control;
+
     private readonly List<Action> listeners = new(2);
     private PressLook look;
 

@@ -10,7 +10,7 @@ namespace Liftshot.Content.Scenes;
 /// <summary>
 /// The title screen: the name over the open elevator, Play, Leaderboard and Credits, the music
 /// and sound switches, and the best score. It signs the player in and starts the main song;
-/// Esc closes the game.
+/// Esc asks "Quit?" before the game closes.
 /// </summary>
 public sealed class TitlescreenScene : ISceneSource
 {
@@ -35,7 +35,8 @@ public sealed class TitlescreenScene : ISceneSource
 
         var ui = b.Add(UiKit.Canvas("title ui"));
         var backend = b.Runtime.Backend;
-        ui.Add(new BackAction { Action = backend.RequestQuit });
+        b.Add(QuitPromptLayout.Build(art, scripts, backend.RequestQuit, out var quitPrompt));
+        ui.Add(new BackAction { Action = quitPrompt.Open });
         var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 352, 440, 160, Platform.Color.white, 5);
         logo.Object.Add(new ButtonFadeInOnEnable { bgImage = logo, fadeTime = 0.7f });
         UiKit.SlideIn(logo, 0.7f, 60);
