@@ -48,6 +48,10 @@ public sealed class PhysicsWorld
         {
             gravity = value;
             world.Gravity = ToAether(value);
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].WakeUp();
+            }
         }
     }
 
