@@ -43,7 +43,6 @@ internal sealed class RaylibInput
         {
             ReadPresses(into, alt);
         }
-        ReadTyped(into);
         ReadHeld(into, alt);
         ReadPointer(into, box);
         ReadPad(into);
@@ -76,13 +75,13 @@ internal sealed class RaylibInput
     }
 
     /// <summary>Raylib's queue of typed characters; only those of the basic plane fit a char, and a name needs no others.</summary>
-    private static void ReadTyped(InputFrame into)
+    public static void ReadTyped(List<char> into)
     {
         for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
         {
             if (code is > 0 and < 0xD800)
             {
-                into.Typed.Add((char)code);
+                into.Add((char)code);
             }
         }
     }

@@ -18,9 +18,6 @@ public sealed class InputFrame
 
     public bool PointerHeld { get; set; }
 
-    /// <summary>Characters typed this frame, as the keyboard layout made them (for text entry).</summary>
-    public List<char> Typed { get; } = new(16);
-
     /// <summary>The window lost focus this frame (the floor pauses).</summary>
     public bool FocusLost { get; set; }
 
@@ -42,7 +39,6 @@ public sealed class InputFrame
         KeysHeld.Clear();
         PadPressed.Clear();
         PointerPresses.Clear();
-        Typed.Clear();
         PointerHeld = false;
         FocusLost = false;
     }

@@ -65,10 +65,16 @@ public sealed class InputState
 
     public IReadOnlyList<Vector2> PointerPresses => Frame.PointerPresses;
 
-    /// <summary>Characters typed this frame; a text entry takes them with <see cref="ConsumeTyped"/>.</summary>
-    public IReadOnlyList<char> Typed => Frame.Typed;
+    /// <summary>
+    /// Characters typed this frame, as the keyboard layout made them, for a text entry (the name
+    /// asked for the world board). Not part of a run's input: no run reads them, so a recording
+    /// leaves them out.
+    /// </summary>
+    public IReadOnlyList<char> Typed => TypedBuffer;
 
-    public void ConsumeTyped() => Frame.Typed.Clear();
+    internal List<char> TypedBuffer { get; } = new(16);
+
+    public void ConsumeTyped() => TypedBuffer.Clear();
 
     public Vector2 PointerPosition => Frame.PointerPosition;
 
