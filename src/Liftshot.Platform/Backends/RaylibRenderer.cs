@@ -71,7 +71,8 @@ internal sealed class RaylibRenderer
 
     public void Draw(DrawList list, Letterbox box)
     {
-        var changed = !drawn.Shows(list);
+        // The last picture stays up for the one frame in which a new scene has not started.
+        var changed = !(list.Unstarted && hasFrame) && !drawn.Shows(list);
         if (changed)
         {
             DrawScreen(list);

@@ -17,6 +17,7 @@ internal static class UiKit
     public const float TitleSize = 44;
     public const float HeadingSize = 30;
     public const float ButtonTextSize = 26;
+    public const float MenuButtonTextSize = 21;
     public const float BodySize = 20;
     public const float SmallSize = 16;
     public const float HintSize = 14;
@@ -58,14 +59,15 @@ internal static class UiKit
     /// A wide button with its caption; the caption sits on a child drawn above the face. It rests
     /// in <paramref name="tint"/> and turns gold while it holds the highlight.
     /// </summary>
-    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, int sorting = 10, bool fadeIn = true)
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, int sorting = 10, bool fadeIn = true, float captionSize = ButtonTextSize)
     {
         var o = Child(parent, name, x, y);
         var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(face.Width, face.Height), Color = tint, SortingOrder = sorting });
         var button = o.Add(new Button { NavOrder = navOrder });
         button.OnClick(onClick);
         Answers(image, tint);
-        var text = Label(o, "caption", caption, 0, 4, ButtonTextSize, Ink, TextAlign.Center, sorting + 1);
+        // The face's centre sits above the picture's: the key's lip takes the bottom rows.
+        var text = Label(o, "caption", caption, 0, 6, captionSize, Ink, TextAlign.Center, sorting + 1);
         if (fadeIn)
         {
             o.Add(new ButtonFadeInOnEnable { bgImage = image, text = text, fadeTime = 0.45f });
