@@ -79,6 +79,14 @@ public sealed class RaylibBackend : IBackend
         pacer.Wait();
     }
 
+    public void ReadText(List<char> into)
+    {
+        if (!disposed)
+        {
+            RaylibInput.ReadTyped(into);
+        }
+    }
+
     public void ReadInput(InputFrame into)
     {
         if (disposed)
