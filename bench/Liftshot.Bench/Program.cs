@@ -1,7 +1,7 @@
 namespace Liftshot.Bench;
 
 /// <summary>
-/// Runs the benchmarks: `frame`, `physics`, `screens`, `worst`, `sounds` (the sounds measured as rendered), and the windowed ones (they need a
+/// Runs the benchmarks: `frame`, `physics`, `screens`, `worst`, `sounds` (the sounds measured as rendered), `saves` (a switch press with a 50 MB preferences file), and the windowed ones (they need a
 /// display: xvfb-run -a) `startup [GAME]` (GAME: another build, such as a published executable)
 /// and `worst-window`; or all the headless ones. Use a Release build: `dotnet run -c Release --project bench/Liftshot.Bench`.
 /// </summary>
@@ -21,6 +21,7 @@ public static class Program
             case "startup": StartupBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "worst-window": WindowedFrameBench.Run(report); break;
             case "sounds": Sounds.SoundBench.Run(report); break;
+            case "saves": SaveBench.Run(report); break;
             case "bare": BareWindow.Run(); break;
             case "all":
                 WorstFrameBench.Run(report);
@@ -29,7 +30,7 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|startup|worst-window|sounds]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|startup|worst-window|sounds|saves]");
                 return 2;
         }
         return 0;

@@ -38,6 +38,7 @@ public static class Program
             return 2;
         }
         using var host = new GameHost(options, backend!, headStart: headStart);
+        using var signals = StopSignals.Register(host);
         host.Boot(script);
         host.Run();
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))

@@ -12,7 +12,7 @@ namespace Liftshot.Content;
 /// Everything authored: the options it was started with, the pictures and sounds made at
 /// start-up, the physics layers and the scenes. Built once; scenes and templates read from it.
 /// </summary>
-public sealed class GameContent
+public sealed class GameContent : IDisposable
 {
     private readonly ContentHeadStart? headStart;
 
@@ -49,7 +49,7 @@ public sealed class GameContent
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
+        Saves = SaveFolder.Open(DataFolder.Locate(Options.DataDir), Runtime.Log);
         DataFolderPath = Saves.Path;
         Preferences = new PreferencesStore(Saves, Runtime.Log);
         var games = new LocalGamesService(Saves, Runtime.Log, Clock);
@@ -84,4 +84,6 @@ public sealed class GameContent
         }
     }
 
+    /// <summary>The last saves reach the disk and the data folder is let go for the next game.</summary>
+    public void Dispose() => Saves?.Dispose();
 }

@@ -14,6 +14,7 @@ public sealed class GameHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly ContentHeadStart? headStart;
+    private volatile bool stopRequested;
 
     /// <summary>A head start (begun at launch) hands over pictures and sounds already on their way.</summary>
     public GameHost(GameOptions options, IBackend backend, Log? log = null, ContentHeadStart? headStart = null)
@@ -50,7 +51,7 @@ public sealed class GameHost : IDisposable
         // frame numbers mean the same moments of the game.
         var fixedFrames = Options.InputFile != null || Options.Screenshot != null;
         var frames = probe ? new WorstFrameProbe() : null;
-        while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
+        while (!stopRequested && !Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
         {
             var dt = Backend.BeginFrame();
             var started = WorstFrameProbe.Now();
@@ -68,7 +69,14 @@ public sealed class GameHost : IDisposable
         }
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
+        Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
     }
+
+    /// <summary>
+    /// Asks the frame loop to end after the frame it is in, as closing the window does; safe from
+    /// any thread (a signal handler), since the loop itself does the saving and closing.
+    /// </summary>
+    public void RequestStop() => stopRequested = true;
 
     /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
     private void AfterFirstFrame(bool probe)
@@ -98,5 +106,10 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public void Dispose() => Backend.Dispose();
+    /// <summary>The saves finish and the folder is let go before the window closes.</summary>
+    public void Dispose()
+    {
+        Content.Dispose();
+        Backend.Dispose();
+    }
 }
