@@ -1,18 +1,33 @@
 using System.Diagnostics;
+using Liftshot.Content;
+using Liftshot.Floor;
 
 namespace Liftshot.Bench;
 
 /// <summary>
-/// A steady floor frame: the thug stands, the laser sweeps, nothing is fired. Time and managed
-/// bytes of each frame, over many boots of the real "Floor" scene.
+/// Whole headless frames of the real "Floor" scene (update work, the draw list collected, no
+/// window): the steady early frame (the thug stands, the laser sweeps, nothing is fired), then the
+/// bot's play sorted by what happened in each frame (a hit, a spawn, a ragdoll falling), then late
+/// play past score 300. Time and managed bytes of each frame.
 /// </summary>
 internal static class FrameBench
 {
+    private const int PlayFrames = 3600;
+
     public static void Run(TextWriter report)
     {
-        var times = new List<double>();
-        var bytes = new List<double>();
         var content = HeadlessGame.FinishedContent();
+        var early = Steady(content, report);
+        Play(content, TextWriter.Null);
+        Play(content, report);
+        Late(content, TextWriter.Null);
+        var late = Late(content, report);
+        Verdict.Write(report, "frame-late", late, "ms", early, "ms", "steady early floor frame");
+    }
+
+    private static double Steady(ContentHeadStart content, TextWriter report)
+    {
+        var times = new Samples();
         for (var boot = 0; boot < 30; boot++)
         {
             using var host = HeadlessGame.Boot(content, "Floor", seed: boot + 1);
@@ -21,25 +36,109 @@ internal static class FrameBench
             // end around frame 280, so frames 100..250 are steady.
             for (var f = 0; f < 100; f++)
             {
-                rt.Tick(1f / 60f);
+                rt.Tick(HeadlessGame.Frame);
             }
             for (var f = 0; f < 150; f++)
             {
-                var b0 = GC.GetAllocatedBytesForCurrentThread();
-                var t0 = Stopwatch.GetTimestamp();
-                rt.Tick(1f / 60f);
-                var t1 = Stopwatch.GetTimestamp();
-                var b1 = GC.GetAllocatedBytesForCurrentThread();
+                var (ms, bytes) = Timed(rt);
                 if (boot > 2)
                 {
-                    times.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
-                    bytes.Add(b1 - b0);
+                    times.Add(ms, bytes);
                 }
             }
         }
-        var (median, p99, max) = Stats.Of(times);
-        var (bMedian, bP99, bMax) = Stats.Of(bytes);
-        report.WriteLine($"steady floor frame: median {median:F4} ms, p99 {p99:F4} ms, max {max:F4} ms over {times.Count} frames");
-        report.WriteLine($"steady floor frame: bytes allocated median {bMedian:F0}, p99 {bP99:F0}, max {bMax:F0}");
+        return times.Report(report, "steady floor frame (the first thug standing, nothing fired; 27 boots)");
+    }
+
+    /// <summary>The bot's first minute of play, each frame sorted by what happened in it.</summary>
+    private static void Play(ContentHeadStart content, TextWriter report)
+    {
+        var watch = new LogWatch();
+        using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true, log: watch);
+        var rt = host.Runtime;
+        var thugs = new List<EnemyV2>(16);
+        var hit = new Samples();
+        var spawn = new Samples();
+        var ragdoll = new Samples();
+        var quiet = new Samples();
+        rt.Tick(HeadlessGame.Frame);
+        var thugsBefore = CountThugs(rt, thugs, out _);
+        var cloned = false;
+        for (var f = 0; f < PlayFrames; f++)
+        {
+            var hitsBefore = watch.Hits;
+            var (ms, bytes) = Timed(rt);
+            var thugsNow = CountThugs(rt, thugs, out var dead);
+            // A thug cloned during a frame starts in the next one: that frame is the spawn's.
+            var into = watch.Hits > hitsBefore ? hit : cloned ? spawn : dead > 0 ? ragdoll : quiet;
+            into.Add(ms, bytes);
+            cloned = thugsNow > thugsBefore;
+            thugsBefore = thugsNow;
+        }
+        hit.Report(report, "frame with a hit (the shot thug turns ragdoll, the next is cloned)");
+        spawn.Report(report, "frame with a spawn (the new thug's first frame: it starts and begins to fade in)");
+        ragdoll.Report(report, "frame with a ragdoll falling (a shot thug's limbs in the solver)");
+        quiet.Report(report, "frame of the bot's play with no ragdoll, hit or spawn");
+    }
+
+    private static double Late(ContentHeadStart content, TextWriter report)
+    {
+        using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
+        var rt = host.Runtime;
+        var from = HeadlessGame.PlayToLateGame(host);
+        var objects = 0L;
+        var times = new Samples();
+        for (var f = 0; f < PlayFrames; f++)
+        {
+            var (ms, bytes) = Timed(rt);
+            times.Add(ms, bytes);
+            objects += rt.Objects.Count;
+        }
+        return times.Report(report, $"late-play frame (the bot's floor from score {HeadlessGame.LateScore} at frame {from} to {HeadlessGame.Score(host)}, {objects / PlayFrames} objects on average)");
+    }
+
+    private static (double Ms, double Bytes) Timed(Liftshot.Platform.Runtime rt)
+    {
+        var b0 = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        rt.Tick(HeadlessGame.Frame);
+        var t1 = Stopwatch.GetTimestamp();
+        var b1 = GC.GetAllocatedBytesForCurrentThread();
+        return ((t1 - t0) * 1000.0 / Stopwatch.Frequency, b1 - b0);
+    }
+
+    private static int CountThugs(Liftshot.Platform.Runtime rt, List<EnemyV2> into, out int dead)
+    {
+        rt.Objects.FindAll(into);
+        dead = 0;
+        for (var i = 0; i < into.Count; i++)
+        {
+            if (into[i].dead)
+            {
+                dead++;
+            }
+        }
+        return into.Count;
+    }
+
+    private sealed class Samples
+    {
+        private readonly List<double> ms = new(4096);
+        private readonly List<double> bytes = new(4096);
+
+        public void Add(double frameMs, double frameBytes)
+        {
+            ms.Add(frameMs);
+            bytes.Add(frameBytes);
+        }
+
+        /// <summary>Writes the figures under the name of what was measured and returns the median time.</summary>
+        public double Report(TextWriter report, string what)
+        {
+            var (median, p99, max) = Stats.Of(ms);
+            var (bMedian, bP99, bMax) = Stats.Of(bytes);
+            report.WriteLine($"{what}: {ms.Count} frames, median {median:F4} ms, p99 {p99:F4} ms, max {max:F4} ms; bytes median {bMedian:F0}, p99 {bP99:F0}, max {bMax:F0}");
+            return median;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Core;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
@@ -8,6 +9,11 @@ namespace Liftshot.Bench;
 /// <summary>The real game, booted headless into a scene, for measuring frames.</summary>
 internal static class HeadlessGame
 {
+    /// <summary>The score past which play is "late": the sweep at its fastest and the debris of many thugs about.</summary>
+    public const int LateScore = 300;
+
+    public const float Frame = 1f / 60f;
+
     /// <summary>
     /// Pictures and sounds made once and finished, for every boot of a bench: no song renders
     /// behind the frames measured, and each boot is quick.
@@ -19,13 +25,31 @@ internal static class HeadlessGame
         return content;
     }
 
-    public static GameHost Boot(ContentHeadStart content, string scene, int seed, bool autoplay = false)
+    public static GameHost Boot(ContentHeadStart content, string scene, int seed, bool autoplay = false, TextWriter? log = null)
     {
         var data = Path.Combine(Path.GetTempPath(), "liftshot-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
         var options = new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = data, Autoplay = autoplay };
-        var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), content);
+        var host = new GameHost(options, new HeadlessBackend(), new Log(log ?? TextWriter.Null), content);
         host.Boot();
         return host;
     }
+
+    /// <summary>The floor played by the bot until the score passes <see cref="LateScore"/>; returns how many frames that took.</summary>
+    public static long PlayToLateGame(GameHost host)
+    {
+        var rt = host.Runtime;
+        var state = rt.Objects.FindFirst<GameState>() ?? throw new InvalidOperationException("the floor has no game state");
+        while (state.currentScore <= LateScore)
+        {
+            rt.Tick(Frame);
+            if (rt.Time.FrameCount > 100_000)
+            {
+                throw new InvalidOperationException("the bot did not reach score " + LateScore);
+            }
+        }
+        return rt.Time.FrameCount;
+    }
+
+    public static int Score(GameHost host) => host.Runtime.Objects.FindFirst<GameState>()?.currentScore ?? 0;
 }

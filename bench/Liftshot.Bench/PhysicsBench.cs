@@ -1,25 +1,45 @@
 using System.Diagnostics;
+using Liftshot.Content;
 
 namespace Liftshot.Bench;
 
-/// <summary>The physics step alone, with the floor as it stands after loading.</summary>
+/// <summary>
+/// The physics step as late play leaves the world: the bot's run past score 300, the sweep at its
+/// fastest, shot thugs' debris falling, settling and fading out, new thugs spawning; each fixed
+/// step of 60 s of that play is timed inside the real frames. Beside it, in the same run, the
+/// step of the floor's world at rest (just loaded, one thug standing), stepped alone.
+/// </summary>
 internal static class PhysicsBench
 {
+    private const int LateFrames = 3600;
+
     public static void Run(TextWriter report)
     {
-        using var host = HeadlessGame.Boot(HeadlessGame.FinishedContent(), "Floor", seed: 1);
+        var content = HeadlessGame.FinishedContent();
+        // Both measured twice, the first pass only to have the code compiled to its final form.
+        Resting(content, TextWriter.Null);
+        Late(content, TextWriter.Null);
+        var rest = Resting(content, report);
+        var late = Late(content, report);
+        Verdict.Write(report, "physics-late", late, "us", rest, "us", "world at rest");
+    }
+
+    private static double Resting(ContentHeadStart content, TextWriter report)
+    {
+        using var host = HeadlessGame.Boot(content, "Floor", seed: 1);
         var rt = host.Runtime;
         for (var f = 0; f < 60; f++)
         {
-            rt.Tick(1f / 60f);
+            rt.Tick(HeadlessGame.Frame);
         }
+        var (bodies, awake) = rt.Physics.CountBodies();
         var times = new List<double>();
         var bytes = new List<double>();
         for (var i = 0; i < 5000; i++)
         {
             var b0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
-            rt.Physics.Step(1f / 60f);
+            rt.Physics.Step(HeadlessGame.Frame);
             rt.Physics.DeliverContacts();
             var t1 = Stopwatch.GetTimestamp();
             var b1 = GC.GetAllocatedBytesForCurrentThread();
@@ -30,7 +50,33 @@ internal static class PhysicsBench
             }
         }
         var (median, p99, max) = Stats.Of(times);
-        var (_, _, bMax) = Stats.Of(bytes);
-        report.WriteLine($"physics step: median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step max {bMax:F0}");
+        report.WriteLine($"physics step, world at rest (the floor 1 s after loading, {bodies} bodies, {awake} awake, stepped alone {times.Count} times): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step max {Stats.Of(bytes).Max:F0}");
+        return median;
+    }
+
+    private static double Late(ContentHeadStart content, TextWriter report)
+    {
+        using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
+        var rt = host.Runtime;
+        var reached = HeadlessGame.PlayToLateGame(host);
+        var meter = new StepMeter(LateFrames * 2);
+        rt.Physics.Meter = meter;
+        meter.Recording = true;
+        long bodies = 0;
+        long awake = 0;
+        var most = 0;
+        for (var f = 0; f < LateFrames; f++)
+        {
+            rt.Tick(HeadlessGame.Frame);
+            var (b, a) = rt.Physics.CountBodies();
+            bodies += b;
+            awake += a;
+            most = Math.Max(most, b);
+        }
+        rt.Physics.Meter = null;
+        var (median, p99, max) = Stats.Of(meter.Micros);
+        var (bMedian, _, bMax) = Stats.Of(meter.Bytes);
+        report.WriteLine($"physics step, late play (the bot's floor from score {HeadlessGame.LateScore} at frame {reached} to score {HeadlessGame.Score(host)}, {meter.Count} steps in real frames; bodies {bodies / (double)LateFrames:F1} on average, at most {most}, {awake / (double)LateFrames:F1} awake): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
+        return median;
     }
 }

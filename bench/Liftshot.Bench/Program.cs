@@ -1,9 +1,17 @@
+using System.Globalization;
+
 namespace Liftshot.Bench;
 
 /// <summary>
-/// Runs the benchmarks: `frame`, `physics`, `screens`, `worst`, `sounds` (the sounds measured as rendered), `saves` (a switch press with a 50 MB preferences file), and the windowed ones (they need a
-/// display: xvfb-run -a) `startup [GAME]` (GAME: another build, such as a published executable)
-/// and `worst-window`; or all the headless ones. Use a Release build: `dotnet run -c Release --project bench/Liftshot.Bench`.
+/// Runs the benchmarks. Headless: `frame` (steady, hit, spawn, ragdoll and late-play frames),
+/// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `saves` (a switch press with a 50 MB preferences file), `worst` (the worst
+/// headless frame as shipped), or `all` of those. Needing a display (xvfb-run -a): `window`
+/// (drawing and present beside a bare letterbox window), `worst-window`, `startup [GAME]` (GAME:
+/// another build, such as a published executable). `size DIR` weighs a published build, and
+/// `table [DIR]` measures every row of the performance table in one run (DIR: a published build
+/// whose start-up, memory and size are measured too). Each mode ends with one line
+/// "MODE: FIGURE UNIT, reference FIGURE UNIT (WHAT), ratio R". Use a Release build:
+/// `dotnet run -c Release --project bench/Liftshot.Bench -- MODE`.
 /// </summary>
 public static class Program
 {
@@ -14,7 +22,7 @@ public static class Program
         switch (which)
         {
             case "worst": WorstFrameBench.Run(report); break;
-            case "worst-once": WorstFrameBench.Once(args.Length > 1 ? args[1] : "cold", report); break;
+            case "worst-once": WorstFrameBench.Once(report); break;
             case "frame": FrameBench.Run(report); break;
             case "physics": PhysicsBench.Run(report); break;
             case "screens": ScreenBench.Run(report); break;
@@ -23,6 +31,10 @@ public static class Program
             case "sounds": Sounds.SoundBench.Run(report); break;
             case "saves": SaveBench.Run(report); break;
             case "bare": BareWindow.Run(); break;
+            case "window": WindowBench.Run(report); break;
+            case "size": SizeBench.Run(report, args.Length > 1 ? args[1] : null); break;
+            case "table": Table(report, args.Length > 1 ? args[1] : null); break;
+            case "bare-letterbox": BareLetterbox.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture)); break;
             case "all":
                 WorstFrameBench.Run(report);
                 FrameBench.Run(report);
@@ -30,9 +42,24 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|startup|worst-window|sounds|saves]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|sounds|saves|window|worst-window|startup [GAME]|size DIR|table [DIR]]");
                 return 2;
         }
         return 0;
+    }
+
+    /// <summary>Every row of the performance table, each beside its reference.</summary>
+    private static void Table(TextWriter report, string? published)
+    {
+        WindowBench.Run(report);
+        PhysicsBench.Run(report);
+        WindowedFrameBench.Run(report);
+        StartupBench.Run(report);
+        if (published != null)
+        {
+            var exe = Path.Combine(published, "Liftshot");
+            StartupBench.Run(report, File.Exists(exe) ? exe : Path.Combine(published, "Liftshot.dll"));
+            SizeBench.Run(report, published);
+        }
     }
 }

@@ -22,6 +22,8 @@ internal static class WindowedFrameBench
         var medians = new List<double>();
         var p99s = new List<double>();
         var at = new List<string>();
+        var over8 = new List<string>();
+        var full = new List<string>();
         for (var i = 0; i < Runs; i++)
         {
             var psi = new ProcessStartInfo("dotnet", $"\"{game}\" --scene Floor --autoplay --frames 1800 --data-dir \"{data}\"")
@@ -37,7 +39,7 @@ internal static class WindowedFrameBench
             p.WaitForExit();
             foreach (var line in output.Split('\n'))
             {
-                // "probe worst-frame-ms W at F median M p99 P"
+                // "probe worst-frame-ms W at F median M p99 P over-8ms N full-collections C"
                 if (line.StartsWith("probe worst-frame-ms ", StringComparison.Ordinal))
                 {
                     var parts = line.Split(' ');
@@ -45,10 +47,14 @@ internal static class WindowedFrameBench
                     at.Add(parts[4]);
                     medians.Add(double.Parse(parts[6], CultureInfo.InvariantCulture));
                     p99s.Add(double.Parse(parts[8], CultureInfo.InvariantCulture));
+                    over8.Add(parts[10]);
+                    full.Add(parts[12]);
                 }
             }
         }
         var (median, _, max) = Stats.Of(worst);
-        report.WriteLine($"windowed floor, worst frame after the first over {worst.Count} processes: median {median:F2} ms, max {max:F2} ms, at frames {string.Join(",", at)}; frame median {Stats.Of(medians).Median:F2} ms, p99 {Stats.Of(p99s).Median:F2} ms");
+        var frame = Stats.Of(medians).Median;
+        report.WriteLine($"windowed floor as shipped (the bot firing, 30 s), worst frame after the first over {worst.Count} processes: median {median:F2} ms, max {max:F2} ms, at frames {string.Join(",", at)}; frames over 8 ms {string.Join(",", over8)}; full collections after the first frame {string.Join(",", full)}; frame median {frame:F2} ms, p99 {Stats.Of(p99s).Median:F2} ms");
+        Verdict.Write(report, "worst-window", median, "ms", frame, "ms", "median frame");
     }
 }

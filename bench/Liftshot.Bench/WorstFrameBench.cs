@@ -1,77 +1,89 @@
 using System.Diagnostics;
 using System.Globalization;
+using Liftshot.Content;
 using Liftshot.Hosting;
 
 namespace Liftshot.Bench;
 
 /// <summary>
-/// The worst frame after the first one, over a fresh process's first run with the bot firing:
-/// the first shot, the first contact, the first ragdoll and the first speed-up all fall in it.
-/// Each figure is its own process (what one process has compiled, the next has not):
-/// "cold" plays the floor with nothing run before it; "warm" first lets the game's own warm-up
-/// play its unseen floor, as the game does once its first frame is shown, and says how long
-/// that took (the player needs longer to reach his first shot).
+/// The worst frame after the first, over a fresh process's first 30 s with the bot firing: the
+/// first shot, contact, ragdoll and speed-up fall in it. The game is started as shipped: the
+/// pictures and sounds are begun, not waited for, and the start-up work (the warm-ups, handing
+/// back the content's scratch) runs when and where the game runs it, so whatever of it lands in
+/// a frame shows. Each figure is its own process (what one process has compiled, the next has
+/// not). Frames are paced at 60 Hz as a vsynced window paces them, so the work the game leaves
+/// to other threads has the time it has in play. Beside it, the median frame of the same runs.
 /// </summary>
 internal static class WorstFrameBench
 {
     private const int Runs = 5;
-    private const int Frames = 1800;
+    private const int Frames = 1200;
 
     public static void Run(TextWriter report)
     {
-        foreach (var variant in new[] { "cold", "warm" })
+        var worst = new List<double>();
+        var medians = new List<double>();
+        var at = new List<string>();
+        var collections = new List<string>();
+        for (var i = 0; i < Runs; i++)
         {
-            var worst = new List<double>();
-            var warmUp = new List<double>();
-            var at = new List<string>();
-            for (var i = 0; i < Runs; i++)
-            {
-                var line = RunOnce(variant);
-                var parts = line.Split(' ');
-                worst.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
-                at.Add(parts[1]);
-                warmUp.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
-            }
-            var (median, _, max) = Stats.Of(worst);
-            var warm = variant == "warm" ? $"; the warm-up took {Stats.Of(warmUp).Median:F0} ms" : string.Empty;
-            report.WriteLine($"worst frame after the first ({variant}, autoplay, {Frames / 60} s, {Runs} processes): median {median:F2} ms, max {max:F2} ms, at frames {string.Join(",", at)}{warm}");
+            var parts = RunOnce().Split(' ');
+            worst.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
+            at.Add(parts[1]);
+            medians.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
+            collections.Add(parts[3]);
         }
+        var (median, _, max) = Stats.Of(worst);
+        var frame = Stats.Of(medians).Median;
+        report.WriteLine($"worst frame after the first (headless floor as shipped, autoplay, {Frames / 60} s at 60 Hz, {Runs} processes): median {median:F2} ms, max {max:F2} ms, at frames {string.Join(",", at)}; full collections after the first frame {string.Join(",", collections)}; median frame {frame:F3} ms");
+        Verdict.Write(report, "worst", median, "ms", frame, "ms", "median frame");
     }
 
-    /// <summary>One process's run: "worst-ms frame warm-up-ms".</summary>
-    public static void Once(string variant, TextWriter output)
+    /// <summary>One process's run: "worst-ms frame median-ms full-collections".</summary>
+    public static void Once(TextWriter output)
     {
-        var content = HeadlessGame.FinishedContent();
-        var warmUpMs = 0.0;
-        if (variant == "warm")
-        {
-            var t0 = Stopwatch.GetTimestamp();
-            WarmUp.Floor(content).Wait();
-            warmUpMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
+        var content = ContentHeadStart.Begin();
+        WarmUp.FirstFrames(content, "Floor");
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
-        rt.Tick(1f / 60f);
+        rt.Tick(HeadlessGame.Frame);
+        WarmUp.Floor(content);
+        var fullBefore = GC.CollectionCount(2);
         var worst = 0.0;
         var worstFrame = 0L;
+        var times = new List<double>(Frames);
+        var due = Stopwatch.GetTimestamp();
         for (var f = 0; f < Frames; f++)
         {
+            due += Stopwatch.Frequency / 60;
             var t0 = Stopwatch.GetTimestamp();
-            rt.Tick(1f / 60f);
+            rt.Tick(HeadlessGame.Frame);
             var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            times.Add(ms);
             if (ms > worst)
             {
                 worst = ms;
                 worstFrame = rt.Time.FrameCount;
             }
+            WaitUntil(due);
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{worst:F3} {worstFrame} {warmUpMs:F0}"));
+        var full = GC.CollectionCount(2) - fullBefore;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{worst:F3} {worstFrame} {Stats.Of(times).Median:F4} {full}"));
     }
 
-    private static string RunOnce(string variant)
+    private static void WaitUntil(long due)
+    {
+        var left = due - Stopwatch.GetTimestamp();
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency));
+        }
+    }
+
+    private static string RunOnce()
     {
         var bench = typeof(WorstFrameBench).Assembly.Location;
-        var psi = new ProcessStartInfo("dotnet", $"\"{bench}\" worst-once {variant}") { RedirectStandardOutput = true };
+        var psi = new ProcessStartInfo("dotnet", $"\"{bench}\" worst-once") { RedirectStandardOutput = true };
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEnd().Trim();
         p.WaitForExit();

@@ -68,6 +68,9 @@ public sealed class Runtime
     /// <summary>The game's own services by type (preferences, games service, ads), set at boot.</summary>
     public ServiceBag Services { get; } = new();
 
+    /// <summary>The topmost pressable UI element at a point of the screen (logical pixels, origin top-left), or null.</summary>
+    public SceneObject? UiAt(Vector2 screen) => pointers.HitTest(ScreenSpace.ScreenToUi(screen));
+
     public SceneObject Spawn(SceneObject root)
     {
         Objects.Spawn(root);
@@ -92,9 +95,13 @@ public sealed class Runtime
         return o;
     }
 
+    /// <summary>True from the start of a frame to its end; false between frames (boot, tests).</summary>
+    public bool InFrame { get; private set; }
+
     /// <summary>Runs one frame of the given length through every stage in order.</summary>
     public void Tick(float dt)
     {
+        InFrame = true;
         Time.BeginFrame(dt);
         Log.Frame = Time.FrameCount;
         ReadInput();
@@ -106,8 +113,40 @@ public sealed class Runtime
         Scenes.Advance();
         Audio.Advance(Time.DeltaTime);
         RunFrameHooks();
+        FinishFrame();
+    }
+
+    /// <summary>
+    /// Loads a scene as if in the middle of a frame that stood where <paramref name="clock"/>
+    /// says, then finishes that frame as a load does (sound, hooks, drawing, destroys). A replay
+    /// begins its run this way, at the very moment the recorded run began.
+    /// </summary>
+    public void LoadAt(string scene, in ClockState clock, bool inFrame)
+    {
+        Time.Restore(clock);
+        Log.Frame = Time.FrameCount;
+        InFrame = inFrame;
+        Scenes.LoadNow(scene);
+        if (inFrame)
+        {
+            Audio.Advance(Time.DeltaTime);
+            RunFrameHooks();
+            FinishFrame();
+        }
+    }
+
+    /// <summary>Re-seeds every random source the run draws from.</summary>
+    public void Reseed(int seed)
+    {
+        Random.Reseed(seed);
+        Tweens.Reseed(seed);
+    }
+
+    private void FinishFrame()
+    {
         Backend.Render(Renderer.Collect());
         Objects.FlushDestroys();
+        InFrame = false;
     }
 
     private void ReadInput()
@@ -120,6 +159,12 @@ public sealed class Runtime
             frame.KeysPressed.AddRange(Input.Injected);
             Input.Injected.Clear();
         }
+        if (Input.InjectedPresses.Count > 0)
+        {
+            frame.PointerPresses.AddRange(Input.InjectedPresses);
+            Input.InjectedPresses.Clear();
+        }
+        Input.Recorder?.Record(Time.UnscaledDeltaTime, frame);
         for (var i = 0; i < FrameHooks.Count; i++)
         {
             FrameHooks[i].BeforeInput(this);
@@ -133,8 +178,10 @@ public sealed class Runtime
         for (var s = 0; s < steps; s++)
         {
             Objects.RunFixedUpdates();
+            Physics.Meter?.Begin();
             Physics.Step(Time.FixedDeltaTime);
             Physics.DeliverContacts();
+            Physics.Meter?.End();
         }
     }
 

@@ -17,6 +17,10 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (options.ReplayFile != null)
+        {
+            return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
+        }
         if (options.ExportSounds != null)
         {
             return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
@@ -37,10 +41,17 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var host = new GameHost(options, backend!, headStart: headStart);
+        // The window benchmark times each frame's drawing from the third second on, past the start-up.
+        var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
+        using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
         using var signals = StopSignals.Register(host);
+        if (backend is RaylibBackend { InputLimitation: { } limitation })
+        {
+            host.Runtime.Log.Write(limitation);
+        }
         host.Boot(script);
         host.Run();
+        timed?.Report(Console.Out);
         if (options.Screenshot != null && !host.Backend.SaveScreenshot(options.Screenshot))
         {
             Console.Error.WriteLine("could not save a screenshot to " + options.Screenshot + (options.Headless ? " (a headless run draws nothing)" : string.Empty));
@@ -53,7 +64,7 @@ public static class Program
     }
 
     /// <summary>The window, or the headless machine; no display means one line and exit code 2.</summary>
-    private static bool TryCreateBackend(GameOptions options, out IBackend? backend, out string? error)
+    internal static bool TryCreateBackend(GameOptions options, out IBackend? backend, out string? error)
     {
         error = null;
         if (options.Headless)

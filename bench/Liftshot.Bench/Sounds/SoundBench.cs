@@ -65,9 +65,10 @@ internal static class SoundBench
     /// <summary>A walking-bass note (D2, a beat) and how much of it passes a 200 Hz high-pass: what a laptop speaker plays.</summary>
     private static void BassOnSmallSpeakers(TextWriter report)
     {
-        var note = new float[Instruments.NoteSamples('b', 0.425f)];
-        var noise = new Noise(1);
-        Instruments.Bass(note, 0.425f, 38, ref noise);
+        var written = Synth.Samples(0.425f);
+        var cue = new SongCue(0, Instrument.Bass, 38, written, Instruments.NoteSamples(Instrument.Bass, 0.425f), 1f, Wet: false);
+        var note = new float[cue.Samples];
+        NoteVoice.Begin(cue, []).AddInto(note, 0);
         var whole = new Spectrum(note, 44100).Share(200, 22050);
         var late = new Spectrum(note.AsSpan(Synth.Samples(0.2f)), 44100).Share(200, 22050);
         report.WriteLine($"bass note D2: energy above 200 Hz {10 * Math.Log10(whole):F1} dB of the note's, {10 * Math.Log10(late):F1} dB after its first 0.2 s");

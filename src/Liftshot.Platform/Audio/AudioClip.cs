@@ -3,11 +3,13 @@ namespace Liftshot.Platform.Audio;
 /// <summary>
 /// A sound made by our own code: mono samples in −1..1 at a sample rate. A clip can also be
 /// rendered in the background: its length is known at once, its samples come when ready, so
-/// a long song never holds up the first frame.
+/// a long song never holds up the first frame. A streamed clip is never kept whole: it is made
+/// as it plays (see <see cref="OpenStream"/>).
 /// </summary>
 public sealed class AudioClip
 {
     private readonly Task<float[]>? rendering;
+    private readonly Task<ISampleSource>? preparing;
     private float[]? samples;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
@@ -30,16 +32,30 @@ public sealed class AudioClip
         rendering = Task.Run(() => Checked(name, SampleCount, render()));
     }
 
+    private AudioClip(string name, int sampleCount, Task<ISampleSource> preparing, int sampleRate)
+    {
+        Name = name;
+        SampleCount = Math.Max(0, sampleCount);
+        SampleRate = sampleRate;
+        this.preparing = preparing;
+    }
+
     public string Name { get; }
 
-    /// <summary>The samples; asked before the render is done, this waits for it.</summary>
-    public float[] Samples => samples ??= rendering!.GetAwaiter().GetResult();
+    /// <summary>
+    /// The samples; asked before the render is done, this waits for it. A streamed clip renders
+    /// one whole pass here, once (for tools and tests: the game streams it).
+    /// </summary>
+    public float[] Samples => samples ??= preparing != null ? RenderWhole() : rendering!.GetAwaiter().GetResult();
 
-    /// <summary>Whether the samples can be had without waiting (a failed render never is).</summary>
-    public bool IsReady => samples != null || rendering!.IsCompletedSuccessfully;
+    /// <summary>Whether the clip can be played without waiting (a failed render never can).</summary>
+    public bool IsReady => samples != null || (preparing ?? (Task)rendering!).IsCompletedSuccessfully;
 
-    /// <summary>Done when the samples are (at once for a clip made from samples).</summary>
-    public Task WhenReady => rendering ?? Task.CompletedTask;
+    /// <summary>Done when the samples are (at once for a clip made from samples), or a streamed clip is ready to open.</summary>
+    public Task WhenReady => preparing ?? rendering ?? Task.CompletedTask;
+
+    /// <summary>Whether the clip is made as it plays rather than kept whole.</summary>
+    public bool IsStreamed => preparing != null;
 
     public int SampleCount { get; }
 
@@ -51,7 +67,27 @@ public sealed class AudioClip
     /// <summary>Where a backend keeps this clip's loaded sound; −1 until it has loaded it.</summary>
     public int BackendSlot { get; set; } = -1;
 
+    /// <summary>
+    /// A clip made as it plays: <paramref name="prepare"/> starts at once on a pool thread and makes
+    /// what every stream of it shares; each play then opens a stream of its own.
+    /// </summary>
+    public static AudioClip Streamed(string name, int sampleCount, Func<ISampleSource> prepare, int sampleRate = 44100)
+        => new(name, sampleCount, Task.Run(prepare), sampleRate);
+
+    /// <summary>A new stream of a streamed clip, at its first sample (waits for the preparation if it is not done).</summary>
+    public ISampleStream OpenStream() =>
+        preparing != null
+            ? preparing.GetAwaiter().GetResult().Open()
+            : throw new InvalidOperationException($"Clip {Name} is not streamed.");
+
     public override string ToString() => Name;
+
+    private float[] RenderWhole()
+    {
+        var whole = new float[SampleCount];
+        var written = OpenStream().Read(whole, loop: false);
+        return Checked(Name, SampleCount, written == SampleCount ? whole : whole[..written]);
+    }
 
     private static float[] Checked(string name, int expected, float[] rendered) =>
         rendered.Length == expected

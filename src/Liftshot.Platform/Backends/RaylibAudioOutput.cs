@@ -272,7 +272,14 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         try
         {
-            v.Play(sounds, sounds.SlotOf(clip), Volume(volume), Pitch(pitch));
+            if (!clip.IsStreamed)
+            {
+                v.Play(sounds, sounds.SlotOf(clip), Volume(volume), Pitch(pitch));
+            }
+            else if (!v.PlayStream(clip, Volume(volume), Pitch(pitch)))
+            {
+                v.Play(sounds, -1, 1, 1);
+            }
         }
         catch (Exception e) when (IsNativeFailure(e))
         {
@@ -320,6 +327,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Gets a clip's sound made ahead of its first play, so that play starts at once.</summary>
     public void Preload(AudioClip clip)
     {
+        if (clip.IsStreamed)
+        {
+            return;
+        }
         if (!closed && HasDevice)
         {
             sounds.IsLoaded(clip);
@@ -330,8 +341,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>Whether a play of the clip can start now: the device is open and the clip's sound made (else it starts being made).</summary>
-    private bool CanStart(AudioClip clip) => !Opening && HasDevice && sounds.IsLoaded(clip);
+    /// <summary>Whether a play of the clip can start now: the device is open and the clip's sound made (else it starts being made), or a streamed clip ready to open.</summary>
+    private bool CanStart(AudioClip clip) => !Opening && HasDevice && (clip.IsStreamed ? clip.IsReady : sounds.IsLoaded(clip));
 
     /// <summary>A voice this output handed out, on a device that is open or still opening.</summary>
     private bool IsVoice(int voice) => !closed && voice >= 0 && voice < voices.Count && (Opening || HasDevice);

@@ -37,6 +37,9 @@ public sealed class RaylibBackend : IBackend
 
     public IAudioOutput Audio => audio;
 
+    /// <summary>Why short clicks may be missed on this machine (one line for the log), or null when every press is kept.</summary>
+    public string? InputLimitation => input.Limitation;
+
     /// <summary>Sprite textures made so far (each sprite gets one, the first time it is drawn).</summary>
     public int TextureCount => renderer.TextureCount;
 

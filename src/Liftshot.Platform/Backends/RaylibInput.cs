@@ -6,38 +6,59 @@ namespace Liftshot.Platform.Backends;
 
 /// <summary>
 /// Turns raylib's keyboard, mouse, touch and gamepad state into the game's input frame.
-/// Key presses come from raylib's queue, so a tap shorter than a frame still counts.
+/// Presses come from the window's own events where they can be had (<see cref="GlfwEvents"/>),
+/// so a click or a key tap shorter than a frame still counts and a quick Alt+Enter is the
+/// full-screen chord; otherwise keys come from raylib's queue and clicks from its polled state.
 /// </summary>
 internal sealed class RaylibInput
 {
+    private readonly InputEventBuffer events = new();
+    private readonly GlfwEvents? hook;
     private bool focused;
     private int touches;
 
     public RaylibInput()
     {
         focused = Raylib.IsWindowFocused();
+        hook = GlfwEvents.Install(events, out var why);
+        Limitation = why == null ? null : "Short clicks may be missed: " + why;
     }
 
     /// <summary>F11 or Alt+Enter was pressed this frame: the window should toggle full screen.</summary>
     public bool FullscreenToggled { get; private set; }
 
+    /// <summary>Why presses are read from polled state (one line for the log), or null when every press is kept.</summary>
+    public string? Limitation { get; }
+
     public void Read(InputFrame into, Letterbox box)
     {
         into.Clear();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        ReadPresses(into, alt);
+        if (hook != null)
+        {
+            FullscreenToggled = InputEventReader.Read(events, into, box);
+            events.Clear();
+        }
+        else
+        {
+            ReadPresses(into, alt);
+        }
         ReadHeld(into, alt);
         ReadPointer(into, box);
         ReadPad(into);
         ReadFocus(into);
     }
 
+    /// <summary>Keys from raylib's queue, where the window's own events cannot be had.</summary>
     private void ReadPresses(InputFrame into, bool alt)
     {
         FullscreenToggled = false;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var raw = (KeyboardKey)code;
+            // An Alt pressed earlier in the same queue was down for the Enter after it, even if
+            // the chord was let go before this poll.
+            alt |= raw is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             // NOTE: Alt+Enter belongs to the window; the game must not see it as Enter too.
             if (alt && RaylibKeys.IsEnter(raw))
             {
@@ -76,6 +97,11 @@ internal sealed class RaylibInput
         into.PointerPosition = mouse;
         into.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || count > 0;
         // NOTE: on a desktop raylib also reports a mouse press as a touch; one press either way.
+        if (hook != null)
+        {
+            // The window's events already hold every mouse press, and a touch arrives as one.
+            return;
+        }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             AddPress(into, mouse);

@@ -1,10 +1,12 @@
+using Liftshot.Platform.Audio;
 using Raylib_cs;
 
 namespace Liftshot.Platform.Backends;
 
 /// <summary>
 /// One audio source's sounds: its own alias of each clip it plays (two sources of one clip
-/// never cut each other off), and a few more per clip for one-shots that overlap.
+/// never cut each other off), a few more per clip for one-shots that overlap, and a stream for
+/// a clip made as it plays (the music).
 /// </summary>
 internal sealed class RaylibVoice
 {
@@ -19,10 +21,24 @@ internal sealed class RaylibVoice
     private bool hasCurrent;
     private bool playing;
     private bool paused;
+    private bool streaming;
     private float volume = 1;
     private float pitch = 1;
+    private bool loop;
+    private RaylibStream? stream;
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            if (stream != null)
+            {
+                stream.Loop = value;
+            }
+        }
+    }
 
     /// <summary>
     /// Starts a clip as the voice's sound in place of the one before (its one-shots ring on);
@@ -30,11 +46,11 @@ internal sealed class RaylibVoice
     /// </summary>
     public void Play(RaylibSounds sounds, int slot, float newVolume, float newPitch)
     {
-        if (hasCurrent)
+        EndCurrent();
+        if (slot < 0)
         {
-            Raylib.StopSound(current);
+            return;
         }
-        playing = false;
         if (slot < 0)
         {
             return;
@@ -50,6 +66,25 @@ internal sealed class RaylibVoice
         volume = newVolume;
         pitch = newPitch;
         Start(current);
+    }
+
+    /// <summary>Starts a streamed clip from its first sample as the voice's sound; false when raylib could not make a stream.</summary>
+    public bool PlayStream(AudioClip clip, float newVolume, float newPitch)
+    {
+        EndCurrent();
+        stream ??= RaylibStream.Open(clip.SampleRate);
+        if (stream == null)
+        {
+            return false;
+        }
+        stream.Loop = loop;
+        volume = newVolume;
+        pitch = newPitch;
+        stream.Play(clip, volume, pitch);
+        streaming = true;
+        playing = true;
+        paused = false;
+        return true;
     }
 
     public void PlayOneShot(RaylibSounds sounds, int slot, float newVolume, float newPitch)
@@ -74,6 +109,7 @@ internal sealed class RaylibVoice
     {
         playing = false;
         paused = false;
+        stream?.Stop();
         for (var i = 0; i < all.Count; i++)
         {
             Raylib.StopSound(all[i]);
@@ -83,6 +119,7 @@ internal sealed class RaylibVoice
     public void PauseAll()
     {
         paused = true;
+        stream?.Pause();
         for (var i = 0; i < all.Count; i++)
         {
             Raylib.PauseSound(all[i]);
@@ -92,6 +129,7 @@ internal sealed class RaylibVoice
     public void ResumeAll()
     {
         paused = false;
+        stream?.Resume();
         for (var i = 0; i < all.Count; i++)
         {
             Raylib.ResumeSound(all[i]);
@@ -101,6 +139,7 @@ internal sealed class RaylibVoice
     public void SetVolume(float newVolume)
     {
         volume = newVolume;
+        stream?.SetVolume(volume);
         for (var i = 0; i < all.Count; i++)
         {
             Raylib.SetSoundVolume(all[i], volume);
@@ -110,15 +149,24 @@ internal sealed class RaylibVoice
     public void SetPitch(float newPitch)
     {
         pitch = newPitch;
+        stream?.SetPitch(pitch);
         for (var i = 0; i < all.Count; i++)
         {
             Raylib.SetSoundPitch(all[i], pitch);
         }
     }
 
-    /// <summary>A looping voice whose sound has ended starts it again; any other is then done.</summary>
+    /// <summary>
+    /// A looping voice whose sound has ended starts it again; any other is then done. A stream
+    /// loops by itself, on the sample, and is done once it has given its last one.
+    /// </summary>
     public void Update()
     {
+        if (streaming)
+        {
+            playing &= !stream!.Ended;
+            return;
+        }
         if (!playing || paused || !hasCurrent || Raylib.IsSoundPlaying(current))
         {
             return;
@@ -135,6 +183,9 @@ internal sealed class RaylibVoice
 
     public void Unload()
     {
+        stream?.Unload();
+        stream = null;
+        streaming = false;
         for (var i = 0; i < all.Count; i++)
         {
             Raylib.UnloadSoundAlias(all[i]);
@@ -144,6 +195,21 @@ internal sealed class RaylibVoice
         shots.Clear();
         nextShot.Clear();
         hasCurrent = false;
+        playing = false;
+    }
+
+    /// <summary>The voice's sound (a sound or the stream) ends; its one-shots ring on.</summary>
+    private void EndCurrent()
+    {
+        if (hasCurrent)
+        {
+            Raylib.StopSound(current);
+        }
+        if (streaming)
+        {
+            stream!.Stop();
+            streaming = false;
+        }
         playing = false;
     }
 

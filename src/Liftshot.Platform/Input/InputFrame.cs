@@ -21,6 +21,18 @@ public sealed class InputFrame
     /// <summary>The window lost focus this frame (the floor pauses).</summary>
     public bool FocusLost { get; set; }
 
+    /// <summary>Makes this frame the same as <paramref name="other"/> without allocating (recording, replaying).</summary>
+    public void CopyFrom(InputFrame other)
+    {
+        Copy(other.KeysPressed, KeysPressed);
+        Copy(other.KeysHeld, KeysHeld);
+        Copy(other.PadPressed, PadPressed);
+        Copy(other.PointerPresses, PointerPresses);
+        PointerPosition = other.PointerPosition;
+        PointerHeld = other.PointerHeld;
+        FocusLost = other.FocusLost;
+    }
+
     public void Clear()
     {
         KeysPressed.Clear();
@@ -29,5 +41,14 @@ public sealed class InputFrame
         PointerPresses.Clear();
         PointerHeld = false;
         FocusLost = false;
+    }
+
+    private static void Copy<T>(List<T> from, List<T> into)
+    {
+        into.Clear();
+        for (var i = 0; i < from.Count; i++)
+        {
+            into.Add(from[i]);
+        }
     }
 }

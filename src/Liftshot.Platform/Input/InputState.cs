@@ -12,8 +12,14 @@ public sealed class InputState
 
     public ScriptedInput? Script { get; set; }
 
+    /// <summary>Told every frame's finished input (replays record it); null when nothing listens.</summary>
+    public IInputRecorder? Recorder { get; set; }
+
     /// <summary>A bot or a test can press keys as if the player had (autoplay).</summary>
     public List<Key> Injected { get; } = new(4);
+
+    /// <summary>Pointer presses a bot or a test makes as if the player had, in logical screen pixels; they reach the next frame's input.</summary>
+    public List<Vector2> InjectedPresses { get; } = new(2);
 
     public bool WasPressed(Key key)
     {
@@ -54,9 +60,15 @@ public sealed class InputState
         return false;
     }
 
+    /// <summary>Any key, gamepad button or pointer press this frame that no UI layer consumed.</summary>
+    public bool AnyPressed => Frame.KeysPressed.Count > 0 || Frame.PadPressed.Count > 0 || Frame.PointerPresses.Count > 0;
+
     public IReadOnlyList<Vector2> PointerPresses => Frame.PointerPresses;
 
     public Vector2 PointerPosition => Frame.PointerPosition;
+
+    /// <summary>The mouse button or a finger is down.</summary>
+    public bool PointerHeld => Frame.PointerHeld;
 
     public bool FocusLost => Frame.FocusLost;
 

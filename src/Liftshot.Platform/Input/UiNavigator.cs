@@ -1,3 +1,4 @@
+using System.Numerics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
@@ -9,8 +10,10 @@ namespace Liftshot.Platform.Input;
 /// reachable button or toggle or a back action (an overlay over the screen under it). Up/Down/Tab
 /// and the D-pad move a highlight over its controls in navigation order, wrapping at both ends;
 /// Space/Enter and South press the highlighted one; Esc and East run the screen's back action.
-/// The highlight starts on the main button whenever the set of controls changes. Keys it acts on
-/// are consumed, so the floor's shot does not also fire.
+/// A pointer that moves onto one of those controls takes the highlight there, so exactly one
+/// control is lit whichever way the player points. The highlight starts on the main button
+/// whenever the set of controls changes. Keys it acts on are consumed, so the floor's shot does
+/// not also fire.
 /// </summary>
 public sealed class UiNavigator : IFrameHook
 {
@@ -18,6 +21,7 @@ public sealed class UiNavigator : IFrameHook
     private List<Behaviour> shown = new(16);
     private int current = -1;
     private BackAction? back;
+    private Vector2 lastPointer;
 
     /// <summary>The control the highlight is on, or null when the screen in front has none.</summary>
     public Behaviour? Highlighted => current >= 0 && current < shown.Count ? shown[current] : null;
@@ -25,6 +29,8 @@ public sealed class UiNavigator : IFrameHook
     public void BeforeInput(Runtime runtime)
     {
         Refresh(runtime);
+        ReleaseWhenLetGo(runtime);
+        FollowPointer(runtime);
         Steer(runtime);
     }
 
@@ -33,7 +39,7 @@ public sealed class UiNavigator : IFrameHook
 
     private void Refresh(Runtime runtime)
     {
-        var all = runtime.Objects.AllBehaviours;
+        var all = runtime.Objects.Controls;
         var front = FindFront(all);
         Gather(all, front);
         if (!SameAsShown())
@@ -93,12 +99,8 @@ public sealed class UiNavigator : IFrameHook
         SortByNavOrder(controls);
     }
 
-    private static bool IsReachable(Behaviour b) => !Leaving(b.Object) && b switch
-    {
-        Button button => button.Navigable && button.Interactable && button.IsActiveAndEnabled && ImageShown(b.Object),
-        Toggle toggle => toggle.Navigable && toggle.Interactable && toggle.IsActiveAndEnabled && ImageShown(b.Object),
-        _ => false,
-    };
+    private static bool IsReachable(Behaviour b) =>
+        b is IUiControl c && c.Navigable && c.Interactable && b.IsActiveAndEnabled && ImageShown(b.Object) && !Leaving(b.Object);
 
     private static bool IsLiveBackAction(Behaviour b) => b is BackAction action && action.IsActiveAndEnabled && !Leaving(b.Object);
 
@@ -122,7 +124,7 @@ public sealed class UiNavigator : IFrameHook
         return image == null || image.Enabled;
     }
 
-    private static int NavOrderOf(Behaviour b) => b is Button button ? button.NavOrder : ((Toggle)b).NavOrder;
+    private static int NavOrderOf(Behaviour b) => ((IUiControl)b).NavOrder;
 
     /// <summary>Insertion sort: stable (equal orders keep creation order) and allocation-free.</summary>
     private static void SortByNavOrder(List<Behaviour> list)
@@ -185,6 +187,45 @@ public sealed class UiNavigator : IFrameHook
         return shown.Count > 0 ? 0 : -1;
     }
 
+    /// <summary>Once the pointer is up, no control it pressed stays drawn pressed.</summary>
+    private static void ReleaseWhenLetGo(Runtime runtime)
+    {
+        if (runtime.Input.PointerHeld)
+        {
+            return;
+        }
+        var all = runtime.Objects.AllBehaviours;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] is IUiControl control)
+            {
+                control.Release();
+            }
+        }
+    }
+
+    /// <summary>A pointer that moved (or pressed) over a control of the screen in front takes the highlight to it.</summary>
+    private void FollowPointer(Runtime runtime)
+    {
+        var input = runtime.Input;
+        var at = input.PointerPosition;
+        var moved = at != lastPointer;
+        lastPointer = at;
+        if (shown.Count == 0 || (!moved && input.PointerPresses.Count == 0))
+        {
+            return;
+        }
+        var target = runtime.UiAt(at);
+        for (var i = 0; target != null && i < shown.Count; i++)
+        {
+            if (ReferenceEquals(shown[i].Object, target) && i != current)
+            {
+                MoveTo(i);
+                return;
+            }
+        }
+    }
+
     private void Steer(Runtime runtime)
     {
         var input = runtime.Input;
@@ -222,36 +263,19 @@ public sealed class UiNavigator : IFrameHook
         return true;
     }
 
-    private void Move(int step)
+    private void Move(int step) => MoveTo((current + step + shown.Count) % shown.Count);
+
+    private void MoveTo(int index)
     {
-        SetHighlight(shown[current], false);
-        current = (current + step + shown.Count) % shown.Count;
+        if (current >= 0)
+        {
+            SetHighlight(shown[current], false);
+        }
+        current = index;
         SetHighlight(shown[current], true);
     }
 
-    private void PressHighlighted()
-    {
-        switch (shown[current])
-        {
-            case Button button:
-                button.Press();
-                break;
-            case Toggle toggle:
-                toggle.Press();
-                break;
-        }
-    }
+    private void PressHighlighted() => ((IUiControl)shown[current]).Press();
 
-    private static void SetHighlight(Behaviour b, bool on)
-    {
-        switch (b)
-        {
-            case Button button:
-                button.Highlighted = on;
-                break;
-            case Toggle toggle:
-                toggle.Highlighted = on;
-                break;
-        }
-    }
+    private static void SetHighlight(Behaviour b, bool on) => ((IUiControl)b).Highlighted = on;
 }

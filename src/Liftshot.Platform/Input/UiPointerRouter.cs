@@ -38,7 +38,7 @@ internal sealed class UiPointerRouter
     {
         SceneObject? best = null;
         var bestKey = long.MinValue;
-        var all = objects.AllBehaviours;
+        var all = objects.Renderers;
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not UiImage img || !img.RaycastTarget || !img.IsActiveAndEnabled)

@@ -21,7 +21,7 @@ internal sealed class ContactLedger
         this.hooks = hooks;
         OnBegin = Begin;
         OnEnd = End;
-        OnPreSolve = PassThroughTriggers;
+        OnPreSolve = BeforeSolve;
     }
 
     /// <summary>Cached once: handing Aether a new delegate each time would allocate.</summary>
@@ -105,11 +105,12 @@ internal sealed class ContactLedger
     /// <summary>
     /// Triggers are solid fixtures whose contacts are switched off before each solve: they begin
     /// and end like any contact but stop nothing. (Aether's own sensors test overlap in a way
-    /// that allocates every step a body moves across one.)
+    /// that allocates every step a body moves across one.) A touch of skins past a box's corner
+    /// stops nothing either (see <see cref="SkinGraze"/>).
     /// </summary>
-    private static void PassThroughTriggers(Contact contact, ref Manifold oldManifold)
+    private static void BeforeSolve(Contact contact, ref Manifold oldManifold)
     {
-        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB))
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB) || SkinGraze.IsOnly(contact))
         {
             contact.Enabled = false;
         }

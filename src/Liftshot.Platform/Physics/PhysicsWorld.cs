@@ -48,7 +48,29 @@ public sealed class PhysicsWorld
         {
             gravity = value;
             world.Gravity = ToAether(value);
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                bodies[i].WakeUp();
+            }
         }
+    }
+
+    /// <summary>Times each step's physics while set (the benchmarks); the game leaves it unset.</summary>
+    internal IStepMeter? Meter { get; set; }
+
+    /// <summary>Bodies in the world, and how many of them the solver moves this step (the benchmarks report them).</summary>
+    internal (int Bodies, int Awake) CountBodies()
+    {
+        var awake = 0;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].Body;
+            if (body != null && body.Enabled && body.Awake && body.BodyType != BodyType.Static)
+            {
+                awake++;
+            }
+        }
+        return (bodies.Count, awake);
     }
 
     /// <summary>Contact begins waiting to be told (tests look at it).</summary>

@@ -19,6 +19,7 @@ public sealed class RigidBody2D : Behaviour
     private bool freezeRotation;
     private short collisionGroup;
     private float mass = 1;
+    private float gravityScale = 1;
 
     /// <summary>World units per second; reads the live body once it exists.</summary>
     public Vector2 Velocity
@@ -48,8 +49,23 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
-    /// <summary>Multiplies the world's gravity for this body alone (0: it floats).</summary>
-    public float GravityScale { get; set; } = 1;
+    /// <summary>
+    /// Multiplies the world's gravity for this body alone (0: it floats). A new pull wakes a
+    /// sleeping body: one that fell asleep floating (held on a wall, a thug standing) must fall
+    /// once gravity takes it again.
+    /// </summary>
+    public float GravityScale
+    {
+        get => gravityScale;
+        set
+        {
+            if (value != gravityScale && value != 0)
+            {
+                WakeUp();
+            }
+            gravityScale = value;
+        }
+    }
 
     public BodyKind Kind
     {
@@ -198,10 +214,20 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
+    /// <summary>Wakes the body if it sleeps; a sleeping body is not integrated and so never falls.</summary>
+    internal void WakeUp()
+    {
+        if (Body is { Awake: false, BodyType: BodyType.Dynamic } body)
+        {
+            body.Awake = true;
+        }
+    }
+
     /// <summary>
     /// Aether has one gravity for the world. A scale of 1 uses it; any other scale switches it
     /// off for this body and applies mass × gravity × scale as a force instead. A sleeping body
-    /// is not integrated, so it gets no force (and is not woken by one).
+    /// is not integrated, so it gets no force and is not woken by one: it sleeps only where it
+    /// rests, and a change of its scale (or of the world's gravity) wakes it.
     /// </summary>
     internal void ApplyGravity(Vector2 gravity)
     {

@@ -6,6 +6,8 @@ namespace Liftshot.Platform.Rendering;
 /// <summary>An orthographic view: its object's position is the centre, the size half the height.</summary>
 public sealed class Camera2D : Behaviour, IOrthoTarget
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Camera;
+
     public float OrthographicSize { get; set; } = 5f;
 
     public Color BackgroundColor { get; set; } = Color.black;

@@ -13,6 +13,9 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Drops the commands from <paramref name="count"/> on (marks drawn over a frame shown again).</summary>
+    public void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public ref DrawCommand Add()
     {
         if (Count == items.Length)

@@ -7,6 +7,8 @@ namespace Liftshot.Platform.Rendering;
 /// <summary>A straight line between two world positions (the aim laser).</summary>
 public sealed class LineRenderer : Behaviour, IColorTarget
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Renderer;
+
     private Vector3 p0;
     private Vector3 p1;
 

@@ -25,7 +25,7 @@ public sealed class SceneRenderer
 
     public Camera2D? MainCamera()
     {
-        var all = objects.AllBehaviours;
+        var all = objects.Cameras;
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is Camera2D c && c.IsMain && c.IsActiveAndEnabled)
@@ -57,7 +57,7 @@ public sealed class SceneRenderer
     private void Gather()
     {
         count = 0;
-        var all = objects.AllBehaviours;
+        var all = objects.Renderers;
         for (var i = 0; i < all.Count; i++)
         {
             var b = all[i];

@@ -6,6 +6,8 @@ namespace Liftshot.Platform.Rendering;
 /// <summary>Draws a sprite at its object's transform; a negative scale mirrors it.</summary>
 public sealed class SpriteRenderer : Behaviour, IColorTarget
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Renderer;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.white;

@@ -50,15 +50,25 @@ public abstract class Behaviour
 
     internal bool Enabledfired { get; set; }
 
+    /// <summary>Set by the base FixedUpdate and Update, which run only where a behaviour has none of its own: the runtime stops calling them.</summary>
+    internal bool HasNoFixedUpdate { get; private set; }
+
+    internal bool HasNoUpdate { get; private set; }
+
+    /// <summary>Which of the runtime's lists (renderers, cameras, controls) it belongs in besides the lists of all.</summary>
+    internal virtual BehaviourFamily Family => BehaviourFamily.Other;
+
     protected internal virtual void Awake() { }
 
     protected internal virtual void OnEnable() { }
 
     protected internal virtual void Start() { }
 
-    protected internal virtual void FixedUpdate() { }
+    /// <summary>An override need not call this base, and should not: it tells the runtime there is no FixedUpdate here.</summary>
+    protected internal virtual void FixedUpdate() => HasNoFixedUpdate = true;
 
-    protected internal virtual void Update() { }
+    /// <summary>An override need not call this base, and should not: it tells the runtime there is no Update here.</summary>
+    protected internal virtual void Update() => HasNoUpdate = true;
 
     protected internal virtual void OnContactBegin(BoxCollider2D other) { }
 

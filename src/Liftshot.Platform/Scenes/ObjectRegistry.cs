@@ -2,21 +2,34 @@ namespace Liftshot.Platform.Scenes;
 
 /// <summary>
 /// Every live object and behaviour, in creation order, with the lookups the game uses and the
-/// one place where destroys take effect (the end of the frame).
+/// one place where destroys take effect (the end of the frame). Besides the list of all
+/// behaviours it keeps one per need (those with an Update, with a FixedUpdate, the renderers,
+/// the cameras, the keyboard's controls, each type looked up): each is filled as behaviours
+/// register, in the same creation order, and compacted at the flush, so a frame walks only what
+/// it calls.
 /// </summary>
 public sealed class ObjectRegistry
 {
     private static readonly Predicate<SceneObject> IsGoneObject = o => o.IsDestroyed;
     private static readonly Predicate<Behaviour> IsGoneBehaviour = b => b.Object.IsDestroyed;
     private static readonly Predicate<Behaviour> HasStarted = b => b.Started || b.Object.IsDestroyed;
+    private static readonly Predicate<Behaviour> NeedsNoUpdate = b => b.Object.IsDestroyed || b.HasNoUpdate;
+    private static readonly Predicate<Behaviour> NeedsNoFixedUpdate = b => b.Object.IsDestroyed || b.HasNoFixedUpdate;
 
     private readonly List<SceneObject> objects = new(1024);
     private readonly List<Behaviour> behaviours = new(2048);
+    private readonly List<Behaviour> updatables = new(2048);
+    private readonly List<Behaviour> fixedUpdatables = new(2048);
+    private readonly List<Behaviour> renderers = new(1024);
+    private readonly List<Behaviour> cameras = new(4);
+    private readonly List<Behaviour> controls = new(64);
+    private readonly BehaviourTypeIndex types = new();
     private readonly List<Behaviour> pendingStart = new(256);
     private readonly List<SceneObject> pendingDestroy = new(128);
     private readonly Runtime runtime;
     private readonly HookRunner hooks;
     private bool anyDestroyed;
+    private bool anyHookless;
 
     internal ObjectRegistry(Runtime runtime, HookRunner hooks)
     {
@@ -48,13 +61,28 @@ public sealed class ObjectRegistry
         var bs = o.Behaviours;
         for (var i = 0; i < bs.Count; i++)
         {
-            behaviours.Add(bs[i]);
+            List(bs[i]);
         }
         var t = o.Transform;
         for (var c = 0; c < t.ChildCount; c++)
         {
             Register(t.GetChild(c).Object);
         }
+    }
+
+    /// <summary>Into every list it may be needed in; what turns out to have no update leaves at the flush.</summary>
+    private void List(Behaviour b)
+    {
+        behaviours.Add(b);
+        updatables.Add(b);
+        fixedUpdatables.Add(b);
+        switch (b.Family)
+        {
+            case BehaviourFamily.Renderer: renderers.Add(b); break;
+            case BehaviourFamily.Camera: cameras.Add(b); break;
+            case BehaviourFamily.Control: controls.Add(b); break;
+        }
+        types.Add(b);
     }
 
     /// <summary>Awake and OnEnable for the parts of a hierarchy that are active.</summary>
@@ -107,7 +135,7 @@ public sealed class ObjectRegistry
 
     internal void BehaviourAdded(Behaviour b)
     {
-        behaviours.Add(b);
+        List(b);
         if (b.Object.ActiveInHierarchy)
         {
             WakeBehaviour(b);
@@ -215,6 +243,12 @@ public sealed class ObjectRegistry
 
     private void Compact()
     {
+        if (anyHookless || anyDestroyed)
+        {
+            anyHookless = false;
+            updatables.RemoveAll(NeedsNoUpdate);
+            fixedUpdatables.RemoveAll(NeedsNoFixedUpdate);
+        }
         if (!anyDestroyed)
         {
             return;
@@ -222,6 +256,10 @@ public sealed class ObjectRegistry
         anyDestroyed = false;
         objects.RemoveAll(IsGoneObject);
         behaviours.RemoveAll(IsGoneBehaviour);
+        renderers.RemoveAll(IsGoneBehaviour);
+        cameras.RemoveAll(IsGoneBehaviour);
+        controls.RemoveAll(IsGoneBehaviour);
+        types.RemoveAll(IsGoneBehaviour);
         pendingStart.RemoveAll(IsGoneBehaviour);
         runtime.Tweens.DropTargetsOfDestroyedObjects();
     }
@@ -259,22 +297,26 @@ public sealed class ObjectRegistry
         pendingStart.RemoveAll(HasStarted);
     }
 
-    internal void RunFixedUpdates() => RunAll(Hook.FixedUpdate);
+    internal void RunFixedUpdates() => RunAll(fixedUpdatables, Hook.FixedUpdate);
 
-    internal void RunUpdates() => RunAll(Hook.Update);
+    internal void RunUpdates() => RunAll(updatables, Hook.Update);
 
-    private void RunAll(Hook hook)
+    private void RunAll(List<Behaviour> list, Hook hook)
     {
-        var n = behaviours.Count;
+        var n = list.Count;
         for (var i = 0; i < n; i++)
         {
-            var b = behaviours[i];
-            if (b.Started && !b.Object.IsDestroyed && b.IsActiveAndEnabled)
+            var b = list[i];
+            if (b.Started && !b.Object.IsDestroyed && b.IsActiveAndEnabled && !LacksHook(b, hook))
             {
                 hooks.Call(b, hook);
+                // The base hook, reached only where a behaviour has none of its own, marks it.
+                anyHookless |= LacksHook(b, hook);
             }
         }
     }
+
+    private static bool LacksHook(Behaviour b, Hook hook) => hook == Hook.Update ? b.HasNoUpdate : b.HasNoFixedUpdate;
 
     /// <summary>Delivers a press to every enabled behaviour of an active object.</summary>
     public void Press(SceneObject target)
@@ -310,9 +352,10 @@ public sealed class ObjectRegistry
     /// <summary>The first behaviour of a type on an active object, in creation order.</summary>
     public T? FindFirst<T>() where T : class
     {
-        for (var i = 0; i < behaviours.Count; i++)
+        var list = types.Of(typeof(T), behaviours);
+        for (var i = 0; i < list.Count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (b is T t && !b.Object.DestroyRequested && b.Object.ActiveInHierarchy)
             {
                 return t;
@@ -325,9 +368,10 @@ public sealed class ObjectRegistry
     public void FindAll<T>(List<T> into) where T : class
     {
         into.Clear();
-        for (var i = 0; i < behaviours.Count; i++)
+        var list = types.Of(typeof(T), behaviours);
+        for (var i = 0; i < list.Count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (b is T t && !b.Object.DestroyRequested && b.Object.ActiveInHierarchy)
             {
                 into.Add(t);
@@ -339,9 +383,10 @@ public sealed class ObjectRegistry
     public void FindAllIncludingInactive<T>(List<T> into) where T : class
     {
         into.Clear();
-        for (var i = 0; i < behaviours.Count; i++)
+        var list = types.Of(typeof(T), behaviours);
+        for (var i = 0; i < list.Count; i++)
         {
-            if (behaviours[i] is T t && !behaviours[i].Object.IsDestroyed)
+            if (list[i] is T t && !list[i].Object.IsDestroyed)
             {
                 into.Add(t);
             }
@@ -349,4 +394,12 @@ public sealed class ObjectRegistry
     }
 
     internal IReadOnlyList<Behaviour> AllBehaviours => behaviours;
+
+    /// <summary>Sprite, line, text and UI-image renderers, in creation order.</summary>
+    internal IReadOnlyList<Behaviour> Renderers => renderers;
+
+    internal IReadOnlyList<Behaviour> Cameras => cameras;
+
+    /// <summary>Buttons, toggles and back actions, in creation order.</summary>
+    internal IReadOnlyList<Behaviour> Controls => controls;
 }

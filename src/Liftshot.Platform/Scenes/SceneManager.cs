@@ -24,6 +24,12 @@ public sealed class SceneManager
     /// <summary>How many scenes have been loaded so far (tests count swaps with it).</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>
+    /// Told just before a scene replaces the current one, with the new scene's name; the old
+    /// scene's objects are still there (a run ends and the next begins at this moment).
+    /// </summary>
+    public event Action<string>? Swapping;
+
     public void Register(SceneDefinition scene) => scenes[scene.Name] = scene;
 
     public bool IsKnown(string name) => scenes.ContainsKey(name);
@@ -76,6 +82,7 @@ public sealed class SceneManager
 
     private void Swap(SceneDefinition def)
     {
+        Swapping?.Invoke(def.Name);
         runtime.Objects.DestroyAllExceptSurvivors();
         var builder = new SceneBuilder(runtime);
         def.Build(builder);

@@ -26,6 +26,19 @@ public sealed class FrameClock
     /// <summary>While paused, game time stands still: no steps, no sweeps, no timers.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>The clock as it stands, to the bit.</summary>
+    public ClockState Capture() => new(FrameCount, Time, accumulator, DeltaTime, UnscaledDeltaTime, Paused);
+
+    internal void Restore(in ClockState state)
+    {
+        FrameCount = state.FrameCount;
+        Time = state.Time;
+        accumulator = state.Accumulator;
+        DeltaTime = state.DeltaTime;
+        UnscaledDeltaTime = state.UnscaledDeltaTime;
+        Paused = state.Paused;
+    }
+
     internal void BeginFrame(float dt)
     {
         FrameCount++;

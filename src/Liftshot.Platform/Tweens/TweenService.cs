@@ -17,17 +17,21 @@ public sealed class TweenService
     private readonly FrameClock clock;
     private readonly HookRunner hooks;
     private readonly GameRandom shakeRandom;
+    private const int ShakeSeedMix = 0x5eed;
 
     internal TweenService(FrameClock clock, HookRunner hooks, int seed)
     {
         this.clock = clock;
         this.hooks = hooks;
-        shakeRandom = new GameRandom(seed ^ 0x5eed);
+        shakeRandom = new GameRandom(seed ^ ShakeSeedMix);
         for (var i = 0; i < 128; i++)
         {
             pool.Push(new Tween());
         }
     }
+
+    /// <summary>Starts the shakes' random angles again from a seed, as at construction.</summary>
+    public void Reseed(int seed) => shakeRandom.Reseed(seed ^ ShakeSeedMix);
 
     public int Count => running.Count;
 

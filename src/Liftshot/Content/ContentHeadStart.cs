@@ -15,7 +15,7 @@ public sealed class ContentHeadStart
     private ContentHeadStart()
     {
         // Even setting the jobs going takes a moment (their code is compiled first): that happens
-        // off the main thread too. The song is the longest job, so it goes first.
+        // off the main thread too.
         sounds = Task.Run(() => new SoundLibrary());
         Art = Task.Run(ArtLibrary.StartDrawing);
         Done = Task.Run(FinishAsync);

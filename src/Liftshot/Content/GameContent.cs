@@ -1,10 +1,12 @@
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
+using Liftshot.Core;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
+using Liftshot.Replays;
 
 namespace Liftshot.Content;
 
@@ -31,8 +33,8 @@ public sealed class GameContent : IDisposable
     /// <summary>Where preferences and scores live.</summary>
     public string DataFolderPath { get; private set; } = string.Empty;
 
-    /// <summary>The data folder every stored file goes through.</summary>
-    public SaveFolder Saves { get; private set; } = null!;
+    /// <summary>The data folder every stored file goes through; null for a replay's runtime, which stores nothing.</summary>
+    public SaveFolder? Saves { get; private set; }
 
     public PreferencesStore Preferences { get; private set; } = null!;
 
@@ -42,6 +44,9 @@ public sealed class GameContent : IDisposable
 
     public IClock Clock { get; private set; } = new SystemClock();
 
+    /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
+    public ReplayShelf? Replays { get; private set; }
+
     public ArtLibrary Art { get; private set; } = null!;
 
     public SoundLibrary Sounds { get; private set; } = null!;
@@ -49,13 +54,13 @@ public sealed class GameContent : IDisposable
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        Saves = SaveFolder.Open(DataFolder.Locate(Options.DataDir), Runtime.Log);
-        DataFolderPath = Saves.Path;
-        Preferences = new PreferencesStore(Saves, Runtime.Log);
-        var games = new LocalGamesService(Saves, Runtime.Log, Clock);
+        var games = Options.Replaying == null ? OpenStorage() : KeepInMemory();
         Games = games;
         Ads = new LocalAdsService();
-        Runtime.Services.Add(Saves);
+        if (Saves != null)
+        {
+            Runtime.Services.Add(Saves);
+        }
         Runtime.Services.Add(Preferences);
         Runtime.Services.Add(Games);
         Runtime.Services.Add(Ads);
@@ -70,6 +75,38 @@ public sealed class GameContent : IDisposable
         Hub.Spawn(this);
         Screens.Install(this);
     }
+
+    /// <summary>The player's own preferences and scores, from the data folder.</summary>
+    private LocalGamesService OpenStorage()
+    {
+        Saves = SaveFolder.Open(DataFolder.Locate(Options.DataDir), Runtime.Log);
+        DataFolderPath = Saves.Path;
+        Preferences = new PreferencesStore(Saves, Runtime.Log);
+        if (Options.Record)
+        {
+            Replays = new ReplayShelf(Saves.PathOf(ReplayShelf.FolderName), Saves.CanWrite);
+            Runtime.Services.Add(Replays);
+            Runtime.FrameHooks.Add(Replays);
+        }
+        return new LocalGamesService(Saves, Runtime.Log, Clock);
+    }
+
+    /// <summary>
+    /// A replay touches no file: its preferences are the recorded switches, its scores stay in
+    /// memory and its clock stands at one moment, so playing a run again changes nothing stored.
+    /// </summary>
+    private LocalGamesService KeepInMemory()
+    {
+        var start = Options.Replaying!;
+        Clock = new FixedClock(ReplayClockTicks);
+        Preferences = new PreferencesStore(Runtime.Log);
+        Preferences.SetInt(PlayerPrefsApi.MusicKey, start.MusicOn ? 1 : 0);
+        Preferences.SetInt(PlayerPrefsApi.SfxKey, start.SoundOn ? 1 : 0);
+        return new LocalGamesService(Runtime.Log, Clock);
+    }
+
+    /// <summary>The moment a replay's clock stands at (2000-01-01): nothing in a run reads it.</summary>
+    private const long ReplayClockTicks = 630822816000000000;
 
     /// <summary>Finds every scene of the game and registers it with the runtime.</summary>
     public void RegisterScenes()

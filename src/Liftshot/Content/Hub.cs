@@ -15,7 +15,7 @@ public static class Hub
     public static void Spawn(GameContent content)
     {
         var sounds = content.Sounds;
-        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong));
+        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick));
     }
 
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
@@ -34,6 +34,7 @@ public static class Hub
             gunshot = Source(hubObject, clips.Gunshot, HubVolumes.Gunshot),
             thugDeath = Source(hubObject, clips.ThugDeath, HubVolumes.ThugDeath),
             headshot = Source(hubObject, clips.Headshot, HubVolumes.Headshot),
+            uiClick = clips.UiClick == null ? null : Source(hubObject, clips.UiClick, HubVolumes.UiClick),
             globalApi = api,
         });
         hubObject.Add<AdsApi>();

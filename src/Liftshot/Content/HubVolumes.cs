@@ -8,4 +8,7 @@ public static class HubVolumes
     public const float ThugDeath = 0.9f;
     public const float Headshot = 0.9f;
     public const float Music = 0.55f;
+
+    /// <summary>The screens' button tick: heard, never louder than the song under it.</summary>
+    public const float UiClick = 0.5f;
 }

@@ -39,14 +39,16 @@ internal static class ScreenParts
         return o.Add(new UiImage { Sprite = sprite, Size = size, RaycastTarget = false });
     }
 
-    /// <summary>A wide button with its caption; <paramref name="order"/> is its place from the top.</summary>
+    /// <summary>A wide button with its caption, resting in <paramref name="tint"/>; <paramref name="order"/> is its place from the top.</summary>
     public static Button WideButton(ArtLibrary art, SceneObject canvas, string caption, float y, int order, Color tint)
     {
         var o = new SceneObject(caption + " button", canvas);
         o.Transform.LocalPosition = new Vector3(0, y, 0);
-        o.Add(new UiImage { Sprite = art.ButtonWide, Size = new Vector2(300, 80), Color = tint });
+        var face = o.Add(new UiImage { Sprite = art.ButtonWide, Size = new Vector2(300, 80), Color = tint });
         var text = new SceneObject("caption", o);
         text.Add(new TextLabel { Text = caption, FontSize = 34, Color = Color.FromBytes(30, 26, 34) });
-        return o.Add(new Button { NavOrder = order });
+        var button = o.Add(new Button { NavOrder = order });
+        UiKit.Answers(face, tint);
+        return button;
     }
 }

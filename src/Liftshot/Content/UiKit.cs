@@ -17,6 +17,7 @@ internal static class UiKit
     public const float TitleSize = 44;
     public const float HeadingSize = 30;
     public const float ButtonTextSize = 26;
+    public const float MenuButtonTextSize = 21;
     public const float BodySize = 20;
     public const float SmallSize = 16;
     public const float HintSize = 14;
@@ -26,7 +27,6 @@ internal static class UiKit
     public static readonly Color Paper = Palette.C(236, 232, 222);
     public static readonly Color Muted = Palette.C(168, 164, 186);
     public static readonly Color Gold = Palette.Gold;
-    public static readonly Color Main = Palette.Gold;
     public static readonly Color Plain = Palette.C(206, 210, 222);
     public static readonly Color Dim = Palette.C(8, 6, 12, 200);
 
@@ -55,14 +55,19 @@ internal static class UiKit
     public static UiImage Backdrop(SceneObject canvas, Color color) =>
         canvas.Add(new UiImage { Size = new Vector2(ScreenSpace.Width, ScreenSpace.Height), Color = color, SortingOrder = -100, RaycastTarget = true });
 
-    /// <summary>A wide button with its caption; the caption sits on a child drawn above the face.</summary>
-    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, int sorting = 10, bool fadeIn = true)
+    /// <summary>
+    /// A wide button with its caption; the caption sits on a child drawn above the face. It rests
+    /// in <paramref name="tint"/> and turns gold while it holds the highlight.
+    /// </summary>
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, int sorting = 10, bool fadeIn = true, float captionSize = ButtonTextSize)
     {
         var o = Child(parent, name, x, y);
         var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(face.Width, face.Height), Color = tint, SortingOrder = sorting });
         var button = o.Add(new Button { NavOrder = navOrder });
         button.OnClick(onClick);
-        var text = Label(o, "caption", caption, 0, 4, ButtonTextSize, Ink, TextAlign.Center, sorting + 1);
+        Answers(image, tint);
+        // The face's centre sits above the picture's: the key's lip takes the bottom rows.
+        var text = Label(o, "caption", caption, 0, 6, captionSize, Ink, TextAlign.Center, sorting + 1);
         if (fadeIn)
         {
             o.Add(new ButtonFadeInOnEnable { bgImage = image, text = text, fadeTime = 0.45f });
@@ -77,13 +82,21 @@ internal static class UiKit
     public static Toggle IconToggle(SceneObject parent, string name, Sprite face, Sprite icon, Sprite slash, float x, float y, int navOrder)
     {
         var o = Child(parent, name, x, y);
-        o.Add(new UiImage { Sprite = face, Size = new Vector2(76, 64), Color = Plain, SortingOrder = 10 });
+        var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(76, 64), Color = Plain, SortingOrder = 10 });
         var toggle = o.Add(new Toggle { NavOrder = navOrder });
+        Answers(image, Plain);
         toggle.SetIsOnWithoutNotify(false);
         Picture(o, "icon", icon, 0, 2, 48, 48, Ink, 11);
         var mark = Picture(o, "off", slash, 0, 2, 52, 52, Color.white, 12);
         o.Add(new Ui.ToggleOffMark { toggle = toggle, mark = mark });
         return toggle;
+    }
+
+    /// <summary>Makes a button or switch answer the player: lit under the highlight, pushed in and ticking when pressed.</summary>
+    public static void Answers(UiImage face, Color rest)
+    {
+        face.Object.Add(new Ui.ButtonLook { image = face, restTint = rest, litTint = Gold });
+        face.Object.Add<Ui.ButtonClick>();
     }
 
     /// <summary>Slides the object up into its place as it comes on.</summary>

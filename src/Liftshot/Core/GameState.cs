@@ -21,6 +21,9 @@ public sealed class GameState : Behaviour
     public int rightEnemies;
     public string? gameOverReason;
 
+    /// <summary>Head shots since the game began; a run's own are the count at its end less that at its start.</summary>
+    public int headShots;
+
     private Action? zoomCompleted;
     private readonly List<Enemy> enemies = new(8);
 
@@ -39,6 +42,8 @@ public sealed class GameState : Behaviour
     }
 
     public int GetCurrentFloor() => currentFloor;
+
+    public void CountHeadShot() => headShots++;
 
     /// <summary>Living twin-gun thugs on active objects; the one-gun floor's thugs do not count.</summary>
     public int GetNumberOfEnemiesLeft()

@@ -120,6 +120,9 @@ public sealed class GlobalApi : Behaviour
         }
     }
 
+    /// <summary>Tallies a head shot for the run's record (the score is raised on its own).</summary>
+    public void CountHeadShot() => gameState?.CountHeadShot();
+
     public void ResetScore()
     {
         if (gameState == null)

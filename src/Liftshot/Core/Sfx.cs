@@ -3,18 +3,23 @@ using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Core;
 
-/// <summary>The four named sound effects, each played only while sound effects are switched on.</summary>
+/// <summary>
+/// The four named sound effects, and the screens' button tick beside them, each played only
+/// while sound effects are switched on.
+/// </summary>
 public sealed class Sfx : Behaviour
 {
     public const string ElevatorDing = "elevator ding";
     public const string Gunshot = "gunshot";
     public const string ThugDeath = "thugdeath";
     public const string Headshot = "headshot";
+    public const string UiClick = "ui click";
 
     public AudioSource? elevatorDing;
     public AudioSource? gunshot;
     public AudioSource? thugDeath;
     public AudioSource? headshot;
+    public AudioSource? uiClick;
     public GlobalApi? globalApi;
 
     /// <summary>Plays the named sound after <paramref name="delay"/> seconds; the name is matched in lower case.</summary>
@@ -30,6 +35,7 @@ public sealed class Sfx : Behaviour
             case ElevatorDing: elevatorDing?.PlayDelayed(delay); break;
             case Gunshot: gunshot?.PlayDelayed(delay); break;
             case Headshot: headshot?.PlayDelayed(delay); break;
+            case UiClick: uiClick?.PlayDelayed(delay); break;
             case ThugDeath: PlayThugDeath(delay); break;
         }
     }

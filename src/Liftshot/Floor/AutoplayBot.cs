@@ -7,7 +7,7 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Floor;
 
 /// <summary>
-/// Plays the floor by itself: presses the shoot button when a ray along the laser meets a
+/// Plays the floor by itself: taps the shoot button when a ray along the laser meets a
 /// living thug's hit box, waiting for the head when the sweep is still on its way to it. At a
 /// hopping thug it aims well below the top of his head, which may drop while the bullet flies.
 /// One shot per thug. It proves the floor's geometry fair at every speed.
@@ -44,7 +44,10 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         lastTarget = target.enemy;
-        Runtime.Objects.Press(shootButton.Object);
+        // A tap on the button, as a player's would be: it reaches the next frame's input, where
+        // it is handed to the button before anything moves, so the shot leaves along this laser.
+        var at = shootButton.Transform.Position;
+        Runtime.Input.InjectedPresses.Add(ScreenSpace.UiToScreen(new Vector2(at.X, at.Y)));
     }
 
     private ShootableV2? LivingTargetOnTheLaser(LineRenderer laser)

@@ -165,6 +165,7 @@ public sealed class EnemyV2 : Behaviour
                 Clone(plusOneGameObject, headCollider.Transform.Position);
             }
             globalApi.IncrementCurrentScore();
+            globalApi.CountHeadShot();
             IncreaseAimerSpeedIfNecessary();
         }
         floorV2Api.SetScoreIndicator(globalApi.GetCurrentScore());

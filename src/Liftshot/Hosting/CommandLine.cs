@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Liftshot [--scene NAME] [--seed N] [--data-dir DIR] [--headless] [--frames N] " +
-        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--export-sounds DIR]";
+        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--replay FILE] [--export-sounds DIR]";
 
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -26,6 +26,7 @@ public static class CommandLine
                 case "--data-dir": o.DataDir = Value(args, ref i, ref error); break;
                 case "--input": o.InputFile = Value(args, ref i, ref error); break;
                 case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
+                case "--replay": o.ReplayFile = Value(args, ref i, ref error); break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i, ref error); break;
                 case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;
                 case "--frames": o.Frames = Number(args, ref i, ref error, 0); break;

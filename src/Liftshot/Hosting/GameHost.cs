@@ -3,6 +3,7 @@ using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
+using Liftshot.Replays;
 
 namespace Liftshot.Hosting;
 
@@ -22,10 +23,21 @@ public sealed class GameHost : IDisposable
         this.headStart = headStart;
         Options = options;
         Backend = backend;
-        Runtime = new Runtime(backend, options.Seed ?? Environment.TickCount, log);
+        var seed = options.Replaying?.Seed ?? options.Seed ?? Environment.TickCount;
+        Runtime = new Runtime(backend, seed, log);
         Runtime.Log.PrefixFrame = options.LogFrame;
         Content = new GameContent(Runtime, options, headStart);
+        if (options.Record && options.Replaying == null)
+        {
+            Recorder = new RunRecorder(Runtime, seed, OnRunRecorded);
+        }
     }
+
+    /// <summary>Records every run; null in a runtime that plays one again or plays unseen.</summary>
+    public RunRecorder? Recorder { get; }
+
+    /// <summary>Told each run as it ends, recorded (the shelf keeps it).</summary>
+    public event Action<Replay>? RunRecorded;
 
     public GameOptions Options { get; }
 
@@ -41,6 +53,32 @@ public sealed class GameHost : IDisposable
         Runtime.Input.Script = script;
         Content.Build();
         Runtime.Scenes.LoadNow(Options.Scene ?? FirstScene);
+    }
+
+    /// <summary>
+    /// Boots a runtime made to play a recording again and brings it to the moment the recorded
+    /// run began: the switches and the hub's score and floor as they were, the hub awake as it
+    /// long was (when the run began inside a frame), the random sources seeded, and the run's
+    /// scene loaded with the clock exactly where it stood. <paramref name="atStart"/> is told just
+    /// before the load (the run's log begins there).
+    /// </summary>
+    public void BootReplay(Action? atStart = null)
+    {
+        var start = Options.Replaying ?? throw new InvalidOperationException("not a replay's host");
+        Content.Build();
+        if (start.InFrame)
+        {
+            Runtime.Tick(FixedFrameTime);
+        }
+        var state = Runtime.Objects.FindFirst<Core.GameState>();
+        if (state != null)
+        {
+            state.currentScore = start.Score;
+            state.currentFloor = start.Floor;
+        }
+        Runtime.Reseed(start.Seed);
+        atStart?.Invoke();
+        Runtime.LoadAt(start.Mode, start.Clock, start.InFrame);
     }
 
     /// <summary>Runs until the window closes or the frame budget is spent.</summary>
@@ -67,6 +105,8 @@ public sealed class GameHost : IDisposable
             StartupProbe.ReportPeakMemory(Console.Out);
             frames!.Report(Console.Out);
         }
+        // A run the player leaves (or the frame budget ends) is recorded up to here.
+        Recorder?.Finish();
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
         Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
@@ -77,6 +117,12 @@ public sealed class GameHost : IDisposable
     /// any thread (a signal handler), since the loop itself does the saving and closing.
     /// </summary>
     public void RequestStop() => stopRequested = true;
+
+    private void OnRunRecorded(Replay replay)
+    {
+        Content.Replays?.Keep(replay);
+        RunRecorded?.Invoke(replay);
+    }
 
     /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
     private void AfterFirstFrame(bool probe)
@@ -106,9 +152,10 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>The saves finish and the folder is let go before the window closes.</summary>
+    /// <summary>Kept runs and the last saves reach the disk, and the folder is let go, before the window closes.</summary>
     public void Dispose()
     {
+        Content.Replays?.Flush(Runtime.Log);
         Content.Dispose();
         Backend.Dispose();
     }

@@ -1,3 +1,5 @@
+using Liftshot.Replays;
+
 namespace Liftshot.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -20,6 +22,19 @@ public sealed class GameOptions
     public string? Screenshot { get; set; }
 
     public bool LogFrame { get; set; }
+
+    /// <summary>"--replay FILE": the recording to watch (in a window) or verify (headless).</summary>
+    public string? ReplayFile { get; set; }
+
+    /// <summary>
+    /// Set for a runtime that plays a recording again: where it begins, and so no data folder,
+    /// a clock that stands still, no recording of its own. Everything the replayed run depends on
+    /// from outside comes from here and nothing is read behind its back.
+    /// </summary>
+    public ReplayStart? Replaying { get; set; }
+
+    /// <summary>Whether runs are recorded and kept (off for unseen warm-up runs).</summary>
+    public bool Record { get; set; } = true;
 
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; set; }

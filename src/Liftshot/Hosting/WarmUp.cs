@@ -43,7 +43,7 @@ public static class WarmUp
             SeedFolder(folder);
             foreach (var run in runs)
             {
-                var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay };
+                var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay, Record = false };
                 using var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), content);
                 host.Boot();
                 for (var f = 0; f < run.Frames; f++)

@@ -156,6 +156,10 @@ public sealed class Enemy : Behaviour
         dead = true;
         Log(headshot ? "Enemy.GotHit() - heashot = True" : "Enemy.GotHit() - heashot = False");
         var state = FindFirst<GameState>();
+        if (headshot)
+        {
+            state?.CountHeadShot();
+        }
         if (state != null && state.GetNumberOfEnemiesLeft() <= 0)
         {
             Log("Floor complete");

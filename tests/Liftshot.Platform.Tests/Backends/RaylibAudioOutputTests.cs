@@ -36,6 +36,39 @@ public sealed class RaylibAudioOutputTests
         Assert.Equal(-1, tone.BackendSlot);
     }
 
+    [Fact]
+    public void A_streamed_clip_is_accepted_and_never_made_whole_without_a_device()
+    {
+        var source = new CountingSource();
+        var song = AudioClip.Streamed("song", 44100, () => source);
+        var audio = new RaylibAudioOutput();
+        var music = audio.CreateVoice();
+
+        audio.Preload(song);
+        audio.SetLoop(music, true);
+        audio.Play(music, song, 0, 1);
+        audio.Update();
+        audio.Pause(music);
+        audio.Resume(music);
+        audio.Stop(music);
+        audio.PlayOneShot(music, song, 0, 1);
+        audio.Dispose();
+
+        Assert.False(audio.HasDevice);
+        Assert.Equal(0, source.Opened);
+    }
+
+    private sealed class CountingSource : ISampleSource
+    {
+        public int Opened { get; private set; }
+
+        public ISampleStream Open()
+        {
+            Opened++;
+            throw new InvalidOperationException("no stream is opened without a device");
+        }
+    }
+
     private static float[] Tone(int length)
     {
         var samples = new float[length];

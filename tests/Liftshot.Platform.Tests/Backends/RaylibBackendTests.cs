@@ -1,9 +1,11 @@
 using System.Numerics;
 using Liftshot.Platform.Backends;
+using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Text;
 using Liftshot.Platform.Rendering.Ui;
 using Raylib_cs;
+using Xunit.Abstractions;
 
 namespace Liftshot.Platform.Tests.Backends;
 
@@ -17,6 +19,13 @@ public sealed class RaylibBackendTests
 {
     private static readonly Color Green = new(0, 1, 0, 1);
     private static readonly Color Blue = new(0, 0, 1, 1);
+
+    private readonly ITestOutputHelper output;
+
+    public RaylibBackendTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
 
     [DisplayFact]
     public void A_window_draws_the_logical_frame_and_saves_it_the_right_way_up()
@@ -34,6 +43,7 @@ public sealed class RaylibBackendTests
             Assert.False(backend.SaveScreenshot(folder.File("missing/dir/shot.png")));
             Assert.True(backend.SaveScreenshot(path));
             Assert.Equal(1, backend.TextureCount);
+            PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
             backend.RequestQuit();
             Assert.True(backend.ShouldQuit);
@@ -55,6 +65,54 @@ public sealed class RaylibBackendTests
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// An instant click (pressed and released before the game reads its input) is one press
+    /// where it happened, and an instant Alt+Enter toggles full screen without an Enter.
+    /// </summary>
+    private void PressesShorterThanAFrameArrive(RaylibBackend backend)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Null(backend.InputLimitation);
+        }
+        using var x = FakeX11Input.Open(out var why);
+        if (x == null)
+        {
+            output.WriteLine("The instant click and chord are not checked: " + why);
+            return;
+        }
+        var corner = Raylib.GetWindowPosition();
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var at = new Vector2(135, 720);
+        var window = (at * box.Scale) + new Vector2(box.OffsetX, box.OffsetY) + corner;
+        x.InstantClick((int)window.X, (int)window.Y);
+        var presses = new List<Vector2>();
+        var keys = new List<Key>();
+        Poll(backend, presses, keys, () => presses.Count > 0);
+        var press = Assert.Single(presses);
+        Assert.InRange(Vector2.Distance(at, press), 0, 2 / box.Scale);
+
+        x.InstantAltEnter();
+        Poll(backend, presses, keys, () => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        Assert.True(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        Assert.DoesNotContain(Key.Enter, keys);
+        Assert.Single(presses);
+    }
+
+    /// <summary>Frames until the condition holds (or about two seconds), gathering what they read.</summary>
+    private static void Poll(RaylibBackend backend, List<Vector2> presses, List<Key> keys, Func<bool> done)
+    {
+        var frame = new InputFrame();
+        for (var i = 0; i < 120 && !done(); i++)
+        {
+            backend.Render(new DrawList());
+            Thread.Sleep(15);
+            backend.ReadInput(frame);
+            presses.AddRange(frame.PointerPresses);
+            keys.AddRange(frame.KeysPressed);
         }
     }
 

@@ -1,4 +1,5 @@
 using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
@@ -185,6 +186,109 @@ public class UiNavigatorTests
     }
 
     /// <summary>Adds a gamepad press to the frame's input, as a backend would.</summary>
+    [Fact]
+    public void A_pointer_moving_onto_a_button_takes_the_one_highlight_there_and_the_keys_go_on_from_it()
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("title", 0);
+        w.Button(screen, "play", 0, y: 100).IsDefault = true;
+        w.Button(screen, "classic", 10, y: 0);
+        w.Button(screen, "credits", 20, y: -100);
+        w.Frames(1);
+        Assert.Equal("play", w.HighlightedName());
+
+        w.PointAt(0, 0);
+        Assert.Equal("classic", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+
+        w.Press(Key.Down);
+        Assert.Equal("credits", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+
+        // A pointer that rests over a button does not pull the highlight back from the keys.
+        w.PointAt(0, 0);
+        w.Frames(3);
+        Assert.Equal("credits", w.HighlightedName());
+
+        // Off every button, the highlight stays where it was.
+        w.PointAt(0, 400);
+        Assert.Equal("credits", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+    }
+
+    [Fact]
+    public void Moving_the_highlight_off_the_main_button_leaves_it_unlit()
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("title", 0);
+        var play = w.Button(screen, "play", 0, y: 100);
+        play.IsDefault = true;
+        var jumper = w.Button(screen, "jumper", 10, y: 0);
+        w.Frames(1);
+        w.Press(Key.Down);
+        Assert.False(play.Highlighted);
+        Assert.True(jumper.Highlighted);
+        w.PointAt(0, 100);
+        Assert.True(play.Highlighted);
+        Assert.False(jumper.Highlighted);
+    }
+
+    [Fact]
+    public void The_pointer_does_not_light_a_button_under_an_overlay()
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("title", 0);
+        w.Button(screen, "play", 0, y: 100);
+        w.Button(screen, "credits", 10, y: 0);
+        var overlay = w.Canvas("overlay", 50);
+        w.Button(overlay, "close", 0, y: -300);
+        w.Frames(1);
+        w.PointAt(0, 0);
+        Assert.Equal("close", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+    }
+
+    [Fact]
+    public void A_button_looks_pressed_while_the_pointer_holds_it_and_for_a_moment_after_a_key()
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("title", 0);
+        var play = w.Button(screen, "play", 0, y: 0);
+        w.Frames(1);
+        Assert.False(play.HeldDown);
+
+        w.PointAt(0, 0, press: true, held: true);
+        w.PointAt(0, 0, held: true, frames: 20);
+        Assert.True(play.HeldDown);
+        w.PointAt(0, 0);
+        Assert.False(play.HeldDown);
+
+        w.Press(Key.Enter);
+        Assert.True(play.HeldDown);
+        w.Frames(PressLookFrames);
+        Assert.False(play.HeldDown);
+    }
+
+    private const int PressLookFrames = 6;
+
+    private sealed class PointerOnce(System.Numerics.Vector2 at, bool press, bool held) : IFrameHook
+    {
+        public void BeforeInput(Runtime runtime)
+        {
+            var frame = runtime.Input.Frame;
+            frame.PointerPosition = at;
+            frame.PointerHeld = held;
+            if (press)
+            {
+                frame.PointerPresses.Add(at);
+            }
+        }
+
+        public void AfterUpdate(Runtime runtime)
+        {
+        }
+    }
+
     private sealed class PadOnce(PadButton button) : IFrameHook
     {
         public void BeforeInput(Runtime runtime) => runtime.Input.Frame.PadPressed.Add(button);
@@ -217,9 +321,10 @@ public class UiNavigatorTests
             return Runtime.Spawn(o);
         }
 
-        public Button Button(SceneObject canvas, string name, int navOrder)
+        public Button Button(SceneObject canvas, string name, int navOrder, float y = 0)
         {
             var o = new SceneObject(name);
+            o.Transform.LocalPosition = new System.Numerics.Vector3(0, y, 0);
             o.Add(new UiImage());
             var button = o.Add(new Button { NavOrder = navOrder });
             o.Transform.SetParent(canvas.Transform, keepWorld: false);
@@ -255,6 +360,19 @@ public class UiNavigatorTests
             Runtime.FrameHooks.Insert(0, once);
             world.Frames(1);
             Runtime.FrameHooks.Remove(once);
+        }
+
+        /// <summary>Frames with the pointer at a point of the UI (origin at the centre, y up), as the window would report it.</summary>
+        public void PointAt(float x, float y, bool press = false, bool held = false, int frames = 1)
+        {
+            var screenPoint = ScreenSpace.UiToScreen(new System.Numerics.Vector2(x, y));
+            for (var i = 0; i < frames; i++)
+            {
+                var hook = new PointerOnce(screenPoint, press && i == 0, held);
+                Runtime.FrameHooks.Insert(0, hook);
+                world.Frames(1);
+                Runtime.FrameHooks.Remove(hook);
+            }
         }
 
         public string? HighlightedName() => Navigator.Highlighted?.Object.Name;

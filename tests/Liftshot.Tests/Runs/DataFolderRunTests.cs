@@ -15,11 +15,11 @@ public class DataFolderRunTests
         using var first = new GameRun("Titlescreen", dir.Path);
         first.Frames(2);
         first.Runtime.Objects.FindFirst<PlayerPrefsApi>()!.DisableSfx();
-        first.Host.Content.Saves.Drain(SaveFolder.DrainTimeout);
+        first.Host.Content.Saves!.Drain(SaveFolder.DrainTimeout);
         using var second = new GameRun("Titlescreen", dir.Path, script: [.. Enumerable.Range(1, 9).Select(i => (i * 20) + " " + MusicSwitch)]);
 
         second.Frames(240);
-        first.Host.Content.Saves.Drain(SaveFolder.DrainTimeout);
+        first.Host.Content.Saves!.Drain(SaveFolder.DrainTimeout);
 
         Assert.Equal(1, second.Log.Lines.Count(l => l == SaveFolder.InUseLine(Path.GetFullPath(dir.Path))));
         Assert.DoesNotContain(second.Log.Lines, l => l.StartsWith("Could not save", StringComparison.Ordinal));

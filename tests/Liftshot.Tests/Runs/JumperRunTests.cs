@@ -7,6 +7,31 @@ namespace Liftshot.Tests.Runs;
 
 public sealed class JumperRunTests
 {
+    // A climb to the top: a press as the bird meets each wall, up the shaft and across under the
+    // lid; the last jump ends beside the top right ledge, its box a hair short of the corner.
+    private static readonly int[] ClimbToTheTop =
+    [
+        30, 54, 84, 113, 139, 169, 199, 229, 259, 289, 319, 349, 379, 409, 439,
+        469, 499, 529, 559, 589, 619, 649, 694, 723, 768, 797, 826, 855, 896,
+    ];
+
+    [Fact]
+    public void A_bird_that_climbed_to_the_top_and_is_let_go_comes_down_and_lands()
+    {
+        using var run = new JumperRun(ClimbToTheTop.Select(f => $"{f} SPACE").ToArray());
+        run.Frames(ClimbToTheTop[^1] + 1);
+        Assert.True(run.Bird.Transform.Position.Y > JumperTop, $"the climb ended at {run.Bird.Transform.Position}");
+        var landings = run.Log.Lines.Count(l => l == "Bird landed");
+
+        run.Frames(300);
+
+        Assert.Equal(State.Grounded, run.Bird.currentState);
+        Assert.True(run.Log.Lines.Count(l => l == "Bird landed") > landings, "it never landed");
+        Assert.Equal(System.Numerics.Vector2.Zero, run.Bird.rb!.Velocity);
+    }
+
+    private const float JumperTop = 55;
+
     [Fact]
     public void Two_jumps_stick_the_bird_to_both_walls_and_it_slides_down_onto_the_first_ledge()
     {

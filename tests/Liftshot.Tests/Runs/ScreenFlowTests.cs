@@ -41,13 +41,38 @@ public class ScreenFlowTests
         Assert.Equal(2, run.Log.Lines.Count(l => l == "Sign in to GPGS succeeded"));
     }
 
-    [Fact]
-    public void Esc_on_the_title_closes_the_game()
+    [Theory]
+    [InlineData("20 ESCAPE", true)]
+    [InlineData("20 ENTER", true)]
+    [InlineData("20 DOWN", false)]
+    [InlineData("20 SPACE", false)]
+    [InlineData("20 LEFT", false)]
+    [InlineData("20 click 270 900", false)]
+    public void Esc_on_the_title_asks_before_it_closes_the_game(string answer, bool quits)
     {
         using var dir = new DataDir();
-        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 ESCAPE");
-        run.Frames(11);
-        Assert.True(run.Host.Backend.ShouldQuit);
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 ESCAPE", answer);
+        run.Frames(12);
+        Assert.False(run.Host.Backend.ShouldQuit);
+        Assert.Contains("text: Quit?", run.Summary());
+        run.Frames(10);
+        Assert.Equal(quits, run.Host.Backend.ShouldQuit);
+        if (!quits)
+        {
+            Assert.DoesNotContain("text: Quit?", run.Summary());
+            Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
+        }
+    }
+
+    [Fact]
+    public void After_staying_the_title_works_as_before_and_Esc_asks_again()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 ESCAPE", "20 DOWN", "30 DOWN", "31 ENTER");
+        run.Frames(40);
+        // The Down that answered the prompt did not move the highlight: one more Down reached Classic.
+        Assert.Equal("ClassicFloor", run.Runtime.Scenes.Current);
+        Assert.False(run.Host.Backend.ShouldQuit);
     }
 
     [Fact]

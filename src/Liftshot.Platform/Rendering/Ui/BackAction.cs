@@ -8,5 +8,7 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// </summary>
 public sealed class BackAction : Behaviour
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Control;
+
     public Action? Action { get; set; }
 }

@@ -9,6 +9,8 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// </summary>
 public sealed class TextLabel : Behaviour, IColorTarget
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Renderer;
+
     public string Text { get; set; } = string.Empty;
 
     public Color Color { get; set; } = Color.white;

@@ -6,9 +6,12 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// An on/off switch. Setting its state tells the bound listeners only when the state changes;
 /// a press flips it.
 /// </summary>
-public sealed class Toggle : Behaviour
+public sealed class Toggle : Behaviour, IUiControl
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Control;
+
     private readonly List<Action<bool>> listeners = new(2);
+    private PressLook look;
     private bool isOn;
 
     public bool IsOn
@@ -48,8 +51,12 @@ public sealed class Toggle : Behaviour
     /// <summary>A toggle that is not interactable ignores presses (its state can still be set).</summary>
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Drawn with the keyboard highlight.</summary>
+    /// <summary>Drawn with the highlight (the keyboard's, the gamepad's or the mouse's).</summary>
     public bool Highlighted { get; set; }
+
+    public bool HeldDown => Object?.Runtime != null && look.IsDown(Runtime.Time.FrameCount);
+
+    public int Presses => look.Count;
 
     public Toggle OnValueChanged(Action<bool> listener)
     {
@@ -58,13 +65,18 @@ public sealed class Toggle : Behaviour
     }
 
     /// <summary>Flips the toggle as a pointer would.</summary>
-    public void Press()
+    public void Press() => Press(byPointer: false);
+
+    public void Release() => look.Release();
+
+    private void Press(bool byPointer)
     {
         if (Interactable && IsActiveAndEnabled)
         {
+            look.Pressed(Runtime.Time.FrameCount, byPointer);
             IsOn = !IsOn;
         }
     }
 
-    protected internal override void OnPointerDown() => Press();
+    protected internal override void OnPointerDown() => Press(byPointer: true);
 }

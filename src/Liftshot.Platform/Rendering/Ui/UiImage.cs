@@ -10,6 +10,8 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// </summary>
 public sealed class UiImage : Behaviour, IColorTarget
 {
+    internal override BehaviourFamily Family => BehaviourFamily.Renderer;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.white;

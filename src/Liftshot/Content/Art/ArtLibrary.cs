@@ -50,6 +50,7 @@ public sealed class ArtLibrary
         jobs.Run(() => a.ShootButton = UiArt.ShootButton());
         jobs.Run(() => a.HallwayWall = HallwayArt.Wall());
         jobs.Run(() => a.ButtonWide = UiArt.Button("button wide", 300, 80));
+        jobs.Run(() => a.ButtonMenu = UiArt.Button("button menu", 300, 54));
         jobs.Run(() => a.ButtonSmall = UiArt.Button("button small", 120, 80));
         jobs.Run(() => a.KeySpace = UiArt.Key("key space", "SPACE", 220, 70));
         jobs.Run(() => a.KeyEnter = UiArt.Key("key enter", "ENTER", 180, 70));
@@ -72,6 +73,7 @@ public sealed class ArtLibrary
             a.ElevatorShadow = ElevatorArt.Shadow();
             a.FloorNumberPanel = ElevatorArt.FloorNumberPanel();
             a.HallwayFloor = HallwayArt.Floor();
+            a.LobbyFloor = HallwayArt.LobbyFloor();
             a.FloorTrim = HallwayArt.Trim();
         });
         jobs.Run(() =>
@@ -157,6 +159,9 @@ public sealed class ArtLibrary
     /// <summary>Carpet strip, 6 × 1.1875 units, pivot top-centre (0.5, 1).</summary>
     public Sprite HallwayFloor { get; private set; } = null!;
 
+    /// <summary>The title's carpet, from the floor line to the foot of the screen.</summary>
+    public Sprite LobbyFloor { get; private set; } = null!;
+
     /// <summary>Wooden skirting board, 6 × 0.1875 units, pivot bottom-centre (0.5, 0): put it on the floor line.</summary>
     public Sprite FloorTrim { get; private set; } = null!;
 
@@ -208,10 +213,13 @@ public sealed class ArtLibrary
     /// <summary>"FLOOR CLEARED" on a slanted banner, UI 420 × 90 px, pivot centre.</summary>
     public Sprite FloorClearedBanner { get; private set; } = null!;
 
-    /// <summary>Light rounded button face (tint it), UI 300 × 80 px, pivot centre.</summary>
+    /// <summary>A pale pixel-art key of a lift's panel (tint it), UI 300 × 80 px, pivot centre.</summary>
     public Sprite ButtonWide { get; private set; } = null!;
 
-    /// <summary>Light rounded button face (tint it), UI 120 × 80 px, pivot centre.</summary>
+    /// <summary>The title menu's button: as wide as <see cref="ButtonWide"/>, low enough for five in a column.</summary>
+    public Sprite ButtonMenu { get; private set; } = null!;
+
+    /// <summary>A pale pixel-art key of a lift's panel (tint it), UI 120 × 80 px, pivot centre.</summary>
     public Sprite ButtonSmall { get; private set; } = null!;
 
     /// <summary>Round red fire button with a crosshair, UI 200 × 200 px, pivot centre.</summary>

@@ -51,6 +51,35 @@ internal static class HallwayArt
         return c.ToSprite("hallway floor", PixelsPerUnit, new Vector2(0.5f, 1f));
     }
 
+    /// <summary>
+    /// The lobby's carpet from the floor line to the foot of the screen, 192×160 px: the
+    /// hallway's border, then the same pattern running on toward the viewer, darker as it nears
+    /// (the lamps are behind) and toward both sides.
+    /// </summary>
+    public static Sprite LobbyFloor()
+    {
+        const int h = 160;
+        var c = new PixelCanvas(WallWidth, h);
+        for (var y = 0; y < h; y++)
+        {
+            var depth = 1f - (0.55f * MathF.Pow(y / (h - 1f), 0.8f));
+            for (var x = 0; x < WallWidth; x++)
+            {
+                var col = Diamond(x, y) ? CarpetLight : Carpet;
+                if (Paint.Grain(x, y, 5) > 0.8f)
+                {
+                    col = col.Scale(0.92f);
+                }
+                var fromMiddle = MathF.Abs((x - (WallWidth / 2f)) / (WallWidth / 2f));
+                var side = 1f - (0.25f * fromMiddle * fromMiddle);
+                c.Set(x, y, col.Scale(depth * side));
+            }
+        }
+        c.HLine(0, 0, WallWidth, CarpetDark);
+        c.HLine(0, 3, WallWidth, Gold.Scale(0.7f));
+        return c.ToSprite("lobby floor", PixelsPerUnit, new Vector2(0.5f, 1f));
+    }
+
     /// <summary>A 192×6 px wooden skirting board that sits on the floor line.</summary>
     public static Sprite Trim()
     {

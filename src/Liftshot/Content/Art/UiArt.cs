@@ -7,28 +7,57 @@ namespace Liftshot.Content.Art;
 /// <summary>Buttons and panels of the screens, in UI pixels (one pixel a unit).</summary>
 internal static class UiArt
 {
-    /// <summary>A light grey rounded button face with a bevel; the UI tints it.</summary>
+    /// <summary>Screen pixels per art pixel on the buttons: the same chunky pixel as the hallway and the gunman.</summary>
+    private const int Chunk = 3;
+
+    /// <summary>
+    /// A button face in the game's pixel art, like a brass-screwed plate of a lift's panel: a dark
+    /// outline with stepped corners, a pale face lit along its top, a deeper lip below (it is a
+    /// key, pressed in when pushed) and a screw at each end. Neutral greys, so the UI tints it.
+    /// </summary>
     public static Sprite Button(string name, int w, int h)
     {
-        var c = new PixelCanvas(w, h);
-        const int r = 18;
-        c.RoundRect(0, 0, w, h, r, Grey(0.3f));
-        c.RoundRect(3, 3, w - 6, h - 6, r - 3, Grey(0.62f));
-        for (var y = 3; y < h - 11; y++)
+        var sw = w / Chunk;
+        var sh = h / Chunk;
+        var small = new PixelCanvas(sw, sh);
+        const int lip = 4;
+        Plate(small, 0, 0, sw, sh, Palette.Ink);
+        Plate(small, 1, 1, sw - 2, sh - 2, Grey(0.56f));
+        Plate(small, 1, 1, sw - 2, sh - 2 - lip, Grey(0.93f));
+        small.HLine(3, 2, sw - 6, Grey(1f));
+        small.HLine(2, sh - 2 - lip, sw - 4, Grey(0.74f));
+        small.HLine(3, sh - 2, sw - 6, Grey(0.42f));
+        if (sw >= 24)
         {
-            var t = (y - 3f) / (h - 14f);
-            var v = 1f - (0.16f * t);
-            for (var x = 3; x < w - 3; x++)
+            Screw(small, 4, (sh - lip) / 2);
+            Screw(small, sw - 5, (sh - lip) / 2);
+        }
+        var c = new PixelCanvas(w, h);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
             {
-                if (Shapes.InRound(x - 3, y - 3, w - 6, h - 14, r - 3))
-                {
-                    c.Set(x, y, Grey(v));
-                }
+                c.Set(x, y, small.Get(Math.Min(sw - 1, x / Chunk), Math.Min(sh - 1, y / Chunk)));
             }
         }
-        c.HLine(r, 6, w - (2 * r), Grey(1f));
-        c.HLine(r, 7, w - (2 * r), Grey(1f));
         return c.ToSprite(name, 1f);
+    }
+
+    /// <summary>A filled rectangle whose corners are cut in two steps, the pixel-art rounding.</summary>
+    private static void Plate(PixelCanvas c, int x, int y, int w, int h, Color col)
+    {
+        c.Fill(x + 2, y, w - 4, h, col);
+        c.Fill(x + 1, y + 1, w - 2, h - 2, col);
+        c.Fill(x, y + 2, w, h - 4, col);
+    }
+
+    private static void Screw(PixelCanvas c, int x, int y)
+    {
+        c.Set(x, y, Grey(0.5f));
+        c.Set(x - 1, y, Grey(0.7f));
+        c.Set(x + 1, y, Grey(0.7f));
+        c.Set(x, y - 1, Grey(0.7f));
+        c.Set(x, y + 1, Grey(0.62f));
     }
 
     /// <summary>The big round red fire button with a white crosshair, 200×200.</summary>

@@ -45,7 +45,7 @@ public sealed class ControlsScene : ISceneSource
         Text(p, "rule 2", "Miss, or let the sweep run out,", -170, UiKit.BodySize, UiKit.Paper);
         Text(p, "rule 3", "and the run is over.", -200, UiKit.BodySize, UiKit.Paper);
 
-        var go = UiKit.Button(ui, "go", "Go", 0, -418, art.ButtonWide, UiKit.Main, 0, controls.GoToFirstFloor);
+        var go = UiKit.Button(ui, "go", "Go", 0, -418, art.ButtonWide, UiKit.Plain, 0, controls.GoToFirstFloor);
         go.IsDefault = true;
         UiKit.SlideIn(go, 0.6f);
     }

@@ -53,7 +53,7 @@ public sealed class CreditsScene : ISceneSource
         }
         UiKit.Label(p, "thanks", "Thanks for playing!", 0, -170, UiKit.BodySize, UiKit.Paper);
 
-        var goBack = UiKit.Button(ui, "back", "Back", 0, -340, art.ButtonWide, UiKit.Main, 0, credits.GoBack);
+        var goBack = UiKit.Button(ui, "back", "Back", 0, -340, art.ButtonWide, UiKit.Plain, 0, credits.GoBack);
         goBack.IsDefault = true;
         UiKit.SlideIn(goBack, 0.6f);
         UiKit.FadeIn(UiKit.Label(ui, "hint", "Esc to go back", 0, -440, UiKit.SmallSize, UiKit.Muted), 1f);

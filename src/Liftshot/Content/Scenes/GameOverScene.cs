@@ -34,7 +34,7 @@ public sealed class GameOverScene : ISceneSource
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });
         var menu = scripts.Add(new SceneController { scenename = "Titlescreen" });
-        ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Gold).OnClick(again.Play);
+        ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
         ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.LoadScene);
         GameOverExtras.Build(canvas, scripts, -70, menu.LoadScene);
     }

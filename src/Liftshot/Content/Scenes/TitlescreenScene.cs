@@ -10,7 +10,7 @@ namespace Liftshot.Content.Scenes;
 /// <summary>
 /// The title screen: the name over the open elevator, Play, Leaderboard and Credits, the music
 /// and sound switches, and the best score. It signs the player in and starts the main song;
-/// Esc closes the game.
+/// Esc asks "Quit?" before the game closes.
 /// </summary>
 public sealed class TitlescreenScene : ISceneSource
 {
@@ -35,31 +35,32 @@ public sealed class TitlescreenScene : ISceneSource
 
         var ui = b.Add(UiKit.Canvas("title ui"));
         var backend = b.Runtime.Backend;
-        ui.Add(new BackAction { Action = backend.RequestQuit });
+        b.Add(QuitPromptLayout.Build(art, scripts, backend.RequestQuit, out var quitPrompt));
+        ui.Add(new BackAction { Action = quitPrompt.Open });
         var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 352, 440, 160, Platform.Color.white, 5);
         logo.Object.Add(new ButtonFadeInOnEnable { bgImage = logo, fadeTime = 0.7f });
         UiKit.SlideIn(logo, 0.7f, 60);
 
         var menu = new MenuColumn();
-        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonWide, UiKit.Main, 0, title.StartNewGame);
+        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, title.StartNewGame, captionSize: UiKit.MenuButtonTextSize);
         play.IsDefault = true;
         menu.Add(UiKit.SlideIn(play, 0.45f));
         // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
         // Add their buttons to the column in that order; the column spreads itself to fit.
         var classicLoader = scripts.Add(new SceneController { scenename = ClassicFloorScene.Name });
-        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonWide, UiKit.Plain, 10, () =>
+        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonMenu, UiKit.Plain, 10, () =>
         {
             title.ResetFloor();
             classicLoader.LoadScene();
-        });
+        }, captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(classic, 0.475f));
         var jumperLoader = scripts.Add(new SceneController { scenename = "Jumper" });
-        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonWide, UiKit.Plain, 20, jumperLoader.LoadScene);
+        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonMenu, UiKit.Plain, 20, jumperLoader.LoadScene, captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(jumper, 0.5f));
-        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonWide, UiKit.Plain, 50, () => api?.ShowLeaderboard());
+        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonMenu, UiKit.Plain, 50, () => api?.ShowLeaderboard(), captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(leaderboard, 0.55f));
         // Credits stays last, in the column and in the keyboard's order.
-        var credits = UiKit.Button(ui, "credits", "Credits", 0, 0, art.ButtonWide, UiKit.Plain, 100, title.ShowCreditsScene);
+        var credits = UiKit.Button(ui, "credits", "Credits", 0, 0, art.ButtonMenu, UiKit.Plain, 100, title.ShowCreditsScene, captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(credits, 0.65f));
         menu.Arrange(top: -112, bottom: -360, maxStep: 92);
 

@@ -3,58 +3,51 @@ using System.Runtime.CompilerServices;
 namespace Liftshot.Content.Sounds;
 
 /// <summary>
-/// A small lounge room (four damped combs into two all-passes). It first listens to the song's
-/// last seconds, so the room's tail at the end of the loop already rings at its start.
+/// A small lounge room (four damped combs into two all-passes), answering one sample at a time.
+/// Its whole state can be copied, so the song's room can start every loop ringing exactly as it
+/// did the first time.
 /// </summary>
-internal static class Room
+internal sealed class Room
 {
-    private static readonly int[] CombDelays = [1557, 1617, 1491, 1422];
-    private static readonly int[] AllPassDelays = [556, 225];
+    private const float Feedback = 0.72f;
+    private const float Damping = 0.35f;
+    private const float Keep = 1f - Damping;
 
-    // Long enough for the room's tail to die away (it falls about 60 dB in under a second).
-    private const int WarmSamples = Synth.Rate * 2;
+    private readonly float[] c0 = new float[1557], c1 = new float[1617], c2 = new float[1491], c3 = new float[1422];
+    private readonly float[] p0 = new float[556], p1 = new float[225];
+    private int a0, a1, a2, a3, b0, b1;
+    private float l0, l1, l2, l3;
 
-    /// <summary>
-    /// Adds <paramref name="dry"/> and the room's answer to it (at <paramref name="wetLevel"/>) into
-    /// <paramref name="band"/>, sample by sample as the room answers, so the answer needs no buffer of its own.
-    /// </summary>
+    /// <summary>The room's answer to one more sample.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void MixInto(float[] band, float[] dry, float feedback, float damping, float wetLevel)
+    public float Process(float x)
     {
-        // The four combs' and two all-passes' state lives in locals: the combs' low-pass chains
-        // then run side by side, which is most of the time this takes.
-        float[] c0 = new float[CombDelays[0]], c1 = new float[CombDelays[1]], c2 = new float[CombDelays[2]], c3 = new float[CombDelays[3]];
-        float[] p0 = new float[AllPassDelays[0]], p1 = new float[AllPassDelays[1]];
-        int a0 = 0, a1 = 0, a2 = 0, a3 = 0, b0 = 0, b1 = 0;
-        float l0 = 0, l1 = 0, l2 = 0, l3 = 0;
-        var keep = 1f - damping;
-        var warm = Math.Min(dry.Length, WarmSamples);
-        for (var step = 0; step < dry.Length + warm; step++)
-        {
-            var i = step < warm ? dry.Length - warm + step : step - warm;
-            var x = dry[i];
-            var sum = 0f;
-            sum += Comb(c0, ref a0, ref l0, x, keep, damping, feedback);
-            sum += Comb(c1, ref a1, ref l1, x, keep, damping, feedback);
-            sum += Comb(c2, ref a2, ref l2, x, keep, damping, feedback);
-            sum += Comb(c3, ref a3, ref l3, x, keep, damping, feedback);
-            sum = AllPass(p0, ref b0, sum);
-            sum = AllPass(p1, ref b1, sum);
-            if (step >= warm)
-            {
-                var wet = sum * 0.25f;
-                band[i] += dry[i] + (wet * wetLevel);
-            }
-        }
+        var sum = Comb(c0, ref a0, ref l0, x) + Comb(c1, ref a1, ref l1, x) + Comb(c2, ref a2, ref l2, x) + Comb(c3, ref a3, ref l3, x);
+        sum = AllPass(p0, ref b0, sum);
+        sum = AllPass(p1, ref b1, sum);
+        return sum * 0.25f;
+    }
+
+    /// <summary>Takes on <paramref name="other"/>'s state: every delay line, position and filter.</summary>
+    public void CopyFrom(Room other)
+    {
+        other.c0.CopyTo(c0, 0);
+        other.c1.CopyTo(c1, 0);
+        other.c2.CopyTo(c2, 0);
+        other.c3.CopyTo(c3, 0);
+        other.p0.CopyTo(p0, 0);
+        other.p1.CopyTo(p1, 0);
+        (a0, a1, a2, a3, b0, b1) = (other.a0, other.a1, other.a2, other.a3, other.b0, other.b1);
+        (l0, l1, l2, l3) = (other.l0, other.l1, other.l2, other.l3);
     }
 
     /// <summary>A damped comb: the delay line's oldest sample out, the input plus its low-passed echo in.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Comb(float[] line, ref int at, ref float low, float x, float keep, float damping, float feedback)
+    private static float Comb(float[] line, ref int at, ref float low, float x)
     {
         var y = line[at];
-        low = (y * keep) + (low * damping);
-        line[at] = x + (low * feedback);
+        low = (y * Keep) + (low * Damping);
+        line[at] = x + (low * Feedback);
         at = at + 1 == line.Length ? 0 : at + 1;
         return y;
     }

@@ -5,40 +5,40 @@ namespace Liftshot.Content.Sounds;
 /// <summary>
 /// The main song: a swung spy-lounge groove in D minor at 120 beats a minute, sixteen bars
 /// (32 seconds) that loop without a seam. Walking bass, brushed drums, soft keys and a muted lead.
+/// This is the arrangement (which note falls where, how loud); <see cref="SongStream"/> plays it.
 /// </summary>
 internal sealed class Song
 {
     private const float SecondsPerBeat = 60f / Score.Bpm;
     private const int TotalBeats = Score.Bars * Score.BeatsPerBar;
 
-    /// <summary>Notes rendered side by side: enough to keep a few cores busy, few enough to leave the window its own.</summary>
-    private const int NotesAtOnce = 4;
-
-    // A tune repeats itself: each distinct note is rendered once and mixed in wherever it recurs.
-    private readonly List<Cue> cues = [];
-    private readonly float[] band = new float[SampleCount];
-    private readonly float[] room;
+    private readonly List<SongCue> cues = [];
+    private readonly List<float[]> takes = [];
     private Noise noise = new(2024);
 
-    private Song() => room = new float[band.Length];
+    private Song()
+    {
+    }
 
-    /// <summary>The song's length in samples, known before it is rendered.</summary>
+    /// <summary>The song's length in samples, known before anything is made.</summary>
     public static int SampleCount => Samples(TotalBeats * SecondsPerBeat);
 
-    public static float[] Render() => new Song().Mix();
-
-    private float[] Mix()
+    /// <summary>The song ready to stream: its notes placed and its drum takes rendered (a moment's work).</summary>
+    public static SongPlan Prepare()
     {
+        var song = new Song();
         var chords = Score.Chords();
-        PlayBass(chords);
-        PlayKeys(chords);
-        PlayLead(Score.Melody());
-        MixCues();
-        PlayDrums();
-        Room.MixInto(band, room, feedback: 0.72f, damping: 0.35f, wetLevel: 0.9f);
-        Soften(band);
-        return Limit(band, 0.7f);
+        song.PlayBass(chords);
+        song.PlayKeys(chords);
+        song.PlayLead(Score.Melody());
+        song.PlayDrums();
+        // A stable sort: notes that start together are always added in the order they were written.
+        var ordered = song.cues.Select((cue, i) => (cue, i)).OrderBy(c => c.cue.Start).ThenBy(c => c.i).Select(c => c.cue).ToArray();
+        return new SongPlan(ordered, [.. song.takes], SampleCount);
     }
+
+    /// <summary>The whole loop at once (5.6 MB): for the export and the tests; the game streams it.</summary>
+    public static float[] Render() => Prepare().RenderWhole();
 
     /// <summary>Sample where a beat falls, with the off-beat eighths pushed late for the swing.</summary>
     private static int At(float beat)
@@ -49,69 +49,24 @@ internal sealed class Song
         return (int)MathF.Round((whole + swung) * SecondsPerBeat * Rate);
     }
 
-    /// <summary>
-    /// Renders every distinct note once, each with noise seeded by the note itself, and mixes it in
-    /// wherever it recurs. A few notes at a time render side by side, each into a scratch buffer of
-    /// its own, then go into the mix one after another in the order first heard: the same sums
-    /// every run, and no note outlives its mixing (the whole band's would be 10 MB).
-    /// </summary>
-    private void MixCues()
+    private void Cue(Instrument instrument, int pitch, float seconds, int start, float gain, bool wet)
     {
-        var order = new List<NoteKey>();
-        var cuesOf = new Dictionary<NoteKey, List<Cue>>();
-        foreach (var cue in cues)
-        {
-            if (!cuesOf.TryGetValue(cue.Note, out var list))
-            {
-                list = [];
-                cuesOf[cue.Note] = list;
-                order.Add(cue.Note);
-            }
-            list.Add(cue);
-        }
-        var longest = order.Max(NoteSamples);
-        var scratch = new float[NotesAtOnce][];
-        for (var i = 0; i < scratch.Length; i++)
-        {
-            scratch[i] = new float[longest];
-        }
-        for (var first = 0; first < order.Count; first += NotesAtOnce)
-        {
-            var count = Math.Min(NotesAtOnce, order.Count - first);
-            Parallel.For(0, count, i => Render(order[first + i], scratch[i]));
-            for (var i = 0; i < count; i++)
-            {
-                var note = scratch[i].AsSpan(0, NoteSamples(order[first + i]));
-                foreach (var cue in cuesOf[order[first + i]])
-                {
-                    AddWrapped(cue.Wet ? room : band, cue.Start, note, cue.Gain);
-                }
-            }
-        }
+        var written = Samples(seconds);
+        cues.Add(new SongCue(start, instrument, pitch, written, Instruments.NoteSamples(instrument, written / (float)Rate), gain, wet));
     }
 
-    private static int NoteSamples(NoteKey key) => Instruments.NoteSamples(key.Voice, key.Samples / (float)Rate);
-
-    private static void Render(NoteKey key, float[] into)
+    /// <summary>A drum hit: the take (rendered once) played from its start.</summary>
+    private void Strike(int take, float beat, float level)
     {
-        var seconds = key.Samples / (float)Rate;
-        var noise = new Noise((uint)((key.Voice * 7919) + (key.Pitch * 104729) + key.Samples));
-        switch (key.Voice)
-        {
-            case 'b':
-                Instruments.Bass(into, seconds, key.Pitch, ref noise);
-                break;
-            case 'k':
-                Instruments.Keys(into, seconds, key.Pitch);
-                break;
-            default:
-                Instruments.Lead(into, seconds, key.Pitch, ref noise);
-                break;
-        }
+        var length = takes[take].Length;
+        cues.Add(new SongCue(At(beat), Instrument.Take, take, length, length, level, Wet: false));
     }
 
-    private void Cue(char voice, int pitch, float seconds, int start, float gain, bool wet)
-        => cues.Add(new Cue(new NoteKey(voice, pitch, Samples(seconds)), start, gain, wet));
+    private int Take(float[] samples)
+    {
+        takes.Add(samples);
+        return takes.Count - 1;
+    }
 
     private void PlayBass(Chord[] chords)
     {
@@ -123,7 +78,7 @@ internal sealed class Song
             for (var b = 0; b < line.Length; b++)
             {
                 var accent = b % 2 == 0 ? 0.4f : 0.34f;
-                Cue('b', line[b], SecondsPerBeat * 0.85f, At(chord.Beat + b), accent, wet: false);
+                Cue(Instrument.Bass, line[b], SecondsPerBeat * 0.85f, At(chord.Beat + b), accent, wet: false);
             }
         }
     }
@@ -152,12 +107,12 @@ internal sealed class Song
     private void PlayDrums()
     {
         // A few takes of each hit, taken in turn, so the brushes never sound stamped.
-        float[][] rides = [Instruments.Ride(ref noise), Instruments.Ride(ref noise), Instruments.Ride(ref noise)];
-        float[][] swishes = [Instruments.Swish(ref noise), Instruments.Swish(ref noise)];
-        var kick = Instruments.Kick();
+        int[] rides = [Take(Instruments.Ride(ref noise)), Take(Instruments.Ride(ref noise)), Take(Instruments.Ride(ref noise))];
+        int[] swishes = [Take(Instruments.Swish(ref noise)), Take(Instruments.Swish(ref noise))];
+        var kick = Take(Instruments.Kick());
         var hit = 0;
-        void Ride(float beat, float level) => AddWrapped(band, At(beat), rides[hit++ % rides.Length], level);
-        void Swish(float beat, float level) => AddWrapped(band, At(beat), swishes[hit++ % swishes.Length], level);
+        void Ride(float beat, float level) => Strike(rides[hit++ % rides.Length], beat, level);
+        void Swish(float beat, float level) => Strike(swishes[hit++ % swishes.Length], beat, level);
         for (var bar = 0; bar < Score.Bars; bar++)
         {
             var b0 = bar * Score.BeatsPerBar;
@@ -172,11 +127,11 @@ internal sealed class Song
             {
                 Swish(b0 + beat, beat % 2 == 1 ? 0.2f : 0.09f);
             }
-            AddWrapped(band, At(b0), kick, 0.32f);
-            AddWrapped(band, At(b0 + 2), kick, 0.22f);
+            Strike(kick, b0, 0.32f);
+            Strike(kick, b0 + 2, 0.22f);
             if (bar % 4 == 3)
             {
-                AddWrapped(band, At(b0 + 3.5f), kick, 0.18f);
+                Strike(kick, b0 + 3.5f, 0.18f);
                 Swish(b0 + 2.5f, 0.12f);
             }
         }
@@ -209,7 +164,7 @@ internal sealed class Song
         var start = At(beat);
         foreach (var pitch in chord.Voicing)
         {
-            Cue('k', pitch, beats * SecondsPerBeat, start, level, wet: true);
+            Cue(Instrument.Keys, pitch, beats * SecondsPerBeat, start, level, wet: true);
         }
     }
 
@@ -220,28 +175,7 @@ internal sealed class Song
             var start = At(note.Beat);
             var end = At(note.Beat + note.Beats);
             var seconds = MathF.Max(0.05f, ((end - start) / (float)Rate) - 0.03f);
-            Cue('l', note.Pitch, seconds, start, 0.3f, wet: true);
-        }
-    }
-
-    /// <summary>A gentle low-pass over the whole mix, warmed on the loop's end so it has no seam.</summary>
-    private static void Soften(float[] song)
-    {
-        var filter = new LowPass(10000f);
-        var warm = Math.Min(song.Length, 4096);
-        for (var i = song.Length - warm; i < song.Length; i++)
-        {
-            filter.Process(song[i]);
-        }
-        for (var i = 0; i < song.Length; i++)
-        {
-            song[i] = filter.Process(song[i]);
+            Cue(Instrument.Lead, note.Pitch, seconds, start, 0.3f, wet: true);
         }
     }
 }
-
-/// <summary>What makes two notes the same: the voice that plays it, its pitch and its length in samples.</summary>
-internal readonly record struct NoteKey(char Voice, int Pitch, int Samples);
-
-/// <summary>A note placed in the song: which note, from which sample, how loud, and whether it goes through the room.</summary>
-internal readonly record struct Cue(NoteKey Note, int Start, float Gain, bool Wet);

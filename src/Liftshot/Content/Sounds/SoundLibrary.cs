@@ -3,16 +3,15 @@ using Liftshot.Platform.Audio;
 namespace Liftshot.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesized once at start-up (mono, 44100 Hz, the same every time).
-/// Each clip renders in the background from the moment the library is made, all side by side,
-/// so making the library costs nothing and the 32 s song never holds up the first frame.
+/// Every sound of the game (mono, 44100 Hz, the same every time). The short clips are synthesized
+/// once, in the background from the moment the library is made, side by side; the 32 s song is
+/// made as it plays, so it is never held whole (only its notes and drum takes are got ready).
 /// </summary>
 public sealed class SoundLibrary
 {
     public SoundLibrary()
     {
-        // The song takes longest, so it starts first.
-        MainSong = Clip("main song", Song.SampleCount, Song.Render);
+        MainSong = AudioClip.Streamed("main song", Song.SampleCount, Song.Prepare, Synth.Rate);
         Gunshot = Clip("gunshot", Synth.Samples(Effects.GunshotSeconds), Effects.Gunshot);
         ThugDeath = Clip("thugdeath", Synth.Samples(Effects.ThugDeathSeconds), Effects.ThugDeath);
         Headshot = Clip("headshot", Synth.Samples(Effects.HeadshotSeconds), Effects.Headshot);

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Liftshot.Bench;
+
+/// <summary>
+/// Drawing and present in the real window (needs a display: xvfb-run -a): the game straight into
+/// the floor with the bot firing, each frame's drawing timed from the third second on, beside a
+/// bare Raylib-cs window of the same size that draws 200 rectangles through the same 540×960
+/// letterbox texture. The two are launched in turn, so a busy moment of the machine falls on both
+/// alike; the figures are the medians of each process's median. On a virtual display the drawing
+/// is software rendering.
+/// </summary>
+internal static class WindowBench
+{
+    private const int Runs = 5;
+    private const int Frames = 1800;
+    private const int FromFrame = 120;
+
+    public static void Run(TextWriter report)
+    {
+        var bench = typeof(WindowBench).Assembly.Location;
+        var game = Path.Combine(Path.GetDirectoryName(bench)!, "Liftshot.dll");
+        var data = Path.Combine(Path.GetTempPath(), "liftshot-window-" + Environment.ProcessId);
+        var ours = new Samples();
+        var bare = new Samples();
+        for (var i = 0; i < Runs; i++)
+        {
+            Measure(game, $"--scene Floor --autoplay --frames {Frames} --data-dir \"{data}\"", ours);
+            Measure(bench, $"bare-letterbox {Frames} {FromFrame}", bare);
+        }
+        if (ours.Ms.Count == 0 || bare.Ms.Count == 0)
+        {
+            report.WriteLine("window: no window could be opened (run under a display: xvfb-run -a)");
+            return;
+        }
+        var (gameMs, _, _) = Stats.Of(ours.Ms);
+        var (bareMs, _, _) = Stats.Of(bare.Ms);
+        report.WriteLine($"window, drawing and present per frame (the floor with the bot, frames {FromFrame}..{Frames}, {ours.Ms.Count} processes): median {gameMs:F2} ms, p99 {Stats.Of(ours.P99).Median:F2} ms, {Stats.Of(ours.Commands).Median:F0} draw commands");
+        report.WriteLine($"bare Raylib-cs letterbox window ({BareLetterbox.Rectangles} rectangles through the 540x960 texture, {bare.Ms.Count} processes): median {bareMs:F2} ms, p99 {Stats.Of(bare.P99).Median:F2} ms");
+        Verdict.Write(report, "window", gameMs, "ms", bareMs, "ms", "bare letterbox window");
+    }
+
+    private static void Measure(string program, string args, Samples into)
+    {
+        var psi = new ProcessStartInfo("dotnet", "\"" + program + "\" " + args)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.Environment["LIFTSHOT_STARTUP_PROBE"] = "1";
+        using var p = Process.Start(psi)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        errors.Wait();
+        p.WaitForExit();
+        foreach (var line in output.Split('\n'))
+        {
+            // "probe render-ms median M p99 P commands C frames N"
+            if (line.StartsWith("probe render-ms ", StringComparison.Ordinal))
+            {
+                var parts = line.Split(' ');
+                into.Ms.Add(double.Parse(parts[3], CultureInfo.InvariantCulture));
+                into.P99.Add(double.Parse(parts[5], CultureInfo.InvariantCulture));
+                into.Commands.Add(double.Parse(parts[7], CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    private sealed class Samples
+    {
+        public List<double> Ms { get; } = [];
+
+        public List<double> P99 { get; } = [];
+
+        public List<double> Commands { get; } = [];
+    }
+}

@@ -1,0 +1,16 @@
+using Liftshot.Server.Storage;
+using Liftshot.Server.Web;
+
+namespace Liftshot.Server.Runs;
+
+/// <summary>GET /v1/runs/{id}/replay: the stored replay, byte for byte as it was posted and verified.</summary>
+public sealed class ReplayEndpoint(RunTable runs)
+{
+    public async Task<IResult> HandleAsync(long id, CancellationToken cancel)
+    {
+        var replay = await runs.ReplayAsync(id, cancel);
+        return replay == null
+            ? Problems.NotFound("no-run", "No run has this number.")
+            : Results.File(replay, "application/octet-stream", "run-" + id + ".replay");
+    }
+}

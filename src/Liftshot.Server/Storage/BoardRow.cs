@@ -1,0 +1,4 @@
+namespace Liftshot.Server.Storage;
+
+/// <summary>One row of a board: the place, the player, their best score and the run that made it.</summary>
+public sealed record BoardRow(long Rank, string Player, long Score, int Floor, long RunId);

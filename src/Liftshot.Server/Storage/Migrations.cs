@@ -1,0 +1,52 @@
+namespace Liftshot.Server.Storage;
+
+/// <summary>
+/// The schema, one step a version. A step is only ever added, never edited or removed once
+/// shipped, and none drops or rewrites what players stored.
+/// </summary>
+internal static class Migrations
+{
+    public static readonly IReadOnlyList<string> Steps =
+    [
+        // 1: players known by their key, runs with their replays, each player's best per board,
+        // and the nonces of recent signed requests.
+        """
+        CREATE TABLE players (
+            id {identity},
+            key_id TEXT NOT NULL UNIQUE,
+            public_key {bytes} NOT NULL,
+            name TEXT NOT NULL,
+            name_key TEXT NOT NULL UNIQUE,
+            created_at BIGINT NOT NULL
+        );
+        CREATE TABLE runs (
+            id {identity},
+            hash TEXT NOT NULL UNIQUE,
+            player_id BIGINT NOT NULL REFERENCES players (id),
+            mode TEXT NOT NULL,
+            score BIGINT NOT NULL,
+            floor INTEGER NOT NULL,
+            head_shots INTEGER NOT NULL,
+            frames INTEGER NOT NULL,
+            replay {bytes} NOT NULL,
+            posted_at BIGINT NOT NULL
+        );
+        CREATE INDEX runs_player ON runs (player_id);
+        CREATE TABLE best (
+            mode TEXT NOT NULL,
+            player_id BIGINT NOT NULL REFERENCES players (id),
+            run_id BIGINT NOT NULL REFERENCES runs (id),
+            score BIGINT NOT NULL,
+            PRIMARY KEY (mode, player_id)
+        );
+        CREATE INDEX best_rank ON best (mode, score DESC, run_id);
+        CREATE TABLE nonces (
+            key_id TEXT NOT NULL,
+            nonce TEXT NOT NULL,
+            seen_at BIGINT NOT NULL,
+            PRIMARY KEY (key_id, nonce)
+        );
+        CREATE INDEX nonces_age ON nonces (seen_at)
+        """,
+    ];
+}

@@ -1,0 +1,80 @@
+using System.Data.Common;
+
+namespace Liftshot.Server.Storage;
+
+/// <summary>
+/// Verified runs with their replays. A replay is known by the SHA-256 of its bytes, so the
+/// same file posted twice is stored once; storing a run also moves its player's row on the
+/// board when it beats their best.
+/// </summary>
+public sealed class RunTable(Database db)
+{
+    public async Task<RunRecord?> ByHashAsync(string hash, CancellationToken cancel)
+    {
+        await using var connection = await db.OpenAsync(cancel);
+        await using var select = Database.Command(connection,
+            "SELECT id, player_id, mode, score, floor, head_shots, frames FROM runs WHERE hash = @hash").With("@hash", hash);
+        await using var reader = await select.ExecuteReaderAsync(cancel);
+        if (!await reader.ReadAsync(cancel))
+        {
+            return null;
+        }
+        return new RunRecord(reader.GetInt64(0), reader.GetInt64(1), reader.GetString(2), reader.GetInt64(3),
+            reader.GetInt32(4), reader.GetInt32(5), reader.GetInt32(6));
+    }
+
+    /// <summary>
+    /// Stores the run and ranks it in one transaction; the stored run (which may be one that
+    /// another request stored a moment earlier, for the same bytes).
+    /// </summary>
+    public async Task<RunRecord> AddAsync(string hash, RunRecord run, byte[] replay, long now, CancellationToken cancel)
+    {
+        await using var connection = await db.OpenAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        var id = await InsertAsync(connection, transaction, hash, run, replay, now, cancel);
+        if (id == null)
+        {
+            await transaction.RollbackAsync(cancel);
+            return await ByHashAsync(hash, cancel) ?? throw new InvalidOperationException("A run vanished while it was stored.");
+        }
+        await RankAsync(connection, transaction, run with { Id = id.Value }, cancel);
+        await transaction.CommitAsync(cancel);
+        return run with { Id = id.Value };
+    }
+
+    public async Task<byte[]?> ReplayAsync(long id, CancellationToken cancel)
+    {
+        await using var connection = await db.OpenAsync(cancel);
+        await using var select = Database.Command(connection, "SELECT replay FROM runs WHERE id = @id").With("@id", id);
+        return await select.ExecuteScalarAsync(cancel) as byte[];
+    }
+
+    public async Task<long> CountAsync(CancellationToken cancel)
+    {
+        await using var connection = await db.OpenAsync(cancel);
+        await using var count = Database.Command(connection, "SELECT COUNT(*) FROM runs");
+        return await count.ScalarLongAsync(cancel) ?? 0;
+    }
+
+    private static async Task<long?> InsertAsync(DbConnection connection, DbTransaction transaction, string hash, RunRecord run, byte[] replay, long now, CancellationToken cancel)
+    {
+        await using var insert = Database.Command(connection,
+            "INSERT INTO runs (hash, player_id, mode, score, floor, head_shots, frames, replay, posted_at) "
+            + "VALUES (@hash, @player, @mode, @score, @floor, @heads, @frames, @replay, @now) "
+            + "ON CONFLICT (hash) DO NOTHING RETURNING id", transaction);
+        insert.With("@hash", hash).With("@player", run.PlayerId).With("@mode", run.Mode).With("@score", run.Score)
+            .With("@floor", run.Floor).With("@heads", run.HeadShots).With("@frames", run.Frames).With("@replay", replay).With("@now", now);
+        return await insert.ScalarLongAsync(cancel);
+    }
+
+    /// <summary>A player's row holds their best run; an equal score keeps the earlier run.</summary>
+    private static async Task RankAsync(DbConnection connection, DbTransaction transaction, RunRecord run, CancellationToken cancel)
+    {
+        await using var upsert = Database.Command(connection,
+            "INSERT INTO best (mode, player_id, run_id, score) VALUES (@mode, @player, @run, @score) "
+            + "ON CONFLICT (mode, player_id) DO UPDATE SET run_id = excluded.run_id, score = excluded.score "
+            + "WHERE excluded.score > best.score", transaction);
+        upsert.With("@mode", run.Mode).With("@player", run.PlayerId).With("@run", run.Id).With("@score", run.Score);
+        await upsert.ExecuteNonQueryAsync(cancel);
+    }
+}

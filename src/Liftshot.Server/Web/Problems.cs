@@ -1,0 +1,34 @@
+namespace Liftshot.Server.Web;
+
+/// <summary>
+/// Every refusal as an RFC 7807 problem: a status, a short title, and a detail that tells the
+/// player or the client's author what to change. The type names the kind of refusal, so a
+/// client can tell them apart without reading the words.
+/// </summary>
+public static class Problems
+{
+    public const string TypeBase = "https://liftshot.invalid/problems/";
+
+    public static IResult Of(int status, string kind, string title, string detail) =>
+        Results.Problem(detail: detail, statusCode: status, title: title, type: TypeBase + kind);
+
+    public static IResult BadRequest(string kind, string detail) => Of(StatusCodes.Status400BadRequest, kind, "The request was refused.", detail);
+
+    public static IResult Unauthorized(string kind, string detail) => Of(StatusCodes.Status401Unauthorized, kind, "The request's signature was refused.", detail);
+
+    public static IResult NotFound(string kind, string detail) => Of(StatusCodes.Status404NotFound, kind, "Not found.", detail);
+
+    public static IResult Conflict(string kind, string detail) => Of(StatusCodes.Status409Conflict, kind, "The request conflicts with what is stored.", detail);
+
+    public static IResult TooLarge(long limit) =>
+        Of(StatusCodes.Status413PayloadTooLarge, "too-large", "The request is too large.", "A request body may have at most " + limit + " bytes.");
+
+    public static IResult Unprocessable(string kind, string detail) => Of(StatusCodes.Status422UnprocessableEntity, kind, "The run was refused.", detail);
+
+    /// <summary>Too many requests: the client is told, in whole seconds, when to come back.</summary>
+    public static IResult TooMany(HttpContext context, TimeSpan retryAfter, string detail)
+    {
+        context.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Of(StatusCodes.Status429TooManyRequests, "too-many", "Too many requests.", detail);
+    }
+}

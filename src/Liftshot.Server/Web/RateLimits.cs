@@ -1,0 +1,59 @@
+using System.Net;
+using System.Threading.RateLimiting;
+using Liftshot.Online;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.Options;
+
+namespace Liftshot.Server.Web;
+
+/// <summary>
+/// Fixed windows of a minute: every address shares one allowance for all its requests, each
+/// player one for posting runs, and each address one for registering. Past it, 429 with the
+/// seconds until the window opens again.
+/// </summary>
+public static class RateLimits
+{
+    public const string Runs = "runs";
+
+    public const string Registrations = "registrations";
+
+    public static IServiceCollection AddLiftshotRateLimits(this IServiceCollection services)
+    {
+        services.AddRateLimiter(_ => { });
+        services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerLimits>>((options, limits) => Configure(options, limits.Value));
+        return services;
+    }
+
+    private static void Configure(RateLimiterOptions options, ServerLimits limits)
+    {
+        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            Window("address:" + Address(context), limits.RequestsPerMinutePerAddress));
+        options.AddPolicy(Runs, context => Window("player:" + Player(context), limits.RunsPerMinutePerPlayer));
+        options.AddPolicy(Registrations, context => Window("register:" + Address(context), limits.RegistrationsPerMinutePerAddress));
+        options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        options.OnRejected = async (rejected, cancel) =>
+        {
+            var retry = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : TimeSpan.FromMinutes(1);
+            var problem = Problems.TooMany(rejected.HttpContext, retry, "Too many requests; try again after the time in Retry-After.");
+            await problem.ExecuteAsync(rejected.HttpContext);
+        };
+    }
+
+    private static RateLimitPartition<string> Window(string key, int permits) =>
+        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
+        {
+            PermitLimit = Math.Max(1, permits),
+            Window = TimeSpan.FromMinutes(1),
+            QueueLimit = 0,
+            AutoReplenishment = true,
+        });
+
+    private static string Address(HttpContext context) => (context.Connection.RemoteIpAddress ?? IPAddress.None).ToString();
+
+    /// <summary>A player by the name the request claims, in the form names are compared in; the signature is checked later.</summary>
+    private static string Player(HttpContext context)
+    {
+        var name = context.Request.Headers[SignedRequest.PlayerHeader].ToString();
+        return name.Length <= PlayerNameRule.MaxLength ? PlayerNameRule.Key(name) : "(long)";
+    }
+}

@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using Liftshot.Platform;
+using Liftshot.Platform.Storage;
+
+namespace Liftshot.Replays;
+
+/// <summary>
+/// The runs kept in the data folder's "replays/": the last and the best of each mode
+/// ("last-Floor.lsr", "best-Floor.lsr"), written atomically on a worker so no frame waits for
+/// the disk. A kept file that cannot be read (damaged, or recorded by another build) is set
+/// aside like every damaged file, with one log line, and the slot starts anew. The best is the
+/// higher score, then the higher floor; a tie keeps the older run.
+/// </summary>
+public sealed class ReplayShelf : IFrameHook
+{
+    public const string FolderName = "replays";
+
+    private readonly ConcurrentQueue<string> notes = new();
+    private readonly Dictionary<string, ReplayOutcome?> best = new(StringComparer.Ordinal);
+    private readonly object gate = new();
+    private readonly bool canWrite;
+    private Task writing = Task.CompletedTask;
+
+    /// <summary>Kept in <paramref name="folder"/>; when the data folder cannot be written the runs stay in memory only.</summary>
+    public ReplayShelf(string folder, bool canWrite = true)
+    {
+        Folder = folder;
+        this.canWrite = canWrite;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The run that ended last in this session (what "Watch" on the game-over screen shows).</summary>
+    public Replay? Last { get; private set; }
+
+    public static string LastPath(string folder, string mode) => Path.Combine(folder, "last-" + mode + ReplayFile.Extension);
+
+    public static string BestPath(string folder, string mode) => Path.Combine(folder, "best-" + mode + ReplayFile.Extension);
+
+    /// <summary>Keeps a finished run: at once in memory, on disk soon after.</summary>
+    public void Keep(Replay replay)
+    {
+        Last = replay;
+        if (!canWrite)
+        {
+            return;
+        }
+        lock (gate)
+        {
+            writing = writing.ContinueWith(_ => Store(replay), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Reads a kept run on a worker; null (the file set aside when unreadable) when there is none to play.</summary>
+    public Task<Replay?> LoadAsync(string path)
+    {
+        lock (gate)
+        {
+            var load = writing.ContinueWith(_ => Read(path), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            writing = load;
+            return load;
+        }
+    }
+
+    /// <summary>Waits for every write begun so far (at exit) and tells what they found.</summary>
+    public void Flush(Log log)
+    {
+        Task pending;
+        lock (gate)
+        {
+            pending = writing;
+        }
+        pending.Wait();
+        Tell(log);
+    }
+
+    public void BeforeInput(Runtime runtime)
+    {
+    }
+
+    /// <summary>The worker's findings reach the log on the main thread, which alone writes it.</summary>
+    public void AfterUpdate(Runtime runtime) => Tell(runtime.Log);
+
+    private void Tell(Log log)
+    {
+        while (notes.TryDequeue(out var line))
+        {
+            log.Write(line);
+        }
+    }
+
+    private void Store(Replay replay)
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var bytes = ReplayFile.Write(replay);
+            var mode = replay.Start.Mode;
+            if (!AtomicFile.Write(LastPath(Folder, mode), bytes))
+            {
+                notes.Enqueue("Could not keep the replay of the last " + mode + " run");
+            }
+            if (Beats(replay.Claim, BestClaim(mode)) && AtomicFile.Write(BestPath(Folder, mode), bytes))
+            {
+                best[mode] = replay.Claim;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notes.Enqueue("Could not keep a replay: " + e.Message);
+        }
+    }
+
+    private static bool Beats(ReplayOutcome run, ReplayOutcome? kept) =>
+        kept is not { } k || run.Score > k.Score || (run.Score == k.Score && run.Floor > k.Floor);
+
+    private ReplayOutcome? BestClaim(string mode)
+    {
+        if (!best.TryGetValue(mode, out var claim))
+        {
+            claim = Read(BestPath(Folder, mode))?.Claim;
+            best[mode] = claim;
+        }
+        return claim;
+    }
+
+    private Replay? Read(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notes.Enqueue("Could not read the replay " + Path.GetFileName(path) + ": " + e.Message);
+            return null;
+        }
+        var replay = ReplayFile.TryRead(bytes, out var refusal);
+        if (replay == null)
+        {
+            SetAside(path, refusal);
+        }
+        return replay;
+    }
+
+    private void SetAside(string path, ReplayRefusal refusal)
+    {
+        var aside = DamagedFiles.SetAside(path, DateTime.Now);
+        var where = aside == null ? "could not be set aside" : "set aside as " + Path.GetFileName(aside);
+        notes.Enqueue("Replay " + Path.GetFileName(path) + " " + where + ": " + refusal.Describe());
+    }
+}

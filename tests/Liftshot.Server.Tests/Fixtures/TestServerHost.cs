@@ -1,0 +1,84 @@
+using Liftshot.Online;
+using Liftshot.Server.Hosting;
+using Liftshot.Server.Runs;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.TestHost;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Liftshot.Server.Tests.Fixtures;
+
+/// <summary>The real server in process, on the test host, over a store of its own and the given verifier.</summary>
+public sealed class TestServerHost : IAsyncDisposable
+{
+    private readonly List<PlayerIdentity> identities = [];
+
+    private readonly bool ownsStore;
+
+    private TestServerHost(WebApplication app, TestStore store, bool ownsStore)
+    {
+        this.ownsStore = ownsStore;
+        App = app;
+        Store = store;
+        Client = app.GetTestClient();
+    }
+
+    public WebApplication App { get; }
+
+    public TestStore Store { get; }
+
+    public HttpClient Client { get; }
+
+    public static async Task<TestServerHost> StartAsync(StoreKind kind, IRunVerifier verifier, IDictionary<string, string?>? settings = null) =>
+        await StartOnAsync(await TestStore.CreateAsync(kind), verifier, settings, ownsStore: true);
+
+    /// <summary>A server on a store the caller keeps (to start a second server on it).</summary>
+    public static async Task<TestServerHost> StartOnAsync(TestStore store, IRunVerifier verifier, IDictionary<string, string?>? settings = null, bool ownsStore = false)
+    {
+        var app = await ServerApp.CreateAsync(store.Args, builder =>
+        {
+            builder.WebHost.UseTestServer();
+            builder.Configuration.AddInMemoryCollection(settings ?? new Dictionary<string, string?>());
+            builder.Services.AddSingleton(verifier);
+        });
+        await app.StartAsync();
+        return new TestServerHost(app, store, ownsStore);
+    }
+
+    /// <summary>A player with a fresh key, not yet registered.</summary>
+    public TestPlayer Player(string name, TimeProvider? clock = null)
+    {
+        var identity = PlayerIdentity.Create();
+        identities.Add(identity);
+        return new TestPlayer(name, identity, new ServerClient(Client, identity, clock));
+    }
+
+    /// <summary>A registered player.</summary>
+    public async Task<TestPlayer> SignedInAsync(string name)
+    {
+        var player = Player(name);
+        var answer = await player.Client.SignInAsync(name, CancellationToken.None);
+        Assert.True(answer.Ok, "sign-in of " + name + ": " + answer.Status + " " + answer.Detail);
+        return player;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await App.StopAsync();
+        await App.DisposeAsync();
+        if (ownsStore)
+        {
+            await Store.DisposeAsync();
+        }
+        foreach (var identity in identities)
+        {
+            identity.Dispose();
+        }
+    }
+}
+
+/// <summary>A name, a key and a client that signs with it.</summary>
+public sealed record TestPlayer(string Name, PlayerIdentity Identity, ServerClient Client)
+{
+    public Task<ServerAnswer<PostedRun>> PostAsync(byte[] replay) => Client.PostRunAsync(Name, replay, CancellationToken.None);
+}

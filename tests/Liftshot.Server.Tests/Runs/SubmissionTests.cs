@@ -1,0 +1,173 @@
+using System.Net;
+using Liftshot.Online;
+using Liftshot.Server.Tests.Fixtures;
+
+namespace Liftshot.Server.Tests.Runs;
+
+public sealed class SubmissionTests
+{
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_run_that_plays_as_claimed_is_stored_ranked_and_its_replay_kept_byte_for_byte(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+        var replay = TestRuns.Valid(7);
+
+        var posted = await ace.PostAsync(replay);
+        var kept = await ace.Client.ReplayAsync(posted.Value!.Id, default);
+
+        Assert.Equal(201, posted.Status);
+        Assert.Equal((7L, 1L, true), (posted.Value.Score, posted.Value.Rank!.Value, posted.Value.Stored));
+        Assert.Equal(replay, kept);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_replay_claiming_more_than_its_play_is_refused_and_not_ranked(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+
+        var posted = await ace.PostAsync(TestRuns.Overclaimed());
+        var board = await ace.Client.BoardAsync(TestRuns.Board, 0, 10, default);
+
+        Assert.Equal((422, "claim-mismatch"), (posted.Status, posted.Problem));
+        Assert.Empty(board.Value!.Rows);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_valid_replay_signed_with_another_players_key_is_refused(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        await server.SignedInAsync("Ace");
+        var mallory = await server.SignedInAsync("Mallory");
+
+        var response = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(9), Key = mallory.Identity.Key }.Build());
+
+        await Problem.AssertAsync(response, HttpStatusCode.Unauthorized, "bad-signature");
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_signature_that_does_not_cover_these_bytes_is_refused(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+        var key = ace.Identity.Key;
+
+        var otherBytes = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(9), SignedReplay = TestRuns.Valid(1), Key = key }.Build());
+        var noise = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(9), Key = key, Signature = Convert.ToBase64String(new byte[64]) }.Build());
+        var notBase64 = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(9), Key = key, Signature = "%%%" }.Build());
+
+        await Problem.AssertAsync(otherBytes, HttpStatusCode.Unauthorized, "bad-signature");
+        await Problem.AssertAsync(noise, HttpStatusCode.Unauthorized, "bad-signature");
+        await Problem.AssertAsync(notBase64, HttpStatusCode.Unauthorized, "bad-signature");
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_signed_request_sent_again_or_made_long_ago_is_refused(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+        var post = new SignedPost { Player = "Ace", Replay = TestRuns.Valid(5), Key = ace.Identity.Key };
+        var stale = new SignedPost { Player = "Ace", Replay = TestRuns.Valid(6), Key = ace.Identity.Key, Time = DateTimeOffset.UtcNow.AddMinutes(-6).ToUnixTimeSeconds() };
+
+        var first = await server.Client.SendAsync(post.Build());
+        var again = await server.Client.SendAsync(post.Build());
+        var old = await server.Client.SendAsync(stale.Build());
+
+        Assert.Equal(HttpStatusCode.Created, first.StatusCode);
+        await Problem.AssertAsync(again, HttpStatusCode.Unauthorized, "replayed");
+        await Problem.AssertAsync(old, HttpStatusCode.Unauthorized, "stale");
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_truncated_or_random_body_is_refused_as_no_replay(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+        var valid = TestRuns.Valid(5);
+        var random = new byte[4096];
+        new Random(11).NextBytes(random);
+
+        var truncated = await ace.PostAsync(valid[..(valid.Length / 2)]);
+        var noise = await ace.PostAsync(random);
+        var empty = await ace.PostAsync([]);
+
+        Assert.Equal((422, "replay-refused"), (truncated.Status, truncated.Problem));
+        Assert.Equal((422, "replay-refused"), (noise.Status, noise.Problem));
+        Assert.Equal((400, "bad-replay"), (empty.Status, empty.Problem));
+        Assert.True((await ace.PostAsync(valid)).Ok);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_body_over_the_limit_is_refused_before_it_is_read_whole(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, new Dictionary<string, string?> { ["Limits:MaxReplayBytes"] = "1000" });
+        var ace = await server.SignedInAsync("Ace");
+
+        var posted = await ace.PostAsync(new byte[1001]);
+
+        Assert.Equal((413, "too-large"), (posted.Status, posted.Problem));
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_flood_from_one_player_is_held_at_the_rate_limit_with_a_time_to_come_back(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, new Dictionary<string, string?> { ["Limits:RunsPerMinutePerPlayer"] = "3" });
+        var ace = await server.SignedInAsync("Ace");
+        var bob = await server.SignedInAsync("Bob");
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True((await ace.PostAsync(TestRuns.Valid(i, "flood" + i))).Ok);
+        }
+
+        var response = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(9), Key = ace.Identity.Key }.Build());
+        var other = await bob.PostAsync(TestRuns.Valid(9));
+
+        await Problem.AssertAsync(response, HttpStatusCode.TooManyRequests, "too-many");
+        Assert.True(response.Headers.RetryAfter?.Delta > TimeSpan.Zero);
+        Assert.True(other.Ok);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_replay_past_the_frame_bound_is_refused_and_the_worker_is_free_again(StoreKind store)
+    {
+        var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:MaxFrames"] = "1000" };
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, settings);
+        var ace = await server.SignedInAsync("Ace");
+
+        var endless = await ace.PostAsync(TestRuns.OfLength(1_000_000));
+        var next = await ace.PostAsync(TestRuns.OfLength(900));
+
+        Assert.Equal((422, "replay-refused"), (endless.Status, endless.Problem));
+        Assert.Equal(201, next.Status);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task The_same_replay_posted_twice_is_stored_once_and_no_one_else_may_claim_it(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+        var bob = await server.SignedInAsync("Bob");
+        var replay = TestRuns.Valid(8);
+
+        var first = await ace.PostAsync(replay);
+        var second = await ace.PostAsync(replay);
+        var stolen = await bob.PostAsync(replay);
+
+        Assert.True(first.Value!.Stored);
+        Assert.Equal((200, first.Value.Id, false), (second.Status, second.Value!.Id, second.Value.Stored));
+        Assert.Equal((409, "run-taken"), (stolen.Status, stolen.Problem));
+        Assert.Equal(1, (await ace.Client.BoardAsync(TestRuns.Board, 0, 10, default)).Value!.Total);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_run_for_a_player_nobody_registered_is_refused(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ghost = server.Player("Ghost");
+
+        var posted = await ghost.PostAsync(TestRuns.Valid(3));
+
+        Assert.Equal((404, "unknown-player"), (posted.Status, posted.Problem));
+    }
+}

@@ -1,0 +1,37 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using Liftshot.Server.Tests.Fixtures;
+
+namespace Liftshot.Server.Tests.Web;
+
+public sealed class ServiceTests
+{
+    [Theory, SqliteStore, PostgresStore]
+    public async Task Health_says_the_store_answers(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+
+        var health = await server.Client.GetFromJsonAsync<JsonElement>("health");
+
+        Assert.Equal("ok", health.GetProperty("status").GetString());
+        Assert.Equal(store == StoreKind.Sqlite ? "SQLite" : "PostgreSQL", health.GetProperty("store").GetString());
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task Starting_again_on_the_same_store_keeps_every_player_and_run(StoreKind store)
+    {
+        await using var testStore = await TestStore.CreateAsync(store);
+        var replay = TestRuns.Valid(6);
+        await using (var first = await TestServerHost.StartOnAsync(testStore, TestRuns.Verifier))
+        {
+            var ace = await first.SignedInAsync("Ace");
+            Assert.True((await ace.PostAsync(replay)).Ok);
+        }
+        await using var second = await TestServerHost.StartOnAsync(testStore, TestRuns.Verifier);
+
+        var board = (await second.Player("Reader").Client.BoardAsync(TestRuns.Board, 0, 10, default)).Value!;
+
+        Assert.Equal(("Ace", 6L), (Assert.Single(board.Rows).Player, board.Rows[0].Score));
+        Assert.Equal(replay, await second.Player("Reader").Client.ReplayAsync(board.Rows[0].RunId, default));
+    }
+}
