@@ -144,7 +144,9 @@ public sealed class Runtime
 
     private void FinishFrame()
     {
-        Backend.Render(Renderer.Collect());
+        var picture = Renderer.Collect();
+        picture.Unstarted = Scenes.LoadedInFrame == Time.FrameCount;
+        Backend.Render(picture);
         Objects.FlushDestroys();
         InFrame = false;
     }

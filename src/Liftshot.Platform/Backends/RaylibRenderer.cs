@@ -60,6 +60,12 @@ internal sealed class RaylibRenderer
 
     public void Draw(DrawList list, Letterbox box)
     {
+        if (list.Unstarted && hasFrame)
+        {
+            // The last picture stays up for the one frame in which a new scene has not started.
+            Present(box);
+            return;
+        }
         Raylib.BeginTextureMode(screen);
         // Colours blend as usual, but alpha only builds up, so the screen stays opaque where the
         // background is (otherwise translucent sprites would punch holes in it).

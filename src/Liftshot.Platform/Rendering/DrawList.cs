@@ -9,6 +9,13 @@ public sealed class DrawList
 
     public Color Background { get; set; } = Color.black;
 
+    /// <summary>
+    /// The scene was built this frame and nothing of it has started yet (its pictures are not
+    /// tinted, posed or hidden as their behaviours will make them): a window shows the last
+    /// picture once more instead.
+    /// </summary>
+    public bool Unstarted { get; set; }
+
     public ref DrawCommand this[int index] => ref items[index];
 
     public void Clear() => Count = 0;

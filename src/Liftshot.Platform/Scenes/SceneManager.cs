@@ -21,6 +21,9 @@ public sealed class SceneManager
     /// <summary>The scene now shown, or null before the first load.</summary>
     public string? Current { get; private set; }
 
+    /// <summary>The frame whose end built the scene now shown (-1 before the first load).</summary>
+    public long LoadedInFrame { get; private set; } = -1;
+
     /// <summary>How many scenes have been loaded so far (tests count swaps with it).</summary>
     public int LoadCount { get; private set; }
 
@@ -91,6 +94,7 @@ public sealed class SceneManager
             runtime.Objects.Spawn(root);
         }
         Current = def.Name;
+        LoadedInFrame = runtime.Time.FrameCount;
         LoadCount++;
         runtime.Log.Write("Loaded scene " + def.Name);
     }

@@ -10,9 +10,10 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Content;
 
 /// <summary>
-/// The floor's "elevator": shut doors in front of the gunman when the floor begins, the car's
-/// back behind him, the shadow of an empty car, and the floor number over the doorway. Its
-/// controller opens it shortly after the floor starts; it closes and fades away by itself.
+/// The floor's "elevator": shut doors when the floor begins, the car's back, the shadow of an
+/// empty car, and the floor number over the doorway, all behind the gunman (he has stepped out
+/// of the car). Its controller opens it shortly after the floor starts; it closes and fades
+/// away by itself.
 /// </summary>
 internal static class ElevatorBuilder
 {
@@ -29,8 +30,7 @@ internal static class ElevatorBuilder
     private const float ShutX = 0.5f;
     private const float DoorHalfHeight = 1.5f;
 
-    /// <summary>Shut doors hide the gunman and his arm; thugs, the laser and bullets stay in front.</summary>
-    private const int DoorSorting = 5;
+    private const int DoorSorting = Sorting.Doors;
     private const int ShadowSorting = -60;
     private const float NumberY = 3.32f;
 

@@ -8,6 +8,12 @@ internal static class Sorting
     public const int Trim = -89;
     public const int LiftBack = -80;
     public const int LiftFrame = -79;
+
+    /// <summary>
+    /// The lift's doors and the panel over them: behind the gunman, who has stepped out of the
+    /// car, so the doors shut and fade behind him and his laser.
+    /// </summary>
+    public const int Doors = -50;
     public const int Player = 0;
     public const int Arm = 2;
     public const int Thug = 10;

@@ -23,6 +23,12 @@ internal sealed class ThugBody
     private static readonly Color Trousers = Color.FromBytes(58, 58, 72);
     private static readonly Color Shoes = Color.FromBytes(40, 28, 22);
 
+    /// <summary>
+    /// Every picture starts clear: a clone is drawn once before it starts, and he is to fade
+    /// in from nothing (or stay hidden), never flash in his template's colours.
+    /// </summary>
+    private static readonly Color Unseen = Color.white.WithAlpha(0);
+
     private ThugBody(SceneObject root, short group)
     {
         Root = root;
@@ -95,8 +101,8 @@ internal sealed class ThugBody
         Pin(RightArm, Torso, Vector2.Zero, 110);
         Pin(LeftLeg, Torso, Vector2.Zero, 50);
         Pin(RightLeg, Torso, Vector2.Zero, 50);
-        LeftLegPicture.Color = Trousers;
-        RightLegPicture.Color = Trousers;
+        LeftLegPicture.Color = Trousers.WithAlpha(0);
+        RightLegPicture.Color = Trousers.WithAlpha(0);
         LeftShoe = Shoe(LeftLeg.Object, -1, art.ThugShoe);
         RightShoe = Shoe(RightLeg.Object, 1, art.ThugShoe);
 
@@ -116,7 +122,7 @@ internal sealed class ThugBody
         var o = new SceneObject(name, Pose);
         o.Transform.LocalPosition = at;
         o.SetLayer(GameLayers.Ragdoll);
-        picture = o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        picture = o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order, Color = Unseen });
         o.Add(new BoxCollider2D { Size = size, Offset = offset });
         return o.Add(new RigidBody2D { GravityScale = 0, CollisionGroup = group, Mass = 0.5f });
     }
@@ -136,13 +142,13 @@ internal sealed class ThugBody
     {
         var o = new SceneObject(side < 0 ? "left shoe" : "right shoe", leg);
         o.Transform.LocalPosition = new Vector3(side * 0.04f, -0.69f, 0);
-        return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = Sorting.Thug + 1, FlipX = side < 0, Color = Shoes });
+        return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = Sorting.Thug + 1, FlipX = side < 0, Color = Shoes.WithAlpha(0) });
     }
 
     private static SpriteRenderer Overlay(SceneObject head, string name, Sprite sprite, int order)
     {
         var o = new SceneObject(name, head);
-        return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order, Color = Unseen });
     }
 
     private static SceneObject HitBox(SceneObject part, string name, Vector2 size, Vector2 offset)

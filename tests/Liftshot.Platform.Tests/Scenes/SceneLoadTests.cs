@@ -1,3 +1,4 @@
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Platform.Tests.Scenes;
@@ -42,5 +43,33 @@ public class SceneLoadTests
         w.Frames(3);
         Assert.Equal("One", w.Runtime.Scenes.Current);
         Assert.Single(w.Log.Lines, l => l.Contains("Nowhere", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_frame_a_scene_arrives_in_is_marked_unstarted_so_a_window_shows_the_last_picture_once_more()
+    {
+        var w = new TestWorld();
+        w.Runtime.Scenes.Register(new SceneDefinition("One", b => b.Add("one-thing")));
+        w.Runtime.Scenes.Register(new SceneDefinition("Two", b => b.Add("two-thing").Add(new TintAtStart())));
+        w.Runtime.Scenes.LoadNow("One");
+        w.Frames(1);
+        Assert.False(w.Runtime.Renderer.Last.Unstarted);
+
+        // Asked between two frames: the next frame's end builds it.
+        w.Runtime.Scenes.LoadAsync("Two");
+        w.Frames(1);
+        Assert.Equal("Two", w.Runtime.Scenes.Current);
+        Assert.True(w.Runtime.Renderer.Last.Unstarted);
+        w.Frames(1);
+        Assert.False(w.Runtime.Renderer.Last.Unstarted);
+        Assert.Equal(Color.red, w.Runtime.Objects.FindActive("two-thing")!.Get<SpriteRenderer>()!.Color);
+    }
+
+    /// <summary>A picture that takes its colour when it starts, as a floor's hallway does.</summary>
+    private sealed class TintAtStart : Behaviour
+    {
+        protected internal override void Awake() => Object.Add(new SpriteRenderer { Color = Color.white });
+
+        protected internal override void Start() => Object.Get<SpriteRenderer>()!.Color = Color.red;
     }
 }

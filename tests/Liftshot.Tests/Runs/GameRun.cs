@@ -14,10 +14,10 @@ internal sealed class GameRun : IDisposable
     }
 
     /// <summary>Booted with input already read from a script (or none).</summary>
-    public GameRun(string scene, string dataDir, ScriptedInput? input, bool autoplay = false)
+    public GameRun(string scene, string dataDir, ScriptedInput? input, bool autoplay = false, int seed = 1)
     {
         Log = new Log(TextWriter.Null, captureLines: true);
-        Host = new GameHost(new GameOptions { Headless = true, Scene = scene, Seed = 1, DataDir = dataDir, Autoplay = autoplay }, new HeadlessBackend(), Log);
+        Host = new GameHost(new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = dataDir, Autoplay = autoplay }, new HeadlessBackend(), Log);
         Host.Boot(input);
     }
 
