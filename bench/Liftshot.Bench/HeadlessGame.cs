@@ -25,11 +25,11 @@ internal static class HeadlessGame
         return content;
     }
 
-    public static GameHost Boot(ContentHeadStart content, string scene, int seed, bool autoplay = false, TextWriter? log = null)
+    public static GameHost Boot(ContentHeadStart content, string scene, int seed, bool autoplay = false, TextWriter? log = null, bool record = true)
     {
         var data = Path.Combine(Path.GetTempPath(), "liftshot-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
-        var options = new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = data, Autoplay = autoplay };
+        var options = new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = data, Autoplay = autoplay, Record = record };
         var host = new GameHost(options, new HeadlessBackend(), new Log(log ?? TextWriter.Null), content);
         host.Boot();
         return host;

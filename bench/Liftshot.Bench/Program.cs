@@ -5,7 +5,8 @@ namespace Liftshot.Bench;
 /// <summary>
 /// Runs the benchmarks. Headless: `frame` (steady, hit, spawn, ragdoll and late-play frames),
 /// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `saves` (a switch press with a 50 MB preferences file), `worst` (the worst
-/// headless frame as shipped), or `all` of those. Needing a display (xvfb-run -a): `window`
+/// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
+/// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
 /// (drawing and present beside a bare letterbox window), `worst-window`, `startup [GAME]` (GAME:
 /// another build, such as a published executable). `size DIR` weighs a published build, and
 /// `table [DIR]` measures every row of the performance table in one run (DIR: a published build
@@ -25,6 +26,7 @@ public static class Program
             case "worst-once": WorstFrameBench.Once(report); break;
             case "frame": FrameBench.Run(report); break;
             case "physics": PhysicsBench.Run(report); break;
+            case "replay": ReplayBench.Run(report); break;
             case "screens": ScreenBench.Run(report); break;
             case "startup": StartupBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "worst-window": WindowedFrameBench.Run(report); break;
@@ -42,7 +44,7 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|screens|worst|sounds|saves|window|worst-window|startup [GAME]|size DIR|table [DIR]]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|saves|window|worst-window|startup [GAME]|size DIR|table [DIR]]");
                 return 2;
         }
         return 0;

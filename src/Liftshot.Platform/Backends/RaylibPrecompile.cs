@@ -1,35 +1,60 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Liftshot.Platform.Backends;
 
 /// <summary>
-/// Compiles the raylib backend's own code ahead of its first use, on whichever thread asks (a
-/// warm-up beside the window's opening), so the first frame does not wait for the compiler.
-/// It calls nothing native and binds no library.
+/// Compiles the window's own code ahead of its first use, on whichever thread asks (a warm-up
+/// beside the window's opening), so the first frame does not wait for the compiler. It calls
+/// nothing native and binds no library. The types are listed, not found by name (a test keeps
+/// the list whole); where the build is native there is nothing to compile and it does nothing.
 /// </summary>
 public static class RaylibPrecompile
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static void Run()
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    /// <summary>Compiles every listed type's methods; returns the types it went through (none in a native build).</summary>
+    public static List<Type> Run()
     {
-        foreach (var type in typeof(RaylibBackend).Assembly.GetTypes())
+        var done = new List<Type>(32);
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
         {
-            if (IsBackendType(type))
-            {
-                PrepareAll(type);
-            }
+            return done;
         }
+        Prepare(typeof(RaylibBackend), done);
+        Prepare(typeof(RaylibWindow), done);
+        Prepare(typeof(X11Display), done);
+        Prepare(typeof(RaylibRenderer), done);
+        Prepare(typeof(RaylibTextures), done);
+        Prepare(typeof(RaylibQuads), done);
+        Prepare(typeof(RaylibText), done);
+        Prepare(typeof(RaylibColors), done);
+        Prepare(typeof(RaylibScreenshot), done);
+        Prepare(typeof(Letterbox), done);
+        Prepare(typeof(RaylibInput), done);
+        Prepare(typeof(RaylibKeys), done);
+        Prepare(typeof(GlfwEvents), done);
+        Prepare(typeof(InputEventReader), done);
+        Prepare(typeof(InputEventBuffer), done);
+        Prepare(typeof(InputEvent), done);
+        Prepare(typeof(ElfSymbols), done);
+        Prepare(typeof(MappedFile), done);
+        Prepare(typeof(RaylibAudioOutput), done);
+        Prepare(typeof(RaylibSounds), done);
+        Prepare(typeof(RaylibVoice), done);
+        Prepare(typeof(RaylibStream), done);
+        Prepare(typeof(StreamFeed), done);
+        Prepare(typeof(HeldPlays), done);
+        Prepare(typeof(HeldPlay), done);
+        return done;
     }
 
-    private static bool IsBackendType(Type type) =>
-        type.Namespace == typeof(RaylibBackend).Namespace
-        && !type.ContainsGenericParameters
-        && (type.Name.StartsWith("Raylib", StringComparison.Ordinal) || type == typeof(HeldPlays) || type == typeof(Letterbox));
-
-    private static void PrepareAll(Type type)
+    private static void Prepare([DynamicallyAccessedMembers(Methods)] Type type, List<Type> done)
     {
+        done.Add(type);
         foreach (var method in type.GetMethods(Declared))
         {
             if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)

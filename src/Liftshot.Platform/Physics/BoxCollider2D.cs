@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Numerics;
 using Liftshot.Platform.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -50,8 +51,8 @@ public sealed class BoxCollider2D : Behaviour
             var hy = MathF.Abs(Size.Y * s.Y) / 2;
             var c = t.TransformPoint(new Vector3(Offset, 0));
             var r = t.EulerZ * (MathF.PI / 180f);
-            var cos = MathF.Abs(MathF.Cos(r));
-            var sin = MathF.Abs(MathF.Sin(r));
+            var cos = MathF.Abs(Trig.Cos(r));
+            var sin = MathF.Abs(Trig.Sin(r));
             return new Bounds2D(new Vector2(c.X, c.Y), new Vector2((hx * cos) + (hy * sin), (hx * sin) + (hy * cos)));
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using static Liftshot.Platform.Physics.AetherMath;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -100,7 +101,7 @@ internal sealed class BulletSweep
     /// <summary>How far the box reaches ahead of its centre, and to each side, along the flight.</summary>
     private static (float Lead, float HalfWidth) Extents(ColliderShape shape, float bodyAngle, Vector2 dir, Vector2 side)
     {
-        var (sin, cos) = MathF.SinCos(bodyAngle + shape.Angle);
+        var (sin, cos) = Trig.SinCos(bodyAngle + shape.Angle);
         var ax = new Vector2(cos, sin);
         var ay = new Vector2(-sin, cos);
         var h = shape.HalfSize;

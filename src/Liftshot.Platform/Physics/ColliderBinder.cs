@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Numerics;
 using Liftshot.Platform.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -206,7 +207,7 @@ internal sealed class ColliderBinder
         }
         var centre = t.TransformPoint(new Vector3(c.Offset, 0));
         var origin = body.Position;
-        var (sin, cos) = MathF.SinCos(-WorldAngle(body));
+        var (sin, cos) = Trig.SinCos(-WorldAngle(body));
         var dx = centre.X - origin.X;
         var dy = centre.Y - origin.Y;
         var local = new Vector2((dx * cos) - (dy * sin), (dx * sin) + (dy * cos));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Numerics;
 
 namespace Liftshot.Platform.Scenes;
 
@@ -87,7 +88,7 @@ public sealed class Transform
     {
         var s = LossyScale;
         var r = EulerZ * (MathF.PI / 180f);
-        var (sin, cos) = MathF.SinCos(r);
+        var (sin, cos) = Trig.SinCos(r);
         var x = local.X * s.X;
         var y = local.Y * s.Y;
         var p = Position;
@@ -98,7 +99,7 @@ public sealed class Transform
     {
         var s = LossyScale;
         var r = -EulerZ * (MathF.PI / 180f);
-        var (sin, cos) = MathF.SinCos(r);
+        var (sin, cos) = Trig.SinCos(r);
         var p = Position;
         var dx = world.X - p.X;
         var dy = world.Y - p.Y;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Numerics;
 
 namespace Liftshot.Platform.Tweens;
 
@@ -77,8 +78,9 @@ internal static class TweenApplier
             tw.ShakeAngle += 180f + random.Range(-tw.Randomness, tw.Randomness);
             var power = tw.Strength * (tw.FadeOut ? 1 - t : 1);
             var rad = tw.ShakeAngle * (MathF.PI / 180f);
-            var x = MathF.Cos(rad) * power;
-            var y = MathF.Sin(rad) * power;
+            var (sin, cos) = Trig.SinCos(rad);
+            var x = cos * power;
+            var y = sin * power;
             if (tw.Snapping)
             {
                 x = MathF.Round(x);

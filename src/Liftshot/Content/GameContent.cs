@@ -108,16 +108,12 @@ public sealed class GameContent : IDisposable
     /// <summary>The moment a replay's clock stands at (2000-01-01): nothing in a run reads it.</summary>
     private const long ReplayClockTicks = 630822816000000000;
 
-    /// <summary>Finds every scene of the game and registers it with the runtime.</summary>
+    /// <summary>Registers every scene of the game with the runtime.</summary>
     public void RegisterScenes()
     {
-        foreach (var type in typeof(GameContent).Assembly.GetTypes())
+        foreach (var source in SceneList.All())
         {
-            if (type.IsClass && !type.IsAbstract && typeof(ISceneSource).IsAssignableFrom(type))
-            {
-                var source = (ISceneSource)Activator.CreateInstance(type)!;
-                Runtime.Scenes.Register(source.Create(this));
-            }
+            Runtime.Scenes.Register(source.Create(this));
         }
     }
 

@@ -3,8 +3,8 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Content;
 
 /// <summary>
-/// One authored scene. Every implementation in the game is found at start-up, so adding a
-/// screen is adding one file.
+/// One authored scene. Each is named in <see cref="SceneList"/>, so adding a screen is one new
+/// file and one line there.
 /// </summary>
 public interface ISceneSource
 {

@@ -1,3 +1,4 @@
+using Liftshot.Platform.Numerics;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Floor;
@@ -13,7 +14,7 @@ public sealed class ArmFlip : Behaviour
         {
             return;
         }
-        var left = MathF.Cos(arm.EulerZ * (MathF.PI / 180f)) < 0;
+        var left = Trig.Cos(arm.EulerZ * Trig.DegToRad) < 0;
         var scale = arm.LocalScale;
         var y = left ? -1f : 1f;
         if (scale.Y != y)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Numerics;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
@@ -43,5 +44,5 @@ internal static class BulletFlight
 
     /// <summary>The z angle that turns the picture's up side along the flight (none for a still bullet).</summary>
     private static float UpTowards(Vector2 v) =>
-        v == Vector2.Zero ? 0 : (MathF.Atan2(v.Y, v.X) * (180f / MathF.PI)) - 90f;
+        v == Vector2.Zero ? 0 : (Trig.Atan2(v.Y, v.X) * Trig.RadToDeg) - 90f;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Liftshot.Content;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
@@ -12,12 +13,13 @@ namespace Liftshot.Hosting;
 /// speed-up) and a floor lost to the game-over screen. The runtime keeps no state outside its own
 /// instance, so a second one beside the game is safe; it shares only the finished pictures and
 /// sounds, which a headless runtime only reads, and keeps its files in a folder it removes.
+/// A native build has all its code compiled already: there the warm-up does nothing.
 /// </summary>
 public static class WarmUp
 {
     /// <summary>The raylib backend's code, and the first scene for a few frames: what the first real frame runs.</summary>
     public static Task FirstFrames(ContentHeadStart content, string scene) =>
-        Task.Run(() =>
+        !RuntimeFeature.IsDynamicCodeCompiled ? Task.CompletedTask : Task.Run(() =>
         {
             // The window's own code first: it needs no pictures, which are still being drawn.
             try
@@ -33,7 +35,7 @@ public static class WarmUp
 
     /// <summary>A floor played by the bot past its first hits and speed-up, then one lost to the game-over screen.</summary>
     public static Task Floor(ContentHeadStart content) =>
-        Task.Run(() => Play(content, ("Floor", Frames: 900, Autoplay: true), ("Floor", Frames: 470, Autoplay: false)));
+        !RuntimeFeature.IsDynamicCodeCompiled ? Task.CompletedTask : Task.Run(() => Play(content, ("Floor", Frames: 900, Autoplay: true), ("Floor", Frames: 470, Autoplay: false)));
 
     private static void Play(ContentHeadStart content, params (string Scene, int Frames, bool Autoplay)[] runs)
     {

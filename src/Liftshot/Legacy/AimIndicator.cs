@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Core;
 using Liftshot.Floor;
+using Liftshot.Platform.Numerics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
@@ -78,5 +79,5 @@ public sealed class AimIndicator : Behaviour
 
     public static Vector2 DegreeToVector2(float degree) => RadianToVector2(degree * 0.017453292f);
 
-    public static Vector2 RadianToVector2(float radian) => new(MathF.Cos(radian), MathF.Sin(radian));
+    public static Vector2 RadianToVector2(float radian) => Trig.SinCos(radian) is var (sin, cos) ? new(cos, sin) : default;
 }

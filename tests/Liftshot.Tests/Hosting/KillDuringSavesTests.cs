@@ -32,11 +32,11 @@ public class KillDuringSavesTests
             Assert.True(game.WaitForLine("Loaded scene Titlescreen", Patience), string.Join('\n', game.Errors));
             Thread.Sleep(random.Next(0, 400));
             game.Signal(9);
-            game.WaitForExit(Patience);
+            Assert.NotNull(game.WaitForExit(Patience));
 
             var log = new Liftshot.Platform.Log(TextWriter.Null, captureLines: true);
             var store = new PreferencesStore(SaveFolder.Direct(dir.Path, log), log);
-            Assert.Empty(log.Lines);
+            Assert.True(log.Lines.Count == 0, "after kill " + kill + ": " + string.Join(" | ", log.Lines));
             Assert.Equal("from before", store.GetString("kept"));
             Assert.InRange(store.GetInt("music", 9), 0, 1);
         }
