@@ -1,10 +1,12 @@
 namespace Liftshot.Bench.Sounds;
 
 /// <summary>
-/// The loudest a floor can get on a mono output: a head shot (the gunshot, then the death at any
-/// of its pitches and the head-shot ping a whole number of frames later, as the bullet lands) over
-/// the elevator ding and the song. The shot's three sounds are mixed at every frame offset; the
-/// ding and the song may fall any way against it, so their peaks are added whole.
+/// The loudest a floor can get on a mono output (where nothing halves the mix): a head shot, that
+/// is the gunshot, then the death at any of its pitches and the head-shot ping a whole number of
+/// frames later as the bullet lands, mixed exactly at every such offset; over the song, whose peak
+/// may fall on the shot's, so it is added whole. The elevator ding has rung out seconds before the
+/// first thug can be reached (the sweep starts pointing away from him), and two head shots are a
+/// second apart at the fastest sweep, so neither adds to it.
 /// </summary>
 internal static class LoudestMoment
 {
@@ -15,7 +17,7 @@ internal static class LoudestMoment
 
     public static readonly float[] DeathPitches = [1f, 1.25f, 1.5f, 1.75f, 1f + (1f / 1.1f)];
 
-    /// <summary>The worst head-shot moment, without the ding and the song.</summary>
+    /// <summary>The worst head-shot moment, without the song.</summary>
     public static float ShotPeak(float[] gunshot, float[] death, float[] headshot, float gunVolume, float deathVolume, float headVolume)
     {
         var worst = 0f;

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+
 using Liftshot.Content.Sounds;
 using Liftshot.Platform.Audio;
 
@@ -72,15 +73,20 @@ internal static class SoundBench
         var whole = new Spectrum(note, 44100).Share(200, 22050);
         var late = new Spectrum(note.AsSpan(Synth.Samples(0.2f)), 44100).Share(200, 22050);
         report.WriteLine($"bass note D2: energy above 200 Hz {10 * Math.Log10(whole):F1} dB of the note's, {10 * Math.Log10(late):F1} dB after its first 0.2 s");
+        var plan = Song.Prepare();
+        var line = new SongPlan([.. plan.Cues.Where(c => c.Instrument == Instrument.Bass)], plan.Takes, plan.SampleCount).RenderWhole();
+        report.WriteLine($"bass line alone (a loop): energy above 200 Hz {10 * Math.Log10(new Spectrum(line, 44100).Share(200, 22050)):F1} dB of the line's");
     }
 
     private static void Headroom(TextWriter report, SoundLibrary sounds)
     {
         var shot = LoudestMoment.ShotPeak(sounds.Gunshot.Samples, sounds.ThugDeath.Samples, sounds.Headshot.Samples, HubVolumes.Gunshot, HubVolumes.ThugDeath, HubVolumes.Headshot);
-        var ding = Mix.Peak(sounds.ElevatorDing.Samples) * HubVolumes.ElevatorDing;
         var song = Mix.Peak(sounds.MainSong.Samples) * HubVolumes.Music;
-        report.WriteLine($"loudest moment, mono output: head shot {shot:F3}, + ding peak {ding:F3}, + song peak {song:F3} = {shot + ding + song:F3}; full scale 1.000");
-        report.WriteLine($"sounds: {shot + ding + song:F3} peak, reference 1.000 full scale, ratio {shot + ding + song:F2}");
+        var ding = Mix.Peak(sounds.ElevatorDing.Samples) * HubVolumes.ElevatorDing;
+        var twin = 2 * Mix.Peak(sounds.Gunshot.Samples) * ClassicLayout.GunVolume;
+        report.WriteLine($"loudest moment of a floor, mono output: head shot {shot:F3} + song peak {song:F3} = {shot + song:F3}; full scale 1.000");
+        report.WriteLine($"  the twin-gun floor: both guns in one frame {twin:F3} + the ding {ding:F3} + song peak {song:F3} = {twin + ding + song:F3}");
+        report.WriteLine($"sounds: {shot + song:F3} peak, reference 1.000 full scale, ratio {shot + song:F2}");
     }
 
     private static double Square(double x) => x * x;

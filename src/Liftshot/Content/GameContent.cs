@@ -2,6 +2,7 @@ using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
 using Liftshot.Core;
 using Liftshot.Hosting;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
@@ -42,6 +43,9 @@ public sealed class GameContent : IDisposable
 
     public IAdsService Ads { get; private set; } = null!;
 
+    /// <summary>The world board's service when a games server is configured; null offline.</summary>
+    public OnlineGamesService? Online { get; private set; }
+
     public IClock Clock { get; private set; } = new SystemClock();
 
     /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
@@ -54,8 +58,10 @@ public sealed class GameContent : IDisposable
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        var games = Options.Replaying == null ? OpenStorage() : KeepInMemory();
-        Games = games;
+        var local = Options.Replaying == null ? OpenStorage() : KeepInMemory();
+        // A replay never talks to the world board: it plays a run, it does not post one.
+        Online = Options.Server == null || Options.Replaying != null ? null : OnlineGames(local);
+        Games = (IGamesService?)Online ?? local;
         Ads = new LocalAdsService();
         if (Saves != null)
         {
@@ -66,7 +72,7 @@ public sealed class GameContent : IDisposable
         Runtime.Services.Add(Ads);
         Runtime.Services.Add(Clock);
         Runtime.Services.Add(this);
-        Runtime.FrameHooks.Add(new ServicePump(games));
+        Runtime.FrameHooks.Add(new ServicePump(Games));
         GameLayers.Define(Runtime.Layers);
         Art = headStart?.Art.GetAwaiter().GetResult() ?? new ArtLibrary();
         Sounds = headStart?.Sounds ?? new SoundLibrary();
@@ -74,6 +80,15 @@ public sealed class GameContent : IDisposable
         RegisterScenes();
         Hub.Spawn(this);
         Screens.Install(this);
+    }
+
+    /// <summary>The online service over the local one: the name and key live in the data folder.</summary>
+    private OnlineGamesService OnlineGames(LocalGamesService local)
+    {
+        var saves = Saves!;
+        var names = new OnlinePlayerFile(saves, Runtime.Log);
+        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
+        return new OnlineGamesService(local, account, Runtime.Log, names.Load());
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>

@@ -121,6 +121,8 @@ public sealed class GameHost : IDisposable
     private void OnRunRecorded(Replay replay)
     {
         Content.Replays?.Keep(replay);
+        // The score the game-over screen is about to post goes to the world board with this run.
+        Content.Online?.OfferRun(replay);
         RunRecorded?.Invoke(replay);
     }
 
@@ -156,6 +158,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Content.Replays?.Flush(Runtime.Log);
+        Content.Online?.Dispose();
         Content.Dispose();
         Backend.Dispose();
     }

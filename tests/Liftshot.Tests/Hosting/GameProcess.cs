@@ -58,9 +58,16 @@ internal sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the game has written a line starting with <paramref name="prefix"/>.</summary>
-    public bool WaitForLine(string prefix, TimeSpan timeout) =>
-        SpinWait.SpinUntil(() => Output.Any(l => l.StartsWith(prefix, StringComparison.Ordinal)) || process.HasExited, timeout)
-        && Output.Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
+    public bool WaitForLine(string prefix, TimeSpan timeout)
+    {
+        SpinWait.SpinUntil(() => Output.Any(l => l.StartsWith(prefix, StringComparison.Ordinal)) || process.HasExited, timeout);
+        if (process.HasExited)
+        {
+            // The output of a game that has ended may still be on its way to us.
+            process.WaitForExit();
+        }
+        return Output.Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
+    }
 
     public void Signal(int signal) => Assert.Equal(0, Kill(process.Id, signal));
 

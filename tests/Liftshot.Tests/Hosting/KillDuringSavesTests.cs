@@ -28,7 +28,7 @@ public class KillDuringSavesTests
         var random = new Random(9);
         for (var kill = 0; kill < 5; kill++)
         {
-            using var game = GameProcess.Start("--headless", "--data-dir", dir.Path, "--input", script, "--frames", "40000", "--seed", "1");
+            using var game = GameProcess.Start("--headless", "--data-dir", dir.Path, "--input", script, "--seed", "1");
             Assert.True(game.WaitForLine("Loaded scene Titlescreen", Patience), string.Join('\n', game.Errors));
             Thread.Sleep(random.Next(0, 400));
             game.Signal(9);

@@ -31,6 +31,12 @@ internal static class ClassicLayout
     public const float SweepSpeed = 30;
 
     public const int ShotsPerGun = 3;
+
+    /// <summary>
+    /// The twin guns share one source and may fire in the same frame, over the ding and the song:
+    /// each is quieter than the one-gun floor's so the two together never clip.
+    /// </summary>
+    public const float GunVolume = 0.5f;
     public const float PauseAfterShot = 0.35f;
 
     // The lift opens, then the thugs come, then the guns start to sweep.

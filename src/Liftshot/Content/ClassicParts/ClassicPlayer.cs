@@ -24,7 +24,7 @@ internal static class ClassicPlayer
     public static SceneObject Build(ArtLibrary art, SoundLibrary sounds, GlobalApi? hub, Template blood, out TheCleaner cleaner)
     {
         var player = GunArm.Gunman(art, ClassicLayout.FeetY, out var body);
-        var gun = player.Add(new AudioSource { Clip = sounds.Gunshot, Volume = 0.9f });
+        var gun = player.Add(new AudioSource { Clip = sounds.Gunshot, Volume = ClassicLayout.GunVolume });
 
         var left = Gun(player, art, "left", ClassicLayout.LeftShoulder, ClassicLayout.LeftStartAngle, ClassicLayout.LeftEndAngle, -ClassicLayout.SweepSpeed, rightArm: false);
         var right = Gun(player, art, "right", ClassicLayout.RightShoulder, ClassicLayout.RightStartAngle, ClassicLayout.RightEndAngle, ClassicLayout.SweepSpeed, rightArm: true);

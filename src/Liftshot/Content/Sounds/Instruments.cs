@@ -15,9 +15,14 @@ internal static class Instruments
     public const float KeysTail = 0.3f;
     public const float LeadTail = 0.08f;
 
-    /// <summary>How fast the bass's second and third harmonics fall away (seconds to 1/e).</summary>
-    public const float BassSecondFall = 0.18f;
-    public const float BassThirdFall = 0.09f;
+    /// <summary>How fast the bass's overtones fall away (seconds to 1/e): slowly, so a small speaker keeps the line.</summary>
+    public const float BassSecondFall = 0.45f;
+    public const float BassThirdFall = 0.35f;
+    public const float BassFourthFall = 0.25f;
+
+    /// <summary>The bass's third and fourth harmonics against its fundamental.</summary>
+    public const float BassThird = 0.3f;
+    public const float BassFourth = 0.12f;
 
     /// <summary>Samples a note of the instrument takes, its tail included.</summary>
     public static int NoteSamples(Instrument instrument, float seconds) =>

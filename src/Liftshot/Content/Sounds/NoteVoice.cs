@@ -25,6 +25,7 @@ internal struct NoteVoice
     private Fall second;
     private Fall third;
     private Fall finger;
+    private Fall fourth;
     private float[]? take;
     private bool wet;
 
@@ -106,7 +107,10 @@ internal struct NoteVoice
         }
     }
 
-    /// <summary>Upright-style bass: a plucked fundamental with two soft overtones and a finger thump.</summary>
+    /// <summary>
+    /// Upright-style bass: a plucked fundamental with three soft overtones and a finger thump. The
+    /// overtones ring on most of the note, so the line still reads on speakers that drop the fundamental.
+    /// </summary>
     private void BeginBass(float seconds, int pitch)
     {
         step = Midi(pitch) / Rate;
@@ -115,6 +119,7 @@ internal struct NoteVoice
         body = new Fall(0.55f);
         second = new Fall(Instruments.BassSecondFall);
         third = new Fall(Instruments.BassThirdFall);
+        fourth = new Fall(Instruments.BassFourthFall);
         finger = new Fall(0.012f);
     }
 
@@ -123,7 +128,9 @@ internal struct NoteVoice
         var t = k++ / (float)Rate;
         var s = Sine(phase);
         var c = Sine(phase + 0.25f);
-        var tone = s + (0.9f * s * c * second.Next()) + (0.2f * s * (3f - (4f * s * s)) * third.Next());
+        var s2 = 2f * s * c;
+        var s4 = 2f * s2 * ((c * c) - (s * s));
+        var tone = s + (0.45f * s2 * second.Next()) + (Instruments.BassThird * s * (3f - (4f * s * s)) * third.Next()) + (Instruments.BassFourth * s4 * fourth.Next());
         var env = Attack(t, 0.006f) * body.Next() * Release(t, length, 0.25f);
         var pluck = thump.Process(noise.Next()) * finger.Next() * 1.5f;
         phase += step;

@@ -15,10 +15,10 @@ internal sealed class SongStream : ISampleStream
     public const int VoiceCapacity = 64;
 
     /// <summary>The loudest sample of one pass before the limiter (a test keeps it true when the song changes).</summary>
-    public const float MixPeak = 1.3042054f;
+    public const float MixPeak = 1.3537364f;
 
     /// <summary>How loud the song's peak is once limited.</summary>
-    public const float Peak = 0.7f;
+    public const float Peak = Levels.Song;
 
     private const int Chunk = 512;
     private const float WetLevel = 0.9f;

@@ -83,10 +83,12 @@ internal static class Synth
 
     /// <summary>
     /// Gentle limiting: a soft knee rounds the loudest peaks, then the whole sound is set to
-    /// <paramref name="peak"/>. Several samples a step, each worked out as <see cref="SoftClip"/> does.
+    /// <paramref name="peak"/>. The loudest sample goes into the knee at <paramref name="drive"/>:
+    /// the higher, the more the peaks are rounded (up to 3, where the curve is flat). Several
+    /// samples a step, each worked out as <see cref="SoftClip"/> does.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float[] Limit(float[] buf, float peak)
+    public static float[] Limit(float[] buf, float peak, float drive = 1.4f)
     {
         var max = PeakOf(buf);
         if (max <= 0f)
@@ -97,7 +99,7 @@ internal static class Synth
         if (Vector.IsHardwareAccelerated)
         {
             var top = new Vector<float>(max);
-            var knee = new Vector<float>(1.4f);
+            var knee = new Vector<float>(drive);
             for (; i <= buf.Length - Vector<float>.Count; i += Vector<float>.Count)
             {
                 SoftClip(new Vector<float>(buf, i) / top * knee).CopyTo(buf, i);
@@ -105,7 +107,7 @@ internal static class Synth
         }
         for (; i < buf.Length; i++)
         {
-            buf[i] = SoftClip(buf[i] / max * 1.4f);
+            buf[i] = SoftClip(buf[i] / max * drive);
         }
         var scale = peak / Math.Max(1e-6f, PeakOf(buf));
         i = 0;
