@@ -51,6 +51,9 @@ public sealed class GameContent : IDisposable
     /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
     public ReplayShelf? Replays { get; private set; }
 
+    /// <summary>Where "Watch" asks for a run to be shown; the host shows it.</summary>
+    public ReplayTheatre Theatre { get; } = new();
+
     public ArtLibrary Art { get; private set; } = null!;
 
     public SoundLibrary Sounds { get; private set; } = null!;
@@ -101,6 +104,7 @@ public sealed class GameContent : IDisposable
         {
             Replays = new ReplayShelf(Saves.PathOf(ReplayShelf.FolderName), Saves.CanWrite);
             Runtime.Services.Add(Replays);
+            Runtime.Services.Add(Theatre);
             Runtime.FrameHooks.Add(Replays);
         }
         return new LocalGamesService(Saves, Runtime.Log, Clock);
