@@ -49,6 +49,7 @@ public static class Program
         // The window benchmark times each frame's drawing from the third second on, past the start-up.
         var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
         using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
+        using var signals = StopSignals.Register(host);
         if (backend is RaylibBackend { InputLimitation: { } limitation })
         {
             host.Runtime.Log.Write(limitation);
