@@ -9,14 +9,19 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // The pictures and sounds take about as long to make as the window takes to open: begin them first.
-        var headStart = ContentHeadStart.Begin();
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        // The pictures and sounds take about as long to make as the window takes to open: begin them first.
+        var headStart = ContentHeadStart.Begin();
         if (options.ReplayFile != null)
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
@@ -44,6 +49,7 @@ public static class Program
         // The window benchmark times each frame's drawing from the third second on, past the start-up.
         var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
         using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
+        using var signals = StopSignals.Register(host);
         if (backend is RaylibBackend { InputLimitation: { } limitation })
         {
             host.Runtime.Log.Write(limitation);
