@@ -10,7 +10,8 @@ public static class Program
     public static int Main(string[] args)
     {
         // The pictures and sounds take about as long to make as the window takes to open: begin them first.
-        var headStart = ContentHeadStart.Begin();
+        var startUp = StartUp.Begin();
+        var headStart = startUp.Content;
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
@@ -34,7 +35,7 @@ public static class Program
         if (!options.Headless)
         {
             // The first scene's code compiles beside the window's opening rather than after it.
-            WarmUp.FirstFrames(headStart, options.Scene ?? GameHost.FirstScene);
+            startUp.BeforeWindow(options.Scene ?? GameHost.FirstScene);
         }
         if (!TryCreateBackend(options, out var backend, out error))
         {
@@ -47,6 +48,10 @@ public static class Program
         if (backend is RaylibBackend { InputLimitation: { } limitation })
         {
             host.Runtime.Log.Write(limitation);
+        }
+        if (!options.Headless)
+        {
+            host.FirstFrameShown = () => startUp.AfterFirstFrame();
         }
         host.Boot(script);
         host.Run();
