@@ -15,6 +15,7 @@ public sealed class GameHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly ContentHeadStart? headStart;
+    private volatile bool stopRequested;
 
     /// <summary>A head start (begun at launch) hands over pictures and sounds already on their way.</summary>
     public GameHost(GameOptions options, IBackend backend, Log? log = null, ContentHeadStart? headStart = null)
@@ -88,7 +89,7 @@ public sealed class GameHost : IDisposable
         // frame numbers mean the same moments of the game.
         var fixedFrames = Options.InputFile != null || Options.Screenshot != null;
         var frames = probe ? new WorstFrameProbe() : null;
-        while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
+        while (!stopRequested && !Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
         {
             var dt = Backend.BeginFrame();
             var started = WorstFrameProbe.Now();
@@ -112,7 +113,14 @@ public sealed class GameHost : IDisposable
         Recorder?.Finish();
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
+        Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
     }
+
+    /// <summary>
+    /// Asks the frame loop to end after the frame it is in, as closing the window does; safe from
+    /// any thread (a signal handler), since the loop itself does the saving and closing.
+    /// </summary>
+    public void RequestStop() => stopRequested = true;
 
     private void OnRunRecorded(Replay replay)
     {
@@ -169,11 +177,12 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Kept runs still being written reach the disk before the game goes.</summary>
+    /// <summary>Kept runs and the last saves reach the disk, and the folder is let go, before the window closes.</summary>
     public void Dispose()
     {
         Content.Replays?.Flush(Runtime.Log);
         Content.Online?.Dispose();
+        Content.Dispose();
         Backend.Dispose();
     }
 }
