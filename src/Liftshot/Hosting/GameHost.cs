@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -111,6 +112,8 @@ public sealed class GameHost : IDisposable
         }
         // A run the player leaves (or the frame budget ends) is recorded up to here.
         Recorder?.Finish();
+        // A score posted just before the game closes still reaches the world board (and its line the log).
+        Content.Online?.Settle(OnlineAccount.Timeout);
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
         Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
