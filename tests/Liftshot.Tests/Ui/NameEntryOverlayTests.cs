@@ -30,11 +30,14 @@ public class NameEntryOverlayTests
         Assert.Contains("Ace Pilo_", Labels(host));
         host.Runtime.Input.Injected.Add(Key.Enter);
         Frames(host, 1);
-        for (var i = 0; i < 2000 && !log.Lines.Contains("Sign in to GPGS failed"); i++)
+        // The answer is awaited in wall time, not in frames, so the title's idle demo never begins meanwhile.
+        var online = host.Content.Online!;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (online.Waiting == 0 && DateTime.UtcNow < deadline)
         {
-            Frames(host, 1);
-            Thread.Sleep(2);
+            Thread.Sleep(5);
         }
+        Frames(host, 2);
 
         Assert.Contains("Sign in to GPGS failed", log.Lines);
         Assert.Equal("Titlescreen", host.Runtime.Scenes.Current);
