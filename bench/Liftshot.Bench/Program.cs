@@ -4,7 +4,7 @@ namespace Liftshot.Bench;
 
 /// <summary>
 /// Runs the benchmarks. Headless: `frame` (steady, hit, spawn, ragdoll and late-play frames),
-/// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `worst` (the worst
+/// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `content` (the pictures and sounds kept in memory, bytes each), `worst` (the worst
 /// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
 /// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
 /// (drawing and present beside a bare letterbox window), `worst-window`, `startup [GAME]` (GAME:
@@ -31,6 +31,7 @@ public static class Program
             case "startup": StartupBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "worst-window": WindowedFrameBench.Run(report); break;
             case "sounds": Sounds.SoundBench.Run(report); break;
+            case "content": ContentListing.Write(report); break;
             case "bare": BareWindow.Run(); break;
             case "window": WindowBench.Run(report); break;
             case "size": SizeBench.Run(report, args.Length > 1 ? args[1] : null); break;
@@ -43,7 +44,7 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|window|worst-window|startup [GAME]|size DIR|table [DIR]]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|content|window|worst-window|startup [GAME]|size DIR|table [DIR]]");
                 return 2;
         }
         return 0;
