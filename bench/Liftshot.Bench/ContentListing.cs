@@ -15,12 +15,14 @@ internal static class ContentListing
 {
     public static void Write(TextWriter report)
     {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         var art = new ArtLibrary();
         var sounds = new SoundLibrary();
         sounds.WhenAllReady().GetAwaiter().GetResult();
+        var made = GC.GetTotalAllocatedBytes(precise: true) - before;
         var pictures = Pictures(art);
         var clips = sounds.Clips().Select(c => (c.Name, Detail: c.IsStreamed ? "streamed" : $"{c.SampleCount} samples", Bytes: c.BytesKept)).ToList();
-        report.WriteLine($"content kept in memory: {pictures.Count} pictures {Kb(pictures.Sum(p => p.Bytes))}, {clips.Count} sounds {Kb(clips.Sum(c => c.Bytes))}");
+        report.WriteLine($"content kept in memory: {pictures.Count} pictures {Kb(pictures.Sum(p => p.Bytes))}, {clips.Count} sounds {Kb(clips.Sum(c => c.Bytes))}; making them allocated {Kb(made)} in all");
         foreach (var (name, detail, bytes) in pictures.Concat(clips).OrderByDescending(e => e.Bytes))
         {
             report.WriteLine($"  {name,-28} {detail,-16} {bytes,10:N0} B");

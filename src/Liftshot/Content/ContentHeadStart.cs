@@ -39,8 +39,8 @@ public sealed class ContentHeadStart
     }
 
     /// <summary>
-    /// Making the content goes through about 28 MB of canvases, notes and mixing buffers, of which
-    /// 10 MB is kept; the heap would hold the rest until it next filled. One full collection that
+    /// Making the content goes through about 7 MB of canvases and sound buffers, of which 5 MB is
+    /// kept (the bench's content mode lists it); the heap would hold the rest until it next filled. One full collection that
     /// returns the freed memory keeps the game's footprint near what it uses (it takes 2 ms).
     /// </summary>
     private static void HandBackScratch() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
