@@ -155,6 +155,8 @@ public sealed class Runtime
     {
         var frame = Input.Frame;
         Backend.ReadInput(frame);
+        Input.TypedBuffer.Clear();
+        Backend.ReadText(Input.TypedBuffer);
         Input.Script?.Feed(Time.FrameCount, frame);
         if (Input.Injected.Count > 0)
         {

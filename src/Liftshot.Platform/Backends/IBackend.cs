@@ -22,6 +22,11 @@ public interface IBackend : IDisposable
 
     void ReadInput(InputFrame into);
 
+    /// <summary>Characters typed since the last frame, for text entry; a backend without a keyboard adds none.</summary>
+    void ReadText(List<char> into)
+    {
+    }
+
     void Render(DrawList list);
 
     /// <summary>Saves the last presented frame as PNG; false where there is none.</summary>

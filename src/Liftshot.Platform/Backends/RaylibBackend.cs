@@ -54,6 +54,14 @@ public sealed class RaylibBackend : IBackend
         return float.IsFinite(dt) ? Math.Clamp(dt, 0, MaxFrameTime) : 0;
     }
 
+    public void ReadText(List<char> into)
+    {
+        if (!disposed)
+        {
+            RaylibInput.ReadTyped(into);
+        }
+    }
+
     public void ReadInput(InputFrame into)
     {
         if (disposed)

@@ -74,6 +74,18 @@ internal sealed class RaylibInput
         }
     }
 
+    /// <summary>Raylib's queue of typed characters; only those of the basic plane fit a char, and a name needs no others.</summary>
+    public static void ReadTyped(List<char> into)
+    {
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (code is > 0 and < 0xD800)
+            {
+                into.Add((char)code);
+            }
+        }
+    }
+
     private static void ReadHeld(InputFrame into, bool alt)
     {
         var held = RaylibKeys.Held;

@@ -65,6 +65,17 @@ public sealed class InputState
 
     public IReadOnlyList<Vector2> PointerPresses => Frame.PointerPresses;
 
+    /// <summary>
+    /// Characters typed this frame, as the keyboard layout made them, for a text entry (the name
+    /// asked for the world board). Not part of a run's input: no run reads them, so a recording
+    /// leaves them out.
+    /// </summary>
+    public IReadOnlyList<char> Typed => TypedBuffer;
+
+    internal List<char> TypedBuffer { get; } = new(16);
+
+    public void ConsumeTyped() => TypedBuffer.Clear();
+
     public Vector2 PointerPosition => Frame.PointerPosition;
 
     /// <summary>The mouse button or a finger is down.</summary>

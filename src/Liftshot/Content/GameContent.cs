@@ -2,6 +2,7 @@ using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
 using Liftshot.Core;
 using Liftshot.Hosting;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
@@ -42,10 +43,16 @@ public sealed class GameContent
 
     public IAdsService Ads { get; private set; } = null!;
 
+    /// <summary>The world board's service when a games server is configured; null offline.</summary>
+    public OnlineGamesService? Online { get; private set; }
+
     public IClock Clock { get; private set; } = new SystemClock();
 
     /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
     public ReplayShelf? Replays { get; private set; }
+
+    /// <summary>Where "Watch" asks for a run to be shown; the host shows it.</summary>
+    public ReplayTheatre Theatre { get; } = new();
 
     public ArtLibrary Art { get; private set; } = null!;
 
@@ -54,8 +61,10 @@ public sealed class GameContent
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()
     {
-        var games = Options.Replaying == null ? OpenStorage() : KeepInMemory();
-        Games = games;
+        var local = Options.Replaying == null ? OpenStorage() : KeepInMemory();
+        // A replay never talks to the world board: it plays a run, it does not post one.
+        Online = Options.Server == null || Options.Replaying != null ? null : OnlineGames(local);
+        Games = (IGamesService?)Online ?? local;
         Ads = new LocalAdsService();
         if (Saves != null)
         {
@@ -66,7 +75,7 @@ public sealed class GameContent
         Runtime.Services.Add(Ads);
         Runtime.Services.Add(Clock);
         Runtime.Services.Add(this);
-        Runtime.FrameHooks.Add(new ServicePump(games));
+        Runtime.FrameHooks.Add(new ServicePump(Games));
         GameLayers.Define(Runtime.Layers);
         Art = headStart?.Art.GetAwaiter().GetResult() ?? new ArtLibrary();
         Sounds = headStart?.Sounds ?? new SoundLibrary();
@@ -74,6 +83,15 @@ public sealed class GameContent
         RegisterScenes();
         Hub.Spawn(this);
         Screens.Install(this);
+    }
+
+    /// <summary>The online service over the local one: the name and key live in the data folder.</summary>
+    private OnlineGamesService OnlineGames(LocalGamesService local)
+    {
+        var saves = Saves!;
+        var names = new OnlinePlayerFile(saves, Runtime.Log);
+        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
+        return new OnlineGamesService(local, account, Runtime.Log, names.Load());
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>
@@ -86,6 +104,7 @@ public sealed class GameContent
         {
             Replays = new ReplayShelf(Saves.PathOf(ReplayShelf.FolderName), Saves.CanWrite);
             Runtime.Services.Add(Replays);
+            Runtime.Services.Add(Theatre);
             Runtime.FrameHooks.Add(Replays);
         }
         return new LocalGamesService(Saves, Runtime.Log, Clock);

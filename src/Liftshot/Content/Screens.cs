@@ -13,7 +13,12 @@ public static class Screens
     public static void Install(GameContent content)
     {
         var hooks = content.Runtime.FrameHooks;
-        hooks.Add(new LeaderboardOverlay(content.Art));
+        if (content.Online != null)
+        {
+            // First, so that while it is open its keys never reach the menus underneath.
+            hooks.Add(new NameEntryOverlay(content.Art, content.Online));
+        }
+        hooks.Add(new LeaderboardOverlay(content.Art, content.Online));
         hooks.Add(new HouseCardOverlay(content.Art));
         hooks.Add(new UiNavigator());
     }

@@ -6,9 +6,9 @@ namespace Liftshot.Content;
 /// <summary>Delivers the games service's completions once a frame, never inside the call that asked.</summary>
 internal sealed class ServicePump : IFrameHook
 {
-    private readonly LocalGamesService games;
+    private readonly IGamesService games;
 
-    public ServicePump(LocalGamesService games)
+    public ServicePump(IGamesService games)
     {
         this.games = games;
     }

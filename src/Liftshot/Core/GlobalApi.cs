@@ -34,6 +34,15 @@ public sealed class GlobalApi : Behaviour
     /// <summary>Called by a floor as it starts: a retry from the game-over screen comes back here.</summary>
     public void RememberRunScene(string sceneName) => RunScene = sceneName;
 
+    /// <summary>
+    /// The mode picked on the title ("Floor", "ClassicFloor", "Jumper"): the controls screen
+    /// shows its how-to-play card and goes on to it; null until a mode has been picked.
+    /// </summary>
+    public string? ChosenScene { get; private set; }
+
+    /// <summary>Called by the title's mode buttons before they open the controls screen.</summary>
+    public void ChooseMode(string sceneName) => ChosenScene = sceneName;
+
     protected override void Start()
     {
         prefsApi = FindFirst<PlayerPrefsApi>();

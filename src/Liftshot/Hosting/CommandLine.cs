@@ -8,7 +8,10 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Liftshot [--scene NAME] [--seed N] [--data-dir DIR] [--headless] [--frames N] " +
-        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--replay FILE] [--export-sounds DIR]";
+        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--replay FILE] [--export-sounds DIR] [--server URL]";
+
+    /// <summary>The environment variable that names the games server when "--server" is not given.</summary>
+    public const string ServerVariable = "LIFTSHOT_SERVER";
 
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -28,6 +31,7 @@ public static class CommandLine
                 case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
                 case "--replay": o.ReplayFile = Value(args, ref i, ref error); break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i, ref error); break;
+                case "--server": o.Server = ServerUrl(Value(args, ref i, ref error), ref error); break;
                 case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;
                 case "--frames": o.Frames = Number(args, ref i, ref error, 0); break;
                 case "--help" or "-h": error = Usage; return null;
@@ -35,6 +39,15 @@ public static class CommandLine
             }
             if (error != null)
             {
+                return null;
+            }
+        }
+        if (o.Server == null && Environment.GetEnvironmentVariable(ServerVariable) is { Length: > 0 } fromEnvironment)
+        {
+            o.Server = ServerUrl(fromEnvironment, ref error);
+            if (error != null)
+            {
+                error = ServerVariable + ": " + error;
                 return null;
             }
         }
@@ -49,6 +62,22 @@ public static class CommandLine
             return null;
         }
         return args[++i];
+    }
+
+    /// <summary>The games server's address: an absolute http or https URL, or LIFTSHOT_SERVER's when the option is absent.</summary>
+    public static Uri? ServerUrl(string? text, ref string? error)
+    {
+        if (text == null)
+        {
+            return null;
+        }
+        if (Uri.TryCreate(text, UriKind.Absolute, out var url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps)
+            && string.IsNullOrEmpty(url.UserInfo) && string.IsNullOrEmpty(url.Query) && string.IsNullOrEmpty(url.Fragment))
+        {
+            return url;
+        }
+        error = "--server needs an http or https URL (such as http://127.0.0.1:5080), not " + text;
+        return null;
     }
 
     /// <summary>Only a scene the game has; anything else is refused here, before a window opens.</summary>

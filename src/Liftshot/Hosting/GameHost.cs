@@ -98,6 +98,10 @@ public sealed class GameHost : IDisposable
             {
                 AfterFirstFrame(probe);
             }
+            if (Content.Theatre.Take() is { } replay)
+            {
+                Watch(replay);
+            }
         }
         if (probe)
         {
@@ -113,7 +117,29 @@ public sealed class GameHost : IDisposable
     private void OnRunRecorded(Replay replay)
     {
         Content.Replays?.Keep(replay);
+        // The score the game-over screen is about to post goes to the world board with this run.
+        Content.Online?.OfferRun(replay);
         RunRecorded?.Invoke(replay);
+    }
+
+    /// <summary>
+    /// "Watch": the run is shown in the window, silent (the game's own music goes on), until the
+    /// player leaves it; then the game goes on from the frame it stood at. Headless there is
+    /// nothing to see.
+    /// </summary>
+    public void Watch(Replay replay)
+    {
+        if (Backend.IsHeadless)
+        {
+            return;
+        }
+        using var watcher = new ReplayWatcher(replay, Backend, new Log(TextWriter.Null), headStart, silent: true);
+        watcher.Begin();
+        while (!watcher.Left)
+        {
+            watcher.WindowFrame();
+            Runtime.Audio.Output.Update();
+        }
     }
 
     /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
@@ -148,6 +174,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Content.Replays?.Flush(Runtime.Log);
+        Content.Online?.Dispose();
         Backend.Dispose();
     }
 }

@@ -38,4 +38,7 @@ public sealed class GameOptions
 
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; set; }
+
+    /// <summary>"--server URL" (or LIFTSHOT_SERVER): the games server of the world board; null plays offline.</summary>
+    public Uri? Server { get; set; }
 }

@@ -36,6 +36,8 @@ internal sealed class RenderTimingBackend : IBackend
 
     public void ReadInput(InputFrame into) => inner.ReadInput(into);
 
+    public void ReadText(List<char> into) => inner.ReadText(into);
+
     public void Render(DrawList list)
     {
         var t0 = Stopwatch.GetTimestamp();

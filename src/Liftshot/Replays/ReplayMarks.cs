@@ -13,14 +13,16 @@ public sealed class ReplayMarks
 
     public string Status { get; set; } = string.Empty;
 
+    /// <summary>In the top right corner, which no screen of the game uses (the floor shows its number top left, its score top centre).</summary>
     public void DrawOver(DrawList list)
     {
-        Backdrop(list, new Vector2(70, 30), new Vector2(128, 40));
-        Text(list, "REPLAY", new Vector2(16, 30), 28, TextAlign.Left);
+        var right = ScreenSpace.Width - 14;
+        Backdrop(list, new Vector2(right - 66, 32), new Vector2(148, 44));
+        Text(list, "REPLAY", new Vector2(right, 32), 28, TextAlign.Right);
         if (Status.Length > 0)
         {
-            Backdrop(list, new Vector2(ScreenSpace.Width - 70, 30), new Vector2(128, 40));
-            Text(list, Status, new Vector2(ScreenSpace.Width - 16, 30), 24, TextAlign.Right);
+            Backdrop(list, new Vector2(right - 66, 76), new Vector2(148, 36));
+            Text(list, Status, new Vector2(right, 76), 20, TextAlign.Right);
         }
     }
 

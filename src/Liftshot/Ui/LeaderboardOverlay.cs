@@ -1,6 +1,7 @@
 using Liftshot.Content;
 using Liftshot.Content.Art;
 using Liftshot.Core;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
@@ -14,11 +15,17 @@ namespace Liftshot.Ui;
 public sealed class LeaderboardOverlay : IFrameHook
 {
     private readonly ArtLibrary art;
+    private readonly OnlineGamesService? online;
     private LeaderboardPanel? open;
+    private WorldBoardView? shownWorld;
+    private string? shownPlayer;
+    private string shownId = GameConfig.LeaderboardId;
 
-    public LeaderboardOverlay(ArtLibrary art)
+    /// <summary>With <paramref name="online"/>, the world board is shown beside this computer's.</summary>
+    public LeaderboardOverlay(ArtLibrary art, OnlineGamesService? online = null)
     {
         this.art = art;
+        this.online = online;
     }
 
     public bool IsOpen => open.Alive() && !open.Closed;
@@ -30,15 +37,40 @@ public sealed class LeaderboardOverlay : IFrameHook
     public void AfterUpdate(Runtime runtime)
     {
         var games = runtime.Services.Get<IGamesService>();
-        if (games == null || !games.LeaderboardOpenRequested)
+        if (games == null)
         {
             return;
         }
-        var id = games.RequestedLeaderboardId ?? GameConfig.LeaderboardId;
-        games.ClearLeaderboardRequest();
-        if (!IsOpen)
+        if (games.LeaderboardOpenRequested)
         {
-            open = runtime.Spawn(LeaderboardCard.Build(art, games.GetEntries(id))).Get<LeaderboardPanel>();
+            shownId = games.RequestedLeaderboardId ?? GameConfig.LeaderboardId;
+            games.ClearLeaderboardRequest();
+            if (!IsOpen)
+            {
+                open = Build(runtime, games);
+            }
+        }
+        else if (IsOpen && online != null && (online.World != shownWorld || online.PlayerName != shownPlayer))
+        {
+            // The world board's answer (or a new name) arrived: the card is built again around it.
+            open!.Close();
+            open = Build(runtime, games);
         }
     }
+
+    private LeaderboardPanel? Build(Runtime runtime, IGamesService games)
+    {
+        var entries = games.GetEntries(shownId);
+        if (online == null)
+        {
+            return runtime.Spawn(LeaderboardCard.Build(art, entries)).Get<LeaderboardPanel>();
+        }
+        shownWorld = online.World;
+        shownPlayer = online.PlayerName;
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName);
+        return runtime.Spawn(card).Get<LeaderboardPanel>();
+    }
+
+    /// <summary>A new name is asked for; the board is read again once the server has it.</summary>
+    private void ChangeName() => online?.RequestNameChange();
 }

@@ -109,6 +109,7 @@ public class PixelFontTests
     public void A_line_is_its_glyphs_one_font_pixel_apart_and_aligns_on_whole_pixels()
     {
         Assert.Equal(5 + 1 + 3 + 1 + 5, PixelText.Measure("AiB"));
+        Assert.Equal(4 + 1 + 2 + 1 + 5, PixelText.Measure("a M"));
         Assert.Equal(0, PixelText.Measure(string.Empty));
         Assert.Equal(100, PixelText.LineLeft(100, 31, TextAlign.Left));
         Assert.Equal(84, PixelText.LineLeft(100, 31, TextAlign.Center));

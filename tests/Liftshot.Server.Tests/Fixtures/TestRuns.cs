@@ -1,20 +1,26 @@
+using Liftshot.Replays;
 using Liftshot.Server.Runs;
 
 namespace Liftshot.Server.Tests.Fixtures;
 
-/// <summary>Replays for the server's tests, with what playing them must give.</summary>
+/// <summary>Replays for the server's tests, all made and verified by the game itself.</summary>
 public static class TestRuns
 {
-    public static IRunVerifier Verifier { get; } = new StandInVerifier();
+    public const string Board = "floor";
 
-    /// <summary>A distinct valid run that scores <paramref name="score"/>.</summary>
-    public static byte[] Valid(long score, string salt = "") => StandInVerifier.Run(score, salt: salt);
+    /// <summary>The game's own verifier, as the server runs it.</summary>
+    public static IRunVerifier Verifier { get; } = new GameRunVerifier();
 
-    /// <summary>A run whose header claims more than its play scores.</summary>
-    public static byte[] Overclaimed() => StandInVerifier.Run(3, claimed: 30);
+    /// <summary>A valid run; a different <paramref name="seed"/> is a different run.</summary>
+    public static byte[] Valid(int seed) => RecordedRuns.Bot(seed).File;
+
+    /// <summary>A real run whose header claims one point more than its play scored.</summary>
+    public static byte[] Overclaimed(int seed = 1)
+    {
+        var run = RecordedRuns.Bot(seed).Replay;
+        return ReplayFile.Write(run.WithClaim(run.Claim with { Score = run.Claim.Score + 1 }));
+    }
 
     /// <summary>A valid run of <paramref name="frames"/> frames.</summary>
-    public static byte[] OfLength(int frames, string salt = "") => StandInVerifier.Run(1, frames: frames, salt: salt);
-
-    public const string Board = "floor";
+    public static byte[] OfLength(int seed, int frames) => RecordedRuns.Bot(seed, frames).File;
 }

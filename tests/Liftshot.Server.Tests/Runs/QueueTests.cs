@@ -13,11 +13,11 @@ public sealed class QueueTests
         await using var server = await TestServerHost.StartAsync(store, gate, settings);
         var ace = await server.SignedInAsync("Ace");
 
-        var playing = ace.PostAsync(TestRuns.Valid(1, "a"));
+        var playing = ace.PostAsync(TestRuns.Valid(1));
         Assert.True(await gate.EnteredAsync());
-        var waiting = ace.PostAsync(TestRuns.Valid(2, "b"));
+        var waiting = ace.PostAsync(TestRuns.Valid(2));
         await WaitForQueuedAsync(server);
-        var turnedAway = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(3, "c"), Key = ace.Identity.Key }.Build());
+        var turnedAway = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(3), Key = ace.Identity.Key }.Build());
         gate.Open();
 
         await Problem.AssertAsync(turnedAway, HttpStatusCode.TooManyRequests, "too-many");

@@ -11,14 +11,15 @@ public sealed class SubmissionTests
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
         var ace = await server.SignedInAsync("Ace");
-        var replay = TestRuns.Valid(7);
+        var run = RecordedRuns.Bot(7);
 
-        var posted = await ace.PostAsync(replay);
+        var posted = await ace.PostAsync(run.File);
         var kept = await ace.Client.ReplayAsync(posted.Value!.Id, default);
 
         Assert.Equal(201, posted.Status);
-        Assert.Equal((7L, 1L, true), (posted.Value.Score, posted.Value.Rank!.Value, posted.Value.Stored));
-        Assert.Equal(replay, kept);
+        Assert.True(run.Score > 0);
+        Assert.Equal((run.Score, 1L, true), (posted.Value.Score, posted.Value.Rank!.Value, posted.Value.Stored));
+        Assert.Equal(run.File, kept);
     }
 
     [Theory, SqliteStore, PostgresStore]
@@ -32,6 +33,20 @@ public sealed class SubmissionTests
 
         Assert.Equal((422, "claim-mismatch"), (posted.Status, posted.Problem));
         Assert.Empty(board.Value!.Rows);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_run_that_begins_with_points_already_on_the_hub_is_refused(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+        var continued = RecordedRuns.Continued(3, startScore: 500);
+
+        var posted = await ace.PostAsync(continued.File);
+
+        Assert.True(continued.Score >= 500);
+        Assert.Equal((422, "replay-refused"), (posted.Status, posted.Problem));
+        Assert.Contains("new run", posted.Detail);
     }
 
     [Theory, SqliteStore, PostgresStore]
@@ -117,7 +132,7 @@ public sealed class SubmissionTests
         var bob = await server.SignedInAsync("Bob");
         for (var i = 0; i < 3; i++)
         {
-            Assert.True((await ace.PostAsync(TestRuns.Valid(i, "flood" + i))).Ok);
+            Assert.True((await ace.PostAsync(TestRuns.Valid(20 + i))).Ok);
         }
 
         var response = await server.Client.SendAsync(new SignedPost { Player = "Ace", Replay = TestRuns.Valid(9), Key = ace.Identity.Key }.Build());
@@ -131,12 +146,12 @@ public sealed class SubmissionTests
     [Theory, SqliteStore, PostgresStore]
     public async Task A_replay_past_the_frame_bound_is_refused_and_the_worker_is_free_again(StoreKind store)
     {
-        var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:MaxFrames"] = "1000" };
+        var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:MaxFrames"] = "300" };
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, settings);
         var ace = await server.SignedInAsync("Ace");
 
-        var endless = await ace.PostAsync(TestRuns.OfLength(1_000_000));
-        var next = await ace.PostAsync(TestRuns.OfLength(900));
+        var endless = await ace.PostAsync(TestRuns.OfLength(1, 600));
+        var next = await ace.PostAsync(TestRuns.OfLength(2, 240));
 
         Assert.Equal((422, "replay-refused"), (endless.Status, endless.Problem));
         Assert.Equal(201, next.Status);

@@ -120,6 +120,12 @@ public sealed class ArtAndSoundTests(ContentFixture content) : IClassFixture<Con
                         list.Add(($"{prop.Name}[{i}]", many[i]));
                     }
                     break;
+                case KeyCapSet keys:
+                    foreach (var key in typeof(KeyCapSet).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                    {
+                        list.Add(($"{prop.Name}.{key.Name}", (Sprite)key.GetValue(keys)!));
+                    }
+                    break;
                 default:
                     list.Add((prop.Name, null!));
                     break;

@@ -108,12 +108,15 @@ public class ClassicRunTests
     public void Classic_on_the_title_starts_a_new_twin_gun_run_that_ends_on_the_game_over_screen()
     {
         using var dir = new DataDir();
-        // Down from Play is the first game mode.
-        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 DOWN", "11 ENTER");
+        // Down from Play is the first game mode; its how-to-play card comes first, then Go.
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 DOWN", "11 ENTER", "40 ENTER");
         run.Frames(5);
         var state = run.Runtime.Objects.FindActive("GlobalApi")!.Get<GameState>()!;
         (state.currentFloor, state.currentScore, state.gameOverReason) = (7, 3, "an old reason");
         run.Frames(10);
+        Assert.Equal("Controls", run.Runtime.Scenes.Current);
+        Assert.Contains("text: Classic: two guns", run.Summary());
+        run.Frames(30);
         Assert.Equal("ClassicFloor", run.Runtime.Scenes.Current);
         Assert.Equal((1, 0), (state.currentFloor, state.currentScore));
         run.Frames(700);

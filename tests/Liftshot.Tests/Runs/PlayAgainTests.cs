@@ -9,8 +9,8 @@ public class PlayAgainTests
     [Theory]
     // Enter on the title is Play: the controls first, then the one-gun floor.
     [InlineData("10 ENTER|30 ENTER", "Floor", true)]
-    // Down from Play is Classic: straight onto the twin-gun floor.
-    [InlineData("10 DOWN|11 ENTER", "ClassicFloor", false)]
+    // Down from Play is Classic: its own card on the controls screen, then the twin-gun floor.
+    [InlineData("10 DOWN|11 ENTER|30 ENTER", "ClassicFloor", true)]
     public void Play_again_starts_a_new_game_of_the_mode_just_played_straight_on_its_floor(string fromTitle, string floor, bool controlsFirst)
     {
         using var dir = new DataDir();
@@ -35,7 +35,7 @@ public class PlayAgainTests
     public void Retry_after_retry_stays_on_the_mode_and_Menu_still_leads_to_the_title()
     {
         using var dir = new DataDir();
-        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 DOWN", "11 ENTER");
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 DOWN", "11 ENTER", "30 ENTER");
         for (var retry = 0; retry < 3; retry++)
         {
             RunUntil(run, "GameOver", 1200);
@@ -51,7 +51,7 @@ public class PlayAgainTests
         run.Runtime.Input.Injected.Add(Key.Enter);
         run.Frames(3);
         Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
-        Assert.Equal(0, Loads(run, "Controls"));
+        Assert.Equal(1, Loads(run, "Controls"));
         Assert.Equal(4, Loads(run, "ClassicFloor"));
     }
 

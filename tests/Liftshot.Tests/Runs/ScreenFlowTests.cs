@@ -71,7 +71,8 @@ public class ScreenFlowTests
         using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, "10 ESCAPE", "20 DOWN", "30 DOWN", "31 ENTER");
         run.Frames(40);
         // The Down that answered the prompt did not move the highlight: one more Down reached Classic.
-        Assert.Equal("ClassicFloor", run.Runtime.Scenes.Current);
+        Assert.Equal("Controls", run.Runtime.Scenes.Current);
+        Assert.Contains("text: Classic: two guns", run.Summary());
         Assert.False(run.Host.Backend.ShouldQuit);
     }
 

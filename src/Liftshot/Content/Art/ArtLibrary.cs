@@ -55,6 +55,7 @@ public sealed class ArtLibrary
         jobs.Run(() => a.KeySpace = UiArt.Key("key space", "SPACE", 220, 70));
         jobs.Run(() => a.KeyEnter = UiArt.Key("key enter", "ENTER", 180, 70));
         jobs.Run(() => a.KeyEsc = UiArt.Key("key esc", "ESC", 120, 70));
+        jobs.Run(() => a.ModeKeys = KeyCapSet.Make());
         jobs.Run(() => a.AmmoSprites = AmmoArt.All());
         jobs.Run(() => a.HairSprites = HairArt.All());
 
@@ -245,6 +246,9 @@ public sealed class ArtLibrary
 
     /// <summary>Key-cap "ESC", UI 120 × 70 px, pivot centre.</summary>
     public Sprite KeyEsc { get; private set; } = null!;
+
+    /// <summary>The arrows' and the gamepad's key-caps for the Classic and Jumper cards.</summary>
+    public KeyCapSet ModeKeys { get; private set; } = null!;
 
     /// <summary>A mouse with its left button pressed, UI 64 × 64 px, pivot centre.</summary>
     public Sprite MouseIcon { get; private set; } = null!;

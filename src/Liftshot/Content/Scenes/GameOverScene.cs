@@ -37,5 +37,6 @@ public sealed class GameOverScene : ISceneSource
         ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
         ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.LoadScene);
         GameOverExtras.Build(canvas, scripts, -70, menu.LoadScene);
+        GameOverExtras.WatchButton(art, canvas, scripts, -350, Ink);
     }
 }

@@ -42,20 +42,20 @@ public sealed class TitlescreenScene : ISceneSource
         UiKit.SlideIn(logo, 0.7f, 60);
 
         var menu = new MenuColumn();
-        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, title.StartNewGame, captionSize: UiKit.MenuButtonTextSize);
+        // Every mode opens the controls screen with its own card, then goes on to its floor.
+        void Start(string scene)
+        {
+            api?.ChooseMode(scene);
+            title.StartNewGame();
+        }
+        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, () => Start("Floor"), captionSize: UiKit.MenuButtonTextSize);
         play.IsDefault = true;
         menu.Add(UiKit.SlideIn(play, 0.45f));
         // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
         // Add their buttons to the column in that order; the column spreads itself to fit.
-        var classicLoader = scripts.Add(new SceneController { scenename = ClassicFloorScene.Name });
-        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonMenu, UiKit.Plain, 10, () =>
-        {
-            title.ResetFloor();
-            classicLoader.LoadScene();
-        }, captionSize: UiKit.MenuButtonTextSize);
+        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonMenu, UiKit.Plain, 10, () => Start(ClassicFloorScene.Name), captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(classic, 0.475f));
-        var jumperLoader = scripts.Add(new SceneController { scenename = "Jumper" });
-        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonMenu, UiKit.Plain, 20, jumperLoader.LoadScene, captionSize: UiKit.MenuButtonTextSize);
+        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonMenu, UiKit.Plain, 20, () => Start(JumperScene.SceneName), captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(jumper, 0.5f));
         var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonMenu, UiKit.Plain, 50, () => api?.ShowLeaderboard(), captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(leaderboard, 0.55f));

@@ -1,0 +1,124 @@
+using Liftshot.Online;
+using Liftshot.Server.Tests.Fixtures;
+
+namespace Liftshot.Server.Tests.Client;
+
+public sealed class OnlineGamesServiceTests
+{
+    [Fact]
+    public async Task The_first_sign_in_asks_a_name_then_registers_it_and_keeps_name_and_key()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        using var game = new OnlineServiceHarness(server);
+        bool? signedIn = null;
+
+        game.Service.SignIn(ok => signedIn = ok);
+        Assert.True(game.Service.NameEntryRequested);
+        game.Service.SubmitName("Ace");
+        game.PumpUntil(() => signedIn != null);
+
+        Assert.True(signedIn);
+        Assert.Equal("Ace", game.Service.PlayerName);
+        Assert.Equal("Ace", game.Names.Load());
+        Assert.True(File.Exists(game.Keys.Path));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(game.Keys.Path));
+        }
+    }
+
+    [Fact]
+    public async Task A_name_someone_has_reopens_the_entry_with_the_reason_and_the_sign_in_waits()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        await server.SignedInAsync("Ace");
+        using var game = new OnlineServiceHarness(server);
+        bool? signedIn = null;
+
+        game.Service.SignIn(ok => signedIn = ok);
+        game.Service.SubmitName("ACE");
+        game.PumpUntil(() => game.Service.NameEntryRequested && game.Service.NameProblem != null);
+        Assert.Null(signedIn);
+        game.Service.SubmitName("Ace Two");
+        game.PumpUntil(() => signedIn != null);
+
+        Assert.True(signedIn);
+        Assert.Equal("Ace Two", game.Service.PlayerName);
+    }
+
+    [Fact]
+    public async Task A_name_against_the_rule_is_refused_before_any_request()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        using var game = new OnlineServiceHarness(server);
+
+        game.Service.SignIn(_ => { });
+        game.Service.SubmitName("x'; --");
+
+        Assert.True(game.Service.NameEntryRequested);
+        Assert.NotNull(game.Service.NameProblem);
+        Assert.False(game.Service.NameBusy);
+    }
+
+    [Fact]
+    public async Task A_score_succeeds_only_when_the_server_took_the_run_that_made_it()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        using var game = new OnlineServiceHarness(server, storedName: "Bee");
+
+        var noRun = game.Complete(done => game.Service.ReportScore(3, "board", done));
+        game.Service.OfferRun(TestRuns.Valid(3));
+        var valid = game.Complete(done => game.Service.ReportScore(3, "board", done));
+        game.Service.OfferRun(TestRuns.Overclaimed());
+        var overclaimed = game.Complete(done => game.Service.ReportScore(30, "board", done));
+
+        Assert.False(noRun);
+        Assert.True(valid);
+        Assert.False(overclaimed);
+        Assert.Equal("Bee", game.Service.PlayerName);
+        Assert.Contains(game.Log.Lines, line => line.StartsWith("World board did not take the run", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_an_answer_every_call_returns_at_once_and_fails_on_a_later_pump()
+    {
+        using var game = new OnlineServiceHarness(null, new Uri("http://127.0.0.1:9/"), storedName: "Ace");
+        bool? signedIn = null;
+
+        var started = DateTime.UtcNow;
+        game.Service.SignIn(ok => signedIn = ok);
+        game.Service.ShowLeaderboard("board");
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(1));
+
+        game.PumpUntil(() => signedIn != null && game.Service.World.Status == WorldBoardStatus.Unreachable);
+        Assert.False(signedIn);
+        Assert.Null(game.Service.PlayerName);
+    }
+
+    [Fact]
+    public async Task The_world_board_shows_the_top_and_the_players_own_row_when_outside_it()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        for (var i = 1; i <= 12; i++)
+        {
+            var other = await server.SignedInAsync("Other " + i);
+            Assert.True((await other.PostAsync(TestRuns.Valid(100 + i))).Ok);
+        }
+        using var game = new OnlineServiceHarness(server);
+        game.Service.SignIn(_ => { });
+        game.Service.SubmitName("Myself");
+        game.PumpUntil(() => !game.Service.NameBusy);
+        Assert.True(game.Service.PlayerName != null, game.Service.NameProblem);
+        game.Service.OfferRun(RecordedRuns.Idle(5).File);
+        Assert.True(game.Complete(done => game.Service.ReportScore(5, "board", done)));
+
+        game.Service.ShowLeaderboard("board");
+        game.PumpUntil(() => game.Service.World.Status == WorldBoardStatus.Ready);
+
+        var world = game.Service.World;
+        Assert.Equal(10, world.Top.Count);
+        Assert.Equal(13, world.PlayerRank);
+        Assert.Equal([11L, 12, 13], world.AroundPlayer.Select(r => r.Rank));
+        Assert.Equal("Myself", world.AroundPlayer[^1].Player);
+    }
+}

@@ -1,0 +1,38 @@
+using Liftshot.Server.Hosting;
+using Liftshot.Server.Runs;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Liftshot.Server.Tests.EndToEnd;
+
+/// <summary>The real server on a free loopback port, over a SQLite file of its own.</summary>
+internal sealed class LoopbackServer : IAsyncDisposable
+{
+    private readonly Fixtures.TempFolder folder = new();
+    private WebApplication? app;
+
+    public Uri Address { get; private set; } = null!;
+
+    public static async Task<LoopbackServer> StartAsync(IRunVerifier verifier, params string[] extra)
+    {
+        var server = new LoopbackServer();
+        string[] args = ["--data-dir", server.folder.Path, "--urls", "http://127.0.0.1:0", .. extra];
+        server.app = await ServerApp.CreateAsync(args, builder => builder.Services.AddSingleton(verifier));
+        await server.app.StartAsync();
+        var bound = server.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        server.Address = new Uri(bound + "/");
+        return server;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (app != null)
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
+        folder.Dispose();
+    }
+}

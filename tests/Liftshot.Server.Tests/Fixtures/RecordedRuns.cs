@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using Liftshot.Content;
+using Liftshot.Hosting;
+using Liftshot.Platform;
+using Liftshot.Platform.Backends;
+using Liftshot.Replays;
+
+namespace Liftshot.Server.Tests.Fixtures;
+
+/// <summary>A run recorded by the real game and the file it makes.</summary>
+public sealed record RecordedRun(Replay Replay, byte[] File)
+{
+    public long Score => Replay.Claim.Score;
+}
+
+/// <summary>
+/// Real runs for the server's tests: the game headless on the one-gun floor, the bot playing,
+/// recorded as a player's game records them. Each (seed, frames) is played once per test run and
+/// shared, and the pictures and sounds are made once for all of them.
+/// </summary>
+public static class RecordedRuns
+{
+    private static readonly Lazy<ContentHeadStart> Content = new(ContentHeadStart.Begin);
+    private static readonly ConcurrentDictionary<(int Seed, int Frames, bool Autoplay), Lazy<RecordedRun>> Made = new();
+
+    /// <summary>The bot's run with <paramref name="seed"/>, left after <paramref name="frames"/> frames (10 s by default).</summary>
+    public static RecordedRun Bot(int seed, int frames = 600) => Get(seed, frames, autoplay: true);
+
+    /// <summary>A run nobody plays: the sweep reaches its end unshot and the run is over with 0.</summary>
+    public static RecordedRun Idle(int seed, int frames = 600) => Get(seed, frames, autoplay: false);
+
+    /// <summary>
+    /// A real recording of a floor entered with points already on the hub (as a hacked game
+    /// could make): it plays back exactly, but its score was not made in the run.
+    /// </summary>
+    public static RecordedRun Continued(int seed, int startScore)
+    {
+        using var folder = new TempFolder();
+        var options = new GameOptions { Headless = true, Scene = "Titlescreen", Seed = seed, DataDir = folder.Path, Autoplay = true };
+        var runs = new List<Replay>();
+        using (var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), Content.Value))
+        {
+            host.RunRecorded += runs.Add;
+            host.Boot();
+            host.Runtime.Tick(1f / 60f);
+            host.Runtime.Objects.FindFirst<Core.GameState>()!.currentScore = startScore;
+            host.Runtime.Scenes.LoadAsync("Floor");
+            for (var i = 0; i < 300; i++)
+            {
+                host.Runtime.Tick(1f / 60f);
+            }
+            host.Recorder!.Finish();
+        }
+        var run = runs.Single(r => r.Start.Mode == "Floor");
+        return new RecordedRun(run, ReplayFile.Write(run));
+    }
+
+    private static RecordedRun Get(int seed, int frames, bool autoplay) =>
+        Made.GetOrAdd((seed, frames, autoplay), key => new Lazy<RecordedRun>(() => Record(key.Seed, key.Frames, key.Autoplay))).Value;
+
+    private static RecordedRun Record(int seed, int frames, bool autoplay)
+    {
+        using var folder = new TempFolder();
+        var options = new GameOptions { Headless = true, Scene = "Floor", Seed = seed, DataDir = folder.Path, Autoplay = autoplay };
+        Replay? recorded = null;
+        using (var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), Content.Value))
+        {
+            host.RunRecorded += replay => recorded ??= replay;
+            host.Boot();
+            for (var i = 0; i < frames && recorded == null; i++)
+            {
+                host.Runtime.Tick(1f / 60f);
+            }
+            host.Recorder!.Finish();
+        }
+        return new RecordedRun(recorded!, ReplayFile.Write(recorded!));
+    }
+}

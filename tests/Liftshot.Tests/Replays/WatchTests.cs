@@ -1,0 +1,128 @@
+using Liftshot.Platform;
+using Liftshot.Platform.Audio;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
+using Liftshot.Replays;
+
+namespace Liftshot.Tests.Replays;
+
+public class WatchTests
+{
+    /// <summary>A window whose keys come from a list, one set a window frame, and which counts what it shows.</summary>
+    private sealed class KeyedWindow : IBackend
+    {
+        private readonly Queue<Key[]> keys;
+
+        public KeyedWindow(params Key[][] keys)
+        {
+            this.keys = new Queue<Key[]>(keys);
+        }
+
+        public int Shown { get; private set; }
+
+        public List<string> Marks { get; } = new();
+
+        public bool IsHeadless => false;
+
+        public bool ShouldQuit => false;
+
+        public IAudioOutput Audio { get; } = new SilentAudioOutput();
+
+        public float BeginFrame() => 1f / 60f;
+
+        public void ReadInput(InputFrame into)
+        {
+            into.Clear();
+            if (keys.TryDequeue(out var k))
+            {
+                into.KeysPressed.AddRange(k);
+            }
+        }
+
+        public void Render(DrawList list)
+        {
+            Shown++;
+            Marks.Clear();
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].ObjectName == "replay mark" && list[i].Text != null)
+                {
+                    Marks.Add(list[i].Text!);
+                }
+            }
+        }
+
+        public bool SaveScreenshot(string path) => false;
+
+        public void RequestQuit()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
+    [Fact]
+    public void Space_pauses_Right_doubles_the_speed_Left_halves_it_and_Esc_leaves()
+    {
+        var window = new KeyedWindow([], [Key.Right], [Key.Right], [], [Key.Space], [], [Key.Space, Key.Left], [], [Key.Escape]);
+        using var watcher = new ReplayWatcher(ReplaySamples.Floor, window, new Log(TextWriter.Null));
+        watcher.Begin();
+        var played = new List<int>();
+        var marks = new List<string>();
+        while (!watcher.Left)
+        {
+            var before = watcher.Run.FramesPlayed;
+            watcher.WindowFrame();
+            played.Add(watcher.Run.FramesPlayed - before);
+            marks.Add(string.Join(" ", window.Marks));
+        }
+        Assert.Equal(new[] { 1, 2, 4, 4, 0, 0, 2, 2, 0 }, played);
+        Assert.Equal(new[] { "REPLAY", "REPLAY x2", "REPLAY x4", "REPLAY x4", "REPLAY PAUSED", "REPLAY PAUSED", "REPLAY x2", "REPLAY x2" }, marks.Take(8));
+        Assert.Equal(8, window.Shown);
+    }
+
+    [Fact]
+    public void At_the_end_the_last_frame_stays_until_the_watcher_leaves()
+    {
+        var replay = ReplaySamples.Floor;
+        var frames = Enumerable.Repeat(Array.Empty<Key>(), replay.FrameCount / 8 + 5).Prepend([Key.Right]).Prepend([Key.Right]).Prepend([Key.Right]).Append([Key.Escape]).ToArray();
+        var window = new KeyedWindow(frames);
+        using var watcher = new ReplayWatcher(replay, window, new Log(TextWriter.Null));
+        watcher.Begin();
+        watcher.WatchToTheEnd();
+        Assert.True(watcher.Run.Ended);
+        Assert.True(watcher.Run.Matches);
+        Assert.Equal(frames.Length - 1, window.Shown);
+        Assert.Contains("END", window.Marks);
+    }
+
+    [Fact]
+    public void The_game_over_screen_offers_the_run_just_played_and_Watch_asks_for_it()
+    {
+        using var run = new RecordedRun("Floor", autoplay: false, seed: 1, "60 SPACE");
+        Assert.True(run.Until("GameOver"));
+        run.Frames(60);
+        Assert.Contains("text: Watch", Summary(run));
+        var watch = run.Runtime.Objects.FindFirst<WatchLastRun>()!;
+        watch.Watch();
+        Assert.Same(run.Runs[0], run.Host.Content.Theatre.Take());
+    }
+
+    [Fact]
+    public void A_game_over_screen_with_no_run_behind_it_has_no_Watch()
+    {
+        using var run = new RecordedRun("GameOver");
+        run.Frames(60);
+        Assert.DoesNotContain("text: Watch", Summary(run));
+    }
+
+    private static List<string> Summary(RecordedRun run)
+    {
+        var output = new StringWriter();
+        run.Host.PrintSummary(output);
+        return output.ToString().Split('\n', StringSplitOptions.TrimEntries).ToList();
+    }
+}
