@@ -7,7 +7,8 @@ namespace Liftshot.Bench;
 /// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `content` (the pictures and sounds kept in memory, bytes each), `worst` (the worst
 /// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
 /// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
-/// (drawing and present beside a bare letterbox window), `worst-window`, `startup [GAME]` (GAME:
+/// (drawing and present beside a bare letterbox window), `worst-window`, `cpu` (a still title
+/// screen's CPU seconds a minute beside a bare window held to the refresh the same way), `startup [GAME]` (GAME:
 /// another build, such as a published executable). `size DIR` weighs a published build, and
 /// `table [DIR]` measures every row of the performance table in one run (DIR: a published build
 /// whose start-up, memory and size are measured too). Each mode ends with one line
@@ -33,6 +34,8 @@ public static class Program
             case "sounds": Sounds.SoundBench.Run(report); break;
             case "content": ContentListing.Write(report); break;
             case "bare": BareWindow.Run(); break;
+            case "cpu": IdleCpuBench.Run(report); break;
+            case "bare-idle": BareWindow.Idle(); break;
             case "window": WindowBench.Run(report); break;
             case "size": SizeBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "table": Table(report, args.Length > 1 ? args[1] : null); break;
@@ -44,7 +47,7 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|content|window|worst-window|startup [GAME]|size DIR|table [DIR]]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|content|window|worst-window|cpu|startup [GAME]|size DIR|table [DIR]]");
                 return 2;
         }
         return 0;

@@ -15,9 +15,14 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Longest frame passed on: after a stall the game slows down rather than jumps.</summary>
     private const float MaxFrameTime = 0.1f;
 
+    /// <summary>Frames between two questions of the monitor's refresh (about two seconds).</summary>
+    private const int RefreshAskedEvery = 120;
+
     private readonly RaylibRenderer renderer;
     private readonly RaylibInput input;
     private readonly RaylibAudioOutput audio;
+    private readonly FramePacer pacer = new(FramePacer.FallbackRefresh);
+    private int framesSinceRefreshAsked;
     private bool quitRequested;
     private bool firstFrame = true;
     private bool disposed;
@@ -45,13 +50,33 @@ public sealed class RaylibBackend : IBackend
 
     public float BeginFrame()
     {
+        KeepPace();
         if (firstFrame)
         {
             firstFrame = false;
             return 1f / 60f;
         }
-        var dt = Raylib.GetFrameTime();
+        // Measured here, not by raylib: raylib times frames at its present, which a still screen skips.
+        var dt = pacer.FrameSeconds;
         return float.IsFinite(dt) ? Math.Clamp(dt, 0, MaxFrameTime) : 0;
+    }
+
+    /// <summary>
+    /// Never faster than the monitor's refresh, vsync or not; the refresh is asked again now and
+    /// then, since the window may have moved to another monitor.
+    /// </summary>
+    private void KeepPace()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        if (framesSinceRefreshAsked-- <= 0)
+        {
+            framesSinceRefreshAsked = RefreshAskedEvery;
+            pacer.Refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        }
+        pacer.Wait();
     }
 
     public void ReadText(List<char> into)

@@ -28,6 +28,8 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibWindow), done);
         Prepare(typeof(X11Display), done);
         Prepare(typeof(RaylibRenderer), done);
+        Prepare(typeof(ScreenMemo), done);
+        Prepare(typeof(FramePacer), done);
         Prepare(typeof(RaylibTextures), done);
         Prepare(typeof(RaylibQuads), done);
         Prepare(typeof(RaylibText), done);

@@ -6,13 +6,24 @@ namespace Liftshot.Platform.Backends;
 
 /// <summary>
 /// Draws a frame's list into the fixed 540×960 screen (a render texture), then shows that
-/// screen letterboxed in the window. The render texture keeps the last frame for screenshots.
+/// screen letterboxed in the window. The render texture keeps the last frame for screenshots,
+/// and for frames that would draw the same again: a still screen is neither drawn nor
+/// presented anew (but for a refresh now and then), so it costs next to nothing.
 /// </summary>
 internal sealed class RaylibRenderer
 {
+    /// <summary>
+    /// A still screen is presented again this often (frames) all the same: where no compositor
+    /// keeps the window's picture, a part uncovered by another window is painted within half a second.
+    /// </summary>
+    private const int ShowAgainEvery = 30;
+
     private readonly RaylibTextures textures = new();
     private readonly RaylibQuads quads;
     private readonly RaylibText text = new();
+    private readonly ScreenMemo drawn = new();
+    private Letterbox shownIn;
+    private int framesShownAgo;
     private RenderTexture2D screen;
     private bool hasFrame;
 
@@ -60,12 +71,29 @@ internal sealed class RaylibRenderer
 
     public void Draw(DrawList list, Letterbox box)
     {
-        if (list.Unstarted && hasFrame)
+        // The last picture stays up for the one frame in which a new scene has not started.
+        var changed = !(list.Unstarted && hasFrame) && !drawn.Shows(list);
+        if (changed)
         {
-            // The last picture stays up for the one frame in which a new scene has not started.
-            Present(box);
-            return;
+            DrawScreen(list);
+            drawn.Remember(list);
         }
+        if (changed || box != shownIn || ++framesShownAgo >= ShowAgainEvery)
+        {
+            Present(box);
+            shownIn = box;
+            framesShownAgo = 0;
+        }
+        else
+        {
+            // The window keeps showing the last frame; only the input is read, as a present would.
+            Raylib.PollInputEvents();
+        }
+        hasFrame = true;
+    }
+
+    private void DrawScreen(DrawList list)
+    {
         Raylib.BeginTextureMode(screen);
         // Colours blend as usual, but alpha only builds up, so the screen stays opaque where the
         // background is (otherwise translucent sprites would punch holes in it).
@@ -79,8 +107,6 @@ internal sealed class RaylibRenderer
         }
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Present(box);
-        hasFrame = true;
     }
 
     /// <summary>Saves the last frame drawn, right way up, as PNG; false when there is none or the file cannot be written.</summary>
@@ -95,6 +121,7 @@ internal sealed class RaylibRenderer
             Raylib.UnloadRenderTexture(screen);
             screen = default;
         }
+        drawn.Forget();
         hasFrame = false;
     }
 

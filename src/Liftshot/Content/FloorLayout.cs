@@ -31,10 +31,14 @@ internal static class FloorLayout
     public const float SweepSpeed = -60;
     public const float PauseTime = 1;
 
-    /// <summary>The hallway beside the lift where thugs stand, measured from the centre line: against the lift's cladding, arms inside the view.</summary>
-    public const float ThugNearX = 2.15f;
-    public const float ThugMidX = 2.27f;
-    public const float ThugFarX = 2.38f;
+    /// <summary>
+    /// Where thugs stand, measured from the centre line: from just past the gunman's muzzle, in
+    /// front of the lift's cladding, out to the hallway beside the lift with his arms still in
+    /// view. The near half and the far half are a side's two spawn areas.
+    /// </summary>
+    public const float ThugNearX = 1.55f;
+    public const float ThugMidX = 1.95f;
+    public const float ThugFarX = 2.35f;
 
     public const float BulletSpeed = 30;
 }

@@ -49,7 +49,8 @@ public static class GameLayers
         layers.SetCollision(Bullet, Boundary, true);
         layers.SetCollision(Debris, Default, true);
         layers.SetCollision(Debris, Boundary, true);
-        layers.SetCollision(Debris, Debris, true);
+        // Bodies pass through each other: one falling on another would be propped up on it.
+        layers.SetCollision(Debris, Debris, false);
         layers.SetCollision(Player, Boundary, true);
         layers.SetCollision(Boundary, Default, true);
         layers.SetCollision(Bullet, Miss, true);

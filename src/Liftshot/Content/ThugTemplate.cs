@@ -54,7 +54,8 @@ internal static class ThugTemplate
         body.HeadHitBox.Add(new ShootableV2 { enemy = enemy, isHead = true });
         body.BodyHitBox.Add(new ShootableV2 { enemy = enemy, isHead = false });
         root.Add(enemy);
-        root.Add(new ThugKnockback { isDead = () => enemy.dead, torso = enemy.torso });
+        // He falls towards the lift: the wall at the view's edge is too near to lie down against.
+        root.Add(new ThugKnockback { isDead = () => enemy.dead, torso = enemy.torso, towardsLift = true });
         return root;
     }
 

@@ -15,7 +15,8 @@ public class LayerTests
     [InlineData("bullet", "player", false)]
     [InlineData("bullet", "bullet", false)]
     [InlineData("debris", "boundary", true)]
-    [InlineData("debris", "debris", true)]
+    // One body falling on another is not propped up on it: bodies pass through each other.
+    [InlineData("debris", "debris", false)]
     [InlineData("debris", "ragdoll", false)]
     [InlineData("ragdoll", "boundary", false)]
     [InlineData("spawn", "Default", false)]
