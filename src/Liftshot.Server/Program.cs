@@ -1,11 +1,17 @@
 using Liftshot.Server.Hosting;
 using Liftshot.Server.Runs;
 
-// The games service: "dotnet run --project src/Liftshot.Server -- [--urls URL] [--data-dir DIR] [--database CONNECTION]".
+// The games server: "dotnet run --project src/Liftshot.Server -- [--urls URL] [--data-dir DIR] [--database CONNECTION]".
+const string Usage = "usage: Liftshot.Server [--urls URL] [--data-dir DIR] [--database CONNECTION] (or LIFTSHOT_DATABASE); see docs/SERVER.md";
 if (args.Contains("--help") || args.Contains("-h"))
 {
-    Console.WriteLine("usage: Liftshot.Server [--urls URL] [--data-dir DIR] [--database CONNECTION]");
+    Console.WriteLine(Usage);
     return 0;
+}
+if (ServerArguments.Problem(args) is { } problem)
+{
+    Console.Error.WriteLine(problem + "; " + Usage);
+    return 2;
 }
 var app = await ServerApp.CreateAsync(args, builder => builder.Services.AddSingleton<IRunVerifier, GameRunVerifier>());
 await app.RunAsync();

@@ -24,6 +24,8 @@ internal static class BodySync
             {
                 continue;
             }
+            // Moved by code: a body held at rest is let go where it is put.
+            rb.Thaw();
             body.SetTransform(WorldPosition(t), WorldAngle(t));
             if (body.BodyType == BodyType.Dynamic)
             {

@@ -88,6 +88,7 @@ public sealed class PhysicsWorld
         {
             joints[i].TryConnect(world);
         }
+        EarlyRest.LetGo(bodies);
         for (var i = 0; i < bodies.Count; i++)
         {
             bodies[i].ApplyGravity(gravity);
@@ -96,6 +97,7 @@ public sealed class PhysicsWorld
         world.Step(dt);
         sweep.Run(bodies, dt, gravity, stepCount);
         ledger.Expire(stepCount);
+        EarlyRest.Hold(bodies);
         BodySync.WriteBack(bodies);
     }
 

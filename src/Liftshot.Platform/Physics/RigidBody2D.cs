@@ -19,6 +19,7 @@ public sealed class RigidBody2D : Behaviour
     private bool freezeRotation;
     private short collisionGroup;
     private float mass = 1;
+    private List<RigidBody2D>? supports;
     private float gravityScale = 1;
 
     /// <summary>World units per second; reads the live body once it exists.</summary>
@@ -28,6 +29,7 @@ public sealed class RigidBody2D : Behaviour
         set
         {
             velocity = value;
+            Thaw();
             if (Body != null)
             {
                 Body.LinearVelocity = ToAether(value);
@@ -42,6 +44,7 @@ public sealed class RigidBody2D : Behaviour
         set
         {
             angularVelocity = value;
+            Thaw();
             if (Body != null)
             {
                 Body.AngularVelocity = value * DegToRad;
@@ -67,11 +70,20 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// Settles for good once it has lain still a moment on something that does not move: it then
+    /// leaves the solver, held where it lies, until something moving touches it, what it lies on
+    /// or hangs from moves or goes, or code moves or pushes it. Debris, which costs the solver
+    /// most when it piles up, looks the same and costs nothing once it has come to rest.
+    /// </summary>
+    public bool RestsEarly { get; set; }
+
     public BodyKind Kind
     {
         get => kind;
         set
         {
+            Thaw();
             kind = value;
             if (Body != null)
             {
@@ -145,7 +157,8 @@ public sealed class RigidBody2D : Behaviour
     /// <summary>Hierarchy depth, so parents are written back before their children.</summary>
     internal int Depth { get; set; }
 
-    internal bool Moves => Body != null && Body.Enabled && Body.BodyType != BodyType.Static;
+    /// <summary>Writes its pose back each step: a held body too, so a parent's move never reads as a move by code.</summary>
+    internal bool Moves => Body != null && Body.Enabled && (Body.BodyType != BodyType.Static || Frozen);
 
     protected internal override void Awake() => Runtime.Physics.AddBody(this);
 
@@ -184,6 +197,7 @@ public sealed class RigidBody2D : Behaviour
     /// <summary>Keeps the last velocities (a later read still answers) and lets go of the body.</summary>
     internal Body? ReleaseBody()
     {
+        Thaw();
         var body = Body;
         if (body != null)
         {
@@ -214,9 +228,48 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
+    /// <summary>Held in place by <see cref="RestsEarly"/>: a fixed body to Aether, a dynamic one to the game.</summary>
+    internal bool Frozen { get; private set; }
+
+    /// <summary>Steps in a row it has moved too little to see.</summary>
+    internal int CalmSteps { get; set; }
+
+    /// <summary>What it lay on when it was held (fixed or held bodies): if one moves or goes, it falls again.</summary>
+    internal List<RigidBody2D> Supports => supports ??= new List<RigidBody2D>(4);
+
+    /// <summary>Takes the body out of the solver where it lies; its mass and kind are kept for its return.</summary>
+    internal void Freeze()
+    {
+        if (Body is not { } body || Frozen)
+        {
+            return;
+        }
+        Frozen = true;
+        body.BodyType = BodyType.Static;
+    }
+
+    /// <summary>Back into the solver, at rest, where it was held.</summary>
+    internal void Thaw()
+    {
+        if (!Frozen)
+        {
+            return;
+        }
+        Frozen = false;
+        CalmSteps = 0;
+        supports?.Clear();
+        if (Body is { } body)
+        {
+            body.BodyType = ToBodyType(kind);
+            ApplyMass();
+            body.Awake = true;
+        }
+    }
+
     /// <summary>Wakes the body if it sleeps; a sleeping body is not integrated and so never falls.</summary>
     internal void WakeUp()
     {
+        Thaw();
         if (Body is { Awake: false, BodyType: BodyType.Dynamic } body)
         {
             body.Awake = true;

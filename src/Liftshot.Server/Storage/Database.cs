@@ -45,13 +45,17 @@ public sealed class Database : IAsyncDisposable
         return new Database(NpgsqlDataSource.Create(builder.ConnectionString), SqlDialect.Postgres, where);
     }
 
-    /// <summary>An open connection; SQLite's is told to wait for a writer instead of failing at once.</summary>
+    /// <summary>
+    /// An open connection. SQLite's waits for a writer instead of failing at once, and in its
+    /// write-ahead mode syncs at checkpoints rather than at every commit: the file stays whole
+    /// whatever happens, and only the last moments before a power cut could be lost.
+    /// </summary>
     public async Task<DbConnection> OpenAsync(CancellationToken cancel)
     {
         var connection = await Source.OpenConnectionAsync(cancel);
         if (Dialect == SqlDialect.Sqlite)
         {
-            await using var pragma = Command(connection, "PRAGMA busy_timeout = 30000; PRAGMA foreign_keys = ON");
+            await using var pragma = Command(connection, "PRAGMA busy_timeout = 30000; PRAGMA foreign_keys = ON; PRAGMA synchronous = NORMAL");
             await pragma.ExecuteNonQueryAsync(cancel);
         }
         return connection;

@@ -9,7 +9,8 @@ namespace Liftshot.Content;
 
 /// <summary>
 /// The leaderboard overlay: a dimmed screen, a panel with the best ten (rank, score, date) or
-/// "No scores yet", and a Back button. Built each time it opens, from the table as it is then.
+/// "No scores yet", "Watch" on each row with a kept recording, and a Back button. Built each time
+/// it opens, from the table as it is then.
 /// </summary>
 internal static class LeaderboardCard
 {
@@ -18,7 +19,8 @@ internal static class LeaderboardCard
     private const float RowTop = 160;
     private const float RowStep = 40;
 
-    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries)
+    /// <summary><paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording, no button).</summary>
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null)
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -29,9 +31,9 @@ internal static class LeaderboardCard
         UiKit.Label(root, "subtitle", "This computer's best ten", 0, 232, UiKit.SmallSize, UiKit.Muted);
         if (entries.Count > 0)
         {
-            UiKit.Label(root, "rank header", "Rank", -150, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
-            UiKit.Label(root, "score header", "Score", -40, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
-            UiKit.Label(root, "date header", "Date", 20, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Left);
+            UiKit.Label(root, "rank header", "Rank", -165, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
+            UiKit.Label(root, "score header", "Score", -60, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
+            UiKit.Label(root, "date header", "Date", 0, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Left);
         }
         else
         {
@@ -41,6 +43,10 @@ internal static class LeaderboardCard
         for (var i = 0; i < entries.Count && i < LeaderboardTable.Capacity; i++)
         {
             Row(root, i, entries[i]);
+            if (watch?.Invoke(entries[i].Score) is { } show)
+            {
+                RowWatchButton.Add(art, root, "watch " + (i + 1).ToString(CultureInfo.InvariantCulture), 206, RowTop - (i * RowStep), 62, 2 + i, show);
+            }
         }
         UiKit.Button(root, "back", "Back", 0, -250, art.ButtonWide, UiKit.Plain, 0, panel.Close).IsDefault = true;
         return root;
@@ -51,8 +57,8 @@ internal static class LeaderboardCard
         var y = RowTop - (index * RowStep);
         var color = index == 0 ? UiKit.Gold : UiKit.Paper;
         var rank = (index + 1).ToString(CultureInfo.InvariantCulture) + ".";
-        UiKit.Label(root, "rank " + rank, rank, -150, y, UiKit.BodySize, UiKit.Muted, TextAlign.Right);
-        UiKit.Label(root, "score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), -40, y, UiKit.BodySize, color, TextAlign.Right);
-        UiKit.Label(root, "date " + rank, entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture), 20, y, UiKit.BodySize, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(root, "rank " + rank, rank, -165, y, UiKit.BodySize, UiKit.Muted, TextAlign.Right);
+        UiKit.Label(root, "score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), -60, y, UiKit.BodySize, color, TextAlign.Right);
+        UiKit.Label(root, "date " + rank, entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture), 0, y, UiKit.BodySize, UiKit.Muted, TextAlign.Left);
     }
 }

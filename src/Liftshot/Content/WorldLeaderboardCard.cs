@@ -11,7 +11,8 @@ namespace Liftshot.Content;
 /// <summary>
 /// The leaderboard with a games server: the world board on the left (the top ten, then the
 /// player's own row and neighbours when outside them, the player's rows in gold), this
-/// computer's best ten on the right, and "Change name" and "Back". Built again whenever the
+/// computer's best ten on the right, "Watch" on the player's rows that have a kept recording,
+/// and "Change name" and "Back". Built again whenever the
 /// world board's answer arrives.
 /// </summary>
 internal static class WorldLeaderboardCard
@@ -19,7 +20,8 @@ internal static class WorldLeaderboardCard
     private const float RowTop = 300;
     private const float RowStep = 30;
 
-    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName)
+    /// <summary><paramref name="watch"/> tells, for one of the player's own rows, what its "Watch" does (null: no recording, no button).</summary>
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName, Func<long, Action?>? watch = null)
     {
         var root = UiKit.Canvas(LeaderboardCard.ObjectName, LeaderboardCard.SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -29,8 +31,8 @@ internal static class WorldLeaderboardCard
         UiKit.Label(root, "title", "Leaderboard", 0, 400, UiKit.HeadingSize, UiKit.Gold);
         UiKit.Label(root, "world header", "World", -110, 350, UiKit.SmallSize, UiKit.Muted);
         UiKit.Label(root, "local header", "This computer", 160, 350, UiKit.SmallSize, UiKit.Muted);
-        World(root, world, player);
-        Local(root, local);
+        World(root, world, player, art, watch);
+        Local(root, local, art, watch);
         var signedIn = player == null ? "Not signed in" : "Signed in as " + player;
         UiKit.Label(root, "player", signedIn, 0, -250, UiKit.HintSize, UiKit.Muted);
         UiKit.Button(root, "change name", "Change name", 0, -315, art.ButtonWide, UiKit.Plain, 0, changeName, fadeIn: false);
@@ -38,7 +40,7 @@ internal static class WorldLeaderboardCard
         return root;
     }
 
-    private static void World(SceneObject root, WorldBoardView world, string? player)
+    private static void World(SceneObject root, WorldBoardView world, string? player, ArtLibrary art, Func<long, Action?>? watch)
     {
         if (world.Status != WorldBoardStatus.Ready)
         {
@@ -56,19 +58,19 @@ internal static class WorldLeaderboardCard
         var row = 0;
         foreach (var entry in world.Top)
         {
-            WorldRow(root, row++, entry, player);
+            WorldRow(root, row++, entry, player, art, watch);
         }
         if (world.AroundPlayer.Count > 0)
         {
             UiKit.Label(root, "world gap", "...", -110, RowTop - (row++ * RowStep), UiKit.SmallSize, UiKit.Muted);
             foreach (var entry in world.AroundPlayer)
             {
-                WorldRow(root, row++, entry, player);
+                WorldRow(root, row++, entry, player, art, watch);
             }
         }
     }
 
-    private static void WorldRow(SceneObject root, int row, WorldRow entry, string? player)
+    private static void WorldRow(SceneObject root, int row, WorldRow entry, string? player, ArtLibrary art, Func<long, Action?>? watch)
     {
         var y = RowTop - (row * RowStep);
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
@@ -77,9 +79,13 @@ internal static class WorldLeaderboardCard
         UiKit.Label(root, "world rank " + rank, rank + ".", -200, y, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
         UiKit.Label(root, "world name " + rank, entry.Player, -190, y, UiKit.HintSize, color, TextAlign.Left);
         UiKit.Label(root, "world score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), 20, y, UiKit.HintSize, color, TextAlign.Right);
+        if (mine && watch?.Invoke(entry.Score) is { } show)
+        {
+            RowWatchButton.Add(art, root, "world watch " + rank, 62, y, 66, 2 + row, show);
+        }
     }
 
-    private static void Local(SceneObject root, IReadOnlyList<LeaderboardEntry> local)
+    private static void Local(SceneObject root, IReadOnlyList<LeaderboardEntry> local, ArtLibrary art, Func<long, Action?>? watch)
     {
         if (local.Count == 0)
         {
@@ -92,6 +98,10 @@ internal static class WorldLeaderboardCard
             var rank = (i + 1).ToString(CultureInfo.InvariantCulture) + ".";
             UiKit.Label(root, "local rank " + rank, rank, 110, y, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
             UiKit.Label(root, "local score " + rank, local[i].Score.ToString(CultureInfo.InvariantCulture), 200, y, UiKit.HintSize, i == 0 ? UiKit.Gold : UiKit.Paper, TextAlign.Right);
+            if (watch?.Invoke(local[i].Score) is { } show)
+            {
+                RowWatchButton.Add(art, root, "local watch " + rank, 234, y, 46, 40 + i, show);
+            }
         }
     }
 }

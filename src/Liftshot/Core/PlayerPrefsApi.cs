@@ -5,13 +5,17 @@ namespace Liftshot.Core;
 
 /// <summary>
 /// The one reader and writer of the stored preferences: the music and sound switches, kept in
-/// memory for quick reading, and the moment the last interstitial was shown.
+/// memory for quick reading, the moment the last interstitial was shown, and beside them the
+/// jumper's best height.
 /// </summary>
 public sealed class PlayerPrefsApi : Behaviour
 {
     public const string MusicKey = "music";
     public const string SfxKey = "sound";
     public const string LastAdShownKey = "lastAdShown";
+
+    /// <summary>The jumper's best height in whole metres; a key of its own beside the three switches' and the ad's.</summary>
+    public const string JumperBestKey = "jumperBest";
 
     public bool musicEnabled = true;
     public bool sfxEnabled = true;
@@ -56,6 +60,21 @@ public sealed class PlayerPrefsApi : Behaviour
         }
         return new TimeSpan(Clock.LocalNowTicks - shownTicks);
     }
+
+    /// <summary>The best height climbed in the jumper; 0 when none is stored (a negative one reads as 0).</summary>
+    public int GetJumperBest() => Math.Max(0, Store.GetInt(JumperBestKey, 0));
+
+    /// <summary>Keeps a new best height in memory; it reaches the disk with <see cref="WriteToDisk"/> or the next write.</summary>
+    public void KeepJumperBest(int height)
+    {
+        if (height > GetJumperBest())
+        {
+            Store.SetInt(JumperBestKey, height);
+        }
+    }
+
+    /// <summary>Writes every preference to disk now.</summary>
+    public void WriteToDisk() => Store.Save();
 
     private void SetSwitch(ref bool field, string key, bool on)
     {

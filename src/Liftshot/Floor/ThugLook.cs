@@ -116,11 +116,13 @@ internal sealed class ThugLook
         thug.GetInChildren(renderers, includeInactive: false);
     }
 
+    /// <summary>A falling limb is debris: once it has come to rest it is held there, out of the solver.</summary>
     private static void SetGravity(RigidBody2D? body)
     {
         if (body != null)
         {
             body.GravityScale = RagdollGravity;
+            body.RestsEarly = true;
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private string? name;
     private Func<byte[]>? latestRun;
     private Action<bool>? waitingForName;
+    private bool declined;
 
     public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName)
     {
@@ -58,6 +59,12 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
 
     public void SignIn(Action<bool> completion)
     {
+        if (name == null && declined)
+        {
+            // Asked once this session and skipped: the title does not ask again (the leaderboard can).
+            inbox.Post(() => completion(false));
+            return;
+        }
         if (name == null)
         {
             waitingForName = completion;
@@ -85,6 +92,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     public void CancelNameEntry()
     {
         NameEntryRequested = false;
+        declined = true;
         if (waitingForName is { } completion)
         {
             waitingForName = null;

@@ -20,13 +20,24 @@ public sealed class ReplayShelf : IFrameHook
     private readonly object gate = new();
     private readonly bool canWrite;
     private Task writing = Task.CompletedTask;
+    private volatile Replay[] kept = [];
 
     /// <summary>Kept in <paramref name="folder"/>; when the data folder cannot be written the runs stay in memory only.</summary>
     public ReplayShelf(string folder, bool canWrite = true)
     {
         Folder = folder;
         this.canWrite = canWrite;
+        lock (gate)
+        {
+            writing = Task.Run(ReadKept);
+        }
     }
+
+    /// <summary>
+    /// The kept runs, best of each mode first, then the last of each: read on a worker at start
+    /// and brought up to date as runs end, so the leaderboard never waits for the disk.
+    /// </summary>
+    public IReadOnlyList<Replay> Kept => kept;
 
     public string Folder { get; }
 
@@ -103,12 +114,48 @@ public sealed class ReplayShelf : IFrameHook
             if (Beats(replay.Claim, BestClaim(mode)) && AtomicFile.Write(BestPath(Folder, mode), bytes))
             {
                 best[mode] = replay.Claim;
+                Publish(BestPath(Folder, mode), replay);
             }
+            Publish(LastPath(Folder, mode), replay);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             notes.Enqueue("Could not keep a replay: " + e.Message);
         }
+    }
+
+    private readonly Dictionary<string, Replay> byPath = new(StringComparer.Ordinal);
+
+    /// <summary>On the worker: every kept file read once, the best's claims noted.</summary>
+    private void ReadKept()
+    {
+        foreach (var mode in RunModes.All)
+        {
+            var bestRun = Read(BestPath(Folder, mode));
+            best[mode] = bestRun?.Claim;
+            if (bestRun != null)
+            {
+                byPath[BestPath(Folder, mode)] = bestRun;
+            }
+            if (Read(LastPath(Folder, mode)) is { } lastRun)
+            {
+                byPath[LastPath(Folder, mode)] = lastRun;
+            }
+        }
+        PublishAll();
+    }
+
+    private void Publish(string path, Replay replay)
+    {
+        byPath[path] = replay;
+        PublishAll();
+    }
+
+    private void PublishAll()
+    {
+        var bests = byPath.Where(p => Path.GetFileName(p.Key).StartsWith("best-", StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal);
+        var lasts = byPath.Where(p => Path.GetFileName(p.Key).StartsWith("last-", StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal);
+        kept = bests.Concat(lasts).Select(p => p.Value).ToArray();
     }
 
     private static bool Beats(ReplayOutcome run, ReplayOutcome? kept) =>

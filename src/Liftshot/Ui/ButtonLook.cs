@@ -8,7 +8,8 @@ namespace Liftshot.Ui;
 /// <summary>
 /// How a button or a switch of the screens answers the player: its resting colour, gold while
 /// it holds the one highlight (keys, gamepad or the mouse over it), and pushed in while pressed.
-/// Only the colour's hue changes here, so fades of its alpha run on untouched.
+/// Only the colour's hue changes here, so fades of its alpha run on untouched; without an image
+/// (a switch whose colour tells its state) only the push shows.
 /// </summary>
 public sealed class ButtonLook : Behaviour
 {
@@ -31,12 +32,15 @@ public sealed class ButtonLook : Behaviour
 
     protected override void Update()
     {
-        if (control == null || !image.Alive())
+        if (control == null)
         {
             return;
         }
-        var tint = control.Highlighted ? litTint : restTint;
-        image.Color = tint.WithAlpha(image.Color.a);
+        if (image.Alive())
+        {
+            var tint = control.Highlighted ? litTint : restTint;
+            image.Color = tint.WithAlpha(image.Color.a);
+        }
         var down = control.HeldDown;
         if (down != wasDown)
         {

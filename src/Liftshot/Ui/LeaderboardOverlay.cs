@@ -5,6 +5,7 @@ using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
+using Liftshot.Replays;
 
 namespace Liftshot.Ui;
 
@@ -61,14 +62,23 @@ public sealed class LeaderboardOverlay : IFrameHook
     private LeaderboardPanel? Build(Runtime runtime, IGamesService games)
     {
         var entries = games.GetEntries(shownId);
+        var watch = Recordings(runtime);
         if (online == null)
         {
-            return runtime.Spawn(LeaderboardCard.Build(art, entries)).Get<LeaderboardPanel>();
+            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch)).Get<LeaderboardPanel>();
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
-        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName);
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch);
         return runtime.Spawn(card).Get<LeaderboardPanel>();
+    }
+
+    /// <summary>For each of the player's rows, the kept run it shows, if any; none where no runs are kept.</summary>
+    private static Func<long, Action?>? Recordings(Runtime runtime)
+    {
+        var shelf = runtime.Services.Get<ReplayShelf>();
+        var theatre = runtime.Services.Get<ReplayTheatre>();
+        return shelf == null || theatre == null ? null : new RowRecordings(shelf.Kept, theatre.Request).For;
     }
 
     /// <summary>A new name is asked for; the board is read again once the server has it.</summary>

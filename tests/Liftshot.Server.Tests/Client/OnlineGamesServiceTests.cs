@@ -47,6 +47,24 @@ public sealed class OnlineGamesServiceTests
     }
 
     [Fact]
+    public void A_skipped_name_is_not_asked_again_this_session_and_the_sign_in_fails()
+    {
+        using var game = new OnlineServiceHarness(null, new Uri("http://127.0.0.1:9/"));
+        bool? first = null;
+        bool? second = null;
+
+        game.Service.SignIn(ok => first = ok);
+        game.Service.CancelNameEntry();
+        game.Service.SignIn(ok => second = ok);
+        game.PumpUntil(() => first != null && second != null);
+
+        Assert.Equal((false, false), (first, second));
+        Assert.False(game.Service.NameEntryRequested);
+        game.Service.RequestNameChange();
+        Assert.True(game.Service.NameEntryRequested);
+    }
+
+    [Fact]
     public async Task A_name_against_the_rule_is_refused_before_any_request()
     {
         await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);

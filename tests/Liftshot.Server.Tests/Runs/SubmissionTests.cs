@@ -1,6 +1,7 @@
 using System.Net;
 using Liftshot.Online;
 using Liftshot.Server.Tests.Fixtures;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Liftshot.Server.Tests.Runs;
 
@@ -155,6 +156,27 @@ public sealed class SubmissionTests
 
         Assert.Equal((422, "replay-refused"), (endless.Status, endless.Problem));
         Assert.Equal(201, next.Status);
+    }
+
+    [Theory, SqliteStore, PostgresStore]
+    public async Task A_replay_past_the_time_bound_is_given_up_and_the_worker_takes_the_next(StoreKind store)
+    {
+        var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:MaxTime"] = "00:00:00.001" };
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, settings);
+        var ace = await server.SignedInAsync("Ace");
+
+        var slow = await ace.PostAsync(TestRuns.OfLength(3, 1500));
+        var next = await ace.PostAsync(TestRuns.OfLength(4, 1500));
+
+        Assert.Equal((422, "replay-refused"), (slow.Status, slow.Problem));
+        Assert.Contains("longer", slow.Detail);
+        Assert.Equal((422, "replay-refused"), (next.Status, next.Problem));
+        var pool = server.App.Services.GetRequiredService<Liftshot.Server.Runs.VerifierPool>();
+        for (var i = 0; i < 100 && pool.Busy > 0; i++)
+        {
+            await Task.Delay(10);
+        }
+        Assert.Equal(0, pool.Busy);
     }
 
     [Theory, SqliteStore, PostgresStore]

@@ -34,4 +34,11 @@ public sealed class ServiceTests
         Assert.Equal(("Ace", 6L), (Assert.Single(board.Rows).Player, board.Rows[0].Score));
         Assert.Equal(replay, await second.Player("Reader").Client.ReplayAsync(board.Rows[0].RunId, default));
     }
+
+    [Theory]
+    [InlineData(new[] { "--data-dir" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--database", "--urls", "http://127.0.0.1:1" }, "--database needs a value")]
+    [InlineData(new[] { "--urls", "http://127.0.0.1:1", "--data-dir", "/tmp/x" }, null)]
+    public void The_servers_options_each_need_a_value(string[] args, string? problem) =>
+        Assert.Equal(problem, Liftshot.Server.Hosting.ServerArguments.Problem(args));
 }

@@ -112,6 +112,24 @@ public class WatchTests
     }
 
     [Fact]
+    public void The_leaderboard_offers_Watch_on_the_row_of_the_kept_run_and_it_asks_for_that_run()
+    {
+        using var run = new RecordedRun("Floor", autoplay: true, seed: 1, "400 SPACE");
+        Assert.True(run.Until("GameOver"));
+        run.Frames(30);
+        run.Host.Content.Replays!.Flush(run.Log);
+        run.Host.Content.Games.ShowLeaderboard(Liftshot.Core.GameConfig.LeaderboardId);
+        run.Frames(2);
+        var button = run.Runtime.Objects.FindActive("watch 1")?.Get<Liftshot.Platform.Rendering.Ui.Button>();
+        Assert.NotNull(button);
+        Assert.Null(run.Runtime.Objects.FindActive("watch 2"));
+        run.Runtime.Objects.Press(button.Object);
+        var asked = run.Host.Content.Theatre.Take();
+        Assert.NotNull(asked);
+        Assert.Equal(run.Runs[0].Claim, asked.Claim);
+    }
+
+    [Fact]
     public void A_game_over_screen_with_no_run_behind_it_has_no_Watch()
     {
         using var run = new RecordedRun("GameOver");

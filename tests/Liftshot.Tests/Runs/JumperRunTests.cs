@@ -9,7 +9,7 @@ public sealed class JumperRunTests
 {
     // A climb to the top: a press as the bird meets each wall, up the shaft and across under the
     // lid; the last jump ends beside the top right ledge, its box a hair short of the corner.
-    private static readonly int[] ClimbToTheTop =
+    internal static readonly int[] ClimbToTheTop =
     [
         30, 54, 84, 113, 139, 169, 199, 229, 259, 289, 319, 349, 379, 409, 439,
         469, 499, 529, 559, 589, 619, 649, 694, 723, 768, 797, 826, 855, 896,

@@ -103,6 +103,7 @@ public sealed class ArtLibrary
         jobs.Run(() =>
         {
             a.Jumper = JumperArt.Jumper();
+            a.ShaftSigns = JumperArt.Signs();
             a.WallTile = JumperArt.WallTile();
             a.LedgeTile = JumperArt.LedgeTile();
         });
@@ -270,4 +271,7 @@ public sealed class ArtLibrary
 
     /// <summary>Stone ledge, 1 × 0.5 units, tileable side by side, pivot centre.</summary>
     public Sprite LedgeTile { get; private set; } = null!;
+
+    /// <summary>The shaft's painted signs: 10, 20, 30, 40 and 50 m, then "TOP".</summary>
+    public Sprite[] ShaftSigns { get; private set; } = null!;
 }

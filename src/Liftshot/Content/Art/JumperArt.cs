@@ -83,4 +83,28 @@ internal static class JumperArt
             }
         }
     }
+
+    /// <summary>
+    /// The shaft's signs, painted on its back wall: the heights 10, 20 … 50 m faint, then "TOP"
+    /// in gold, in our own letters two pixels a dot.
+    /// </summary>
+    public static Sprite[] Signs()
+    {
+        var faint = C(150, 156, 196, 96);
+        var signs = new Sprite[6];
+        for (var i = 0; i < 5; i++)
+        {
+            signs[i] = Sign("sign " + ((i + 1) * 10) + " m", ((i + 1) * 10) + " M", faint);
+        }
+        signs[5] = Sign("sign top", "TOP", Gold);
+        return signs;
+    }
+
+    private static Sprite Sign(string name, string text, Platform.Color color)
+    {
+        const int scale = 2;
+        var c = new PixelCanvas(PixelFont.Measure(text, scale), PixelFont.GlyphHeight * scale);
+        PixelFont.Draw(c, 0, 0, text, color, scale);
+        return c.ToSprite(name, PixelsPerUnit);
+    }
 }

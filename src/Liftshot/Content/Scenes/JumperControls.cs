@@ -5,6 +5,7 @@ using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
+using Liftshot.Ui;
 
 namespace Liftshot.Content.Scenes;
 
@@ -31,11 +32,14 @@ internal static class JumperControls
         var art = content.Art;
         var pound = Control(ui, PoundName, art.ButtonWide, new Vector2(-130, -400), new Vector2(230, 100), "POUND", 40);
         pound.Add(new PoundButton { bird = bird });
+        PushesIn(pound);
         var jump = Control(ui, JumpName, art.ButtonWide, new Vector2(130, -400), new Vector2(230, 100), "JUMP", 40);
         jump.Add(new JumpButton { bird = bird });
+        PushesIn(jump);
         var back = Control(ui, BackName, art.ButtonSmall, new Vector2(-195, 420), new Vector2(120, 70), "BACK", 24);
         var title = back.Add(new SceneController { scenename = "Titlescreen" });
         back.Add(new Button { Navigable = false }).OnClick(title.LoadScene);
+        UiKit.Answers(back.Get<UiImage>()!, Color.white);
         BounceSwitch(ui, art.ButtonWide, bird);
         ui.Add(new JumperKeys { jumpButton = jump, poundButton = pound, backButton = back });
         return ui;
@@ -49,12 +53,26 @@ internal static class JumperControls
         // Up and Down are the jumper's own keys, so the menu highlight stays off this screen.
         var toggle = o.Add(new Toggle { Navigable = false });
         toggle.SetIsOnWithoutNotify(bird.bouncesOffWalls);
+        // Its colour says on or off, so the look only pushes it in.
+        o.Add(new ButtonLook());
+        o.Add<ButtonClick>();
         toggle.OnValueChanged(on =>
         {
             bird.bouncesOffWalls = on;
             label.Text = on ? BounceOn : BounceOff;
             image.Color = on ? SwitchOn : Color.white;
         });
+    }
+
+    /// <summary>
+    /// Jump and pound look pushed in for a moment on every press, tap or key alike (the key
+    /// presses the control, so the control's own button sees it too); they make no tick, being
+    /// pressed all the time.
+    /// </summary>
+    private static void PushesIn(SceneObject control)
+    {
+        control.Add(new Button { Navigable = false });
+        control.Add(new ButtonLook { image = control.Get<UiImage>(), restTint = Color.white, litTint = Color.white });
     }
 
     private static SceneObject Control(SceneObject ui, string name, Sprite sprite, Vector2 at, Vector2 size, string caption, float fontSize)

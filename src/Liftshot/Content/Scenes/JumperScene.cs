@@ -8,8 +8,9 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Content.Scenes;
 
 /// <summary>
-/// "Jumper": a tall shaft for the wall-jumping bird, a camera that follows it up, and the
-/// controls to jump, pound, switch bouncing and go back to the title.
+/// "Jumper": a tall shaft for the wall-jumping bird, a camera that follows it up, the
+/// controls to jump, pound, switch bouncing and go back to the title, and the goal: the height
+/// climbed, the best height, and the top.
 /// </summary>
 public sealed class JumperScene : ISceneSource
 {
@@ -23,7 +24,9 @@ public sealed class JumperScene : ISceneSource
         builder.Add(JumperShaft.Build(content));
         var bird = builder.Add(JumperCharacter.Build(content, Start));
         builder.Add(Camera(bird));
-        builder.Add(JumperControls.Build(content, bird.Get<Bird>()!));
+        builder.Add(JumperSigns.Build(content.Art, bird.Transform.Position.Y));
+        var controls = builder.Add(JumperControls.Build(content, bird.Get<Bird>()!));
+        JumperHud.Build(controls, bird.Get<Bird>()!);
     });
 
     private static SceneObject Camera(SceneObject bird)

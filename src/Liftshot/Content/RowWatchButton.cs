@@ -1,0 +1,19 @@
+using System.Numerics;
+using Liftshot.Content.Art;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Content;
+
+/// <summary>A small "Watch" key at the end of a leaderboard row that has a kept recording.</summary>
+internal static class RowWatchButton
+{
+    public static void Add(ArtLibrary art, SceneObject root, string name, float x, float y, float width, int navOrder, Action onClick)
+    {
+        var o = UiKit.Child(root, name, x, y);
+        var face = o.Add(new UiImage { Sprite = art.ButtonSmall, Size = new Vector2(width, 26), Color = UiKit.Plain, SortingOrder = 10 });
+        o.Add(new Button { NavOrder = navOrder }).OnClick(onClick);
+        UiKit.Answers(face, UiKit.Plain);
+        UiKit.Label(o, "caption", "Watch", 0, 2, UiKit.FinePrintSize, UiKit.Ink, TextAlign.Center, 11);
+    }
+}

@@ -1,0 +1,77 @@
+using Liftshot.Core;
+using Liftshot.Legacy;
+using Liftshot.Platform.Storage;
+
+namespace Liftshot.Tests.Runs;
+
+/// <summary>The jumper's goal: the height climbed, the top, and the best height kept between launches.</summary>
+public class JumperGoalTests
+{
+    private static string[] Climb(int jumps, params string[] after) =>
+        JumperRunTests.ClimbToTheTop.Take(jumps).Select(f => $"{f} SPACE").Concat(after).ToArray();
+
+    [Fact]
+    public void The_climb_to_the_top_counts_the_metres_and_ends_at_the_top()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Jumper", dir.Path, autoplay: false, Climb(JumperRunTests.ClimbToTheTop.Length));
+        run.Frames(10);
+        Assert.Contains("text: 0 m", run.Summary());
+        Assert.Contains("text: Best: 0 m", run.Summary());
+        Assert.DoesNotContain("text: Top reached!", run.Summary());
+
+        run.Frames(JumperRunTests.ClimbToTheTop[^1]);
+        var height = run.Runtime.Objects.FindFirst<ClimbHeight>()!;
+        Assert.InRange(height.Height, 55, 60);
+        Assert.Contains("text: Top reached!", run.Summary());
+        Assert.Contains("text: " + height.Height + " m", run.Summary());
+        Assert.Contains("text: Best: " + height.Best + " m", run.Summary());
+
+        // Coming back down keeps the best and the top the bird earned.
+        run.Frames(300);
+        Assert.True(height.Height < height.Best);
+        Assert.Contains("text: Top reached!", run.Summary());
+    }
+
+    [Fact]
+    public void The_best_height_survives_a_restart_in_its_own_key_beside_the_switches()
+    {
+        using var dir = new DataDir();
+        int best;
+        using (var first = new GameRun("Jumper", dir.Path, autoplay: false, Climb(12, "500 ESCAPE")))
+        {
+            first.Frames(1);
+            // A switch set in the same visit is kept beside the best height, neither losing the other.
+            first.Runtime.Objects.FindActive("GlobalApi")!.Get<GlobalApi>()!.SetMusicOff();
+            first.Frames(498);
+            best = first.Runtime.Objects.FindFirst<ClimbHeight>()!.Best;
+            Assert.True(best >= 10, "only " + best + " m climbed");
+            first.Frames(5);
+            Assert.Equal("Titlescreen", first.Runtime.Scenes.Current);
+        }
+
+        var stored = File.ReadAllText(Path.Combine(dir.Path, PreferencesStore.FileName));
+        Assert.Contains("\"" + PlayerPrefsApi.JumperBestKey + "\"", stored);
+        using var second = new GameRun("Jumper", dir.Path);
+        second.Frames(2);
+        Assert.Contains("text: Best: " + best + " m", second.Summary());
+        var prefs = second.Runtime.Objects.FindActive("GlobalApi")!.Get<PlayerPrefsApi>()!;
+        Assert.Equal(best, prefs.GetJumperBest());
+        Assert.False(prefs.musicEnabled);
+    }
+
+    [Fact]
+    public void A_lower_climb_never_lowers_the_best()
+    {
+        using var dir = new DataDir();
+        using (var first = new GameRun("Jumper", dir.Path, autoplay: false, Climb(12, "500 ESCAPE")))
+        {
+            first.Frames(505);
+        }
+        using var second = new GameRun("Jumper", dir.Path, autoplay: false, Climb(2, "200 ESCAPE"));
+        var prefs = second.Runtime.Objects.FindActive("GlobalApi")!.Get<PlayerPrefsApi>()!;
+        var before = prefs.GetJumperBest();
+        second.Frames(205);
+        Assert.Equal(before, prefs.GetJumperBest());
+    }
+}
