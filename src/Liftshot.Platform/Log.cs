@@ -8,6 +8,7 @@ public sealed class Log
 {
     private readonly TextWriter output;
     private readonly List<string>? capture;
+    private readonly object gate = new();
 
     public Log(TextWriter? output = null, bool captureLines = false)
     {
@@ -24,16 +25,20 @@ public sealed class Log
     /// <summary>Lines written so far, kept only when capture was asked for (tests).</summary>
     public IReadOnlyList<string> Lines => capture ?? (IReadOnlyList<string>)Array.Empty<string>();
 
+    /// <summary>Safe from any thread (the save writer tells of a failed write from its own); a line is never torn.</summary>
     public void Write(string line)
     {
-        capture?.Add(line);
-        if (PrefixFrame)
+        lock (gate)
         {
-            output.Write('[');
-            output.Write(Frame);
-            output.Write("] ");
+            capture?.Add(line);
+            if (PrefixFrame)
+            {
+                output.Write('[');
+                output.Write(Frame);
+                output.Write("] ");
+            }
+            output.WriteLine(line);
         }
-        output.WriteLine(line);
     }
 
     public bool Contains(string fragment)

@@ -9,14 +9,20 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // The pictures and sounds take about as long to make as the window takes to open: begin them first.
-        var headStart = ContentHeadStart.Begin();
         var options = CommandLine.Parse(args, out var error);
         if (options == null)
         {
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        // The pictures and sounds take about as long to make as the window takes to open: begin them first.
+        var startUp = StartUp.Begin();
+        var headStart = startUp.Content;
         if (options.ReplayFile != null)
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
@@ -34,7 +40,7 @@ public static class Program
         if (!options.Headless)
         {
             // The first scene's code compiles beside the window's opening rather than after it.
-            WarmUp.FirstFrames(headStart, options.Scene ?? GameHost.FirstScene);
+            startUp.BeforeWindow(options.Scene ?? GameHost.FirstScene);
         }
         if (!TryCreateBackend(options, out var backend, out error))
         {
@@ -44,9 +50,14 @@ public static class Program
         // The window benchmark times each frame's drawing from the third second on, past the start-up.
         var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
         using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
+        using var signals = StopSignals.Register(host);
         if (backend is RaylibBackend { InputLimitation: { } limitation })
         {
             host.Runtime.Log.Write(limitation);
+        }
+        if (!options.Headless)
+        {
+            host.FirstFrameShown = () => startUp.AfterFirstFrame();
         }
         host.Boot(script);
         host.Run();

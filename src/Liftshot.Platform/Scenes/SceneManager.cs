@@ -39,7 +39,12 @@ public sealed class SceneManager
 
     public IEnumerable<string> Names => scenes.Keys;
 
-    /// <summary>Begins replacing the scene; null (and one log line) for a name not registered.</summary>
+    /// <summary>
+    /// Begins replacing the scene; null (and one log line) for a name not registered. A request
+    /// for the scene already asked for in this same frame joins that load (two twin-gun aimers
+    /// ending together want one game-over screen, not two built in one frame); a request in a
+    /// later frame is a load of its own.
+    /// </summary>
     public LoadHandle? LoadAsync(string name)
     {
         if (!scenes.ContainsKey(name))
@@ -47,9 +52,27 @@ public sealed class SceneManager
             runtime.Log.Write("Scene " + name + " is not known; nothing loaded");
             return null;
         }
-        var handle = new LoadHandle(name, runtime.Time.FrameCount);
+        var frame = runtime.Time.FrameCount;
+        if (AskedThisFrame(name, frame) is { } joined)
+        {
+            return joined;
+        }
+        var handle = new LoadHandle(name, frame);
         pending.Add(handle);
         return handle;
+    }
+
+    private LoadHandle? AskedThisFrame(string name, long frame)
+    {
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var h = pending[i];
+            if (h.RequestedFrame == frame && string.Equals(h.SceneName, name, StringComparison.Ordinal))
+            {
+                return h;
+            }
+        }
+        return null;
     }
 
     /// <summary>Replaces the scene at once (boot, tests).</summary>

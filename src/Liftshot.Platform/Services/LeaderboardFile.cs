@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Liftshot.Platform.Services;
@@ -27,7 +26,8 @@ internal static class LeaderboardFile
         }
     }
 
-    public static string Format(IReadOnlyDictionary<string, LeaderboardEntry[]> boards)
+    /// <summary>The file's bytes (UTF-8, no byte-order mark), as written to disk.</summary>
+    public static byte[] FormatBytes(IReadOnlyDictionary<string, LeaderboardEntry[]> boards)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, Indented))
@@ -39,7 +39,7 @@ internal static class LeaderboardFile
             }
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return buffer.ToArray();
     }
 
     private static bool TryReadBoards(JsonElement root, Dictionary<string, LeaderboardEntry[]> into)

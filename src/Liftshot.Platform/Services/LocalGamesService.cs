@@ -87,7 +87,11 @@ public sealed class LocalGamesService : IGamesService
     {
         var before = boards.GetValueOrDefault(leaderboardId) ?? [];
         boards[leaderboardId] = LeaderboardTable.Insert(before, new LeaderboardEntry(score, NowToTheSecond()));
-        folder?.Write(FileName, LeaderboardFile.Format(boards));
+        if (folder != null)
+        {
+            var snapshot = new Dictionary<string, LeaderboardEntry[]>(boards, StringComparer.Ordinal);
+            folder.Write(FileName, () => LeaderboardFile.FormatBytes(snapshot));
+        }
         return true;
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Liftshot.Platform.Storage;
@@ -25,7 +24,8 @@ internal static class PreferencesFile
         }
     }
 
-    public static string Format(IReadOnlyDictionary<string, PreferenceValue> values)
+    /// <summary>The file's bytes (UTF-8, no byte-order mark), as written to disk.</summary>
+    public static byte[] FormatBytes(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, Indented))
@@ -37,7 +37,7 @@ internal static class PreferencesFile
             }
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return buffer.ToArray();
     }
 
     private static bool TryRead(JsonElement root, Dictionary<string, PreferenceValue> into)

@@ -11,17 +11,18 @@ public sealed class PreferencesStore
     /// <summary>Name of the preferences file in the data folder.</summary>
     public const string FileName = "prefs.json";
 
-    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private PreferenceTable values = PreferenceTable.Empty;
     private readonly SaveFolder? folder;
     private readonly bool diskless;
 
     /// <summary>A store kept in <see cref="FileName"/> in <paramref name="folder"/>, read now; at most one log line about it.</summary>
     public PreferencesStore(SaveFolder folder, Log log)
     {
-        var outcome = folder.Load(FileName, text => PreferencesFile.TryParse(text, values));
-        if (outcome.Kind != LoadKind.Loaded)
+        var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        var outcome = folder.Load(FileName, text => PreferencesFile.TryParse(text, read));
+        if (outcome.Kind == LoadKind.Loaded)
         {
-            values.Clear();
+            values = PreferenceTable.From(read);
         }
         if (outcome.Describe("Preferences", "started with defaults", "settings are") is { } line)
         {
@@ -46,15 +47,24 @@ public sealed class PreferencesStore
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && !v.IsText ? v.Number : defaultValue;
 
-    public void SetInt(string key, int value) => values[key] = PreferenceValue.Of(value);
+    public void SetInt(string key, int value) => values = values.With(key, PreferenceValue.Of(value));
 
     /// <summary>The text under <paramref name="key"/>; the default when absent or stored as an integer.</summary>
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.IsText ? v.Text : defaultValue;
 
     /// <summary>Stores a text; a null slipped past the annotations is kept as empty text, never as a damaged file.</summary>
-    public void SetString(string key, string value) => values[key] = PreferenceValue.Of(value ?? string.Empty);
+    public void SetString(string key, string value) => values = values.With(key, PreferenceValue.Of(value ?? string.Empty));
 
     /// <summary>Writes every value to disk now; false when they will not reach it (what stands in the way was said once, at start).</summary>
-    public bool Save() => folder != null ? folder.Write(FileName, PreferencesFile.Format(values)) : diskless;
+    /// <remarks>The file is formatted on the writer's thread from the table as it stands now (immutable), so a store of any size never holds up a frame.</remarks>
+    public bool Save()
+    {
+        if (folder == null)
+        {
+            return diskless;
+        }
+        var snapshot = values;
+        return folder.Write(FileName, () => PreferencesFile.FormatBytes(snapshot));
+    }
 }

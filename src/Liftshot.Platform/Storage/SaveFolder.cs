@@ -3,20 +3,30 @@ namespace Liftshot.Platform.Storage;
 /// <summary>
 /// The data folder as the game uses it: every stored file (preferences, scores, and whatever else
 /// the game keeps there, in subfolders too) is read, written atomically and set aside through it.
-/// A folder that cannot be written is told once, when it is opened; from then on its writes are
-/// quietly dropped and the session keeps what it has in memory. Reading is always tried, so a
-/// read-only folder still gives the player his settings.
+/// The game's folder (<see cref="Open"/>) belongs to the first game that opens it, which writes on
+/// a background thread; a second game on the same folder, or a folder that cannot be written, is
+/// told once when opened and keeps its session in memory, quietly writing nothing. Reading is
+/// always tried, so a read-only or borrowed folder still gives the player his settings.
 /// </summary>
 public sealed class SaveFolder : IDisposable
 {
+    private static readonly System.Text.UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>How long the game's end waits for its last saves.</summary>
+    public static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(10);
+
     private readonly Log log;
     private readonly HashSet<string> failing = new(StringComparer.Ordinal);
+    private readonly FolderLock? ownership;
+    private readonly BackgroundWriter? writer;
 
-    private SaveFolder(string path, Log log, bool canWrite)
+    private SaveFolder(string path, Log log, bool canWrite, FolderLock? ownership = null, bool inBackground = false)
     {
         Path = path;
         this.log = log;
         CanWrite = canWrite;
+        this.ownership = ownership;
+        writer = inBackground ? new BackgroundWriter(NoteOutcome, WriteInFolder) : null;
     }
 
     /// <summary>The folder's full path.</summary>
@@ -45,6 +55,34 @@ public sealed class SaveFolder : IDisposable
         }
         return new SaveFolder(full, log, problem == null);
     }
+
+    /// <summary>
+    /// The game's data folder at <paramref name="path"/>: created when missing and taken for this
+    /// game, or, when another game has it or it cannot be written, kept in memory with one line
+    /// that says so. The owner's writes go through a background writer.
+    /// </summary>
+    public static SaveFolder Open(string path, Log log)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        var problem = WriteProbe.Problem(full);
+        var ownership = problem == null ? FolderLock.TryTake(full, out problem) : null;
+        if (problem != null)
+        {
+            log.Write(UnusableLine(full, problem));
+            return new SaveFolder(full, log, canWrite: false);
+        }
+        if (ownership == null)
+        {
+            log.Write(InUseLine(full));
+            return new SaveFolder(full, log, canWrite: false);
+        }
+        StaleTemporaries.Remove(full);
+        return new SaveFolder(full, log, canWrite: true, ownership, inBackground: true);
+    }
+
+    /// <summary>The start line of a second game on a folder another game owns.</summary>
+    public static string InUseLine(string path) =>
+        "Data folder " + path + " is in use by another Liftshot; this session's settings and scores are kept in memory only";
 
     /// <summary>The start line for a folder that cannot be written.</summary>
     public static string UnusableLine(string path, string problem) =>
@@ -104,24 +142,45 @@ public sealed class SaveFolder : IDisposable
     }
 
     /// <summary>Replaces the file's content, atomically; false when it will not reach the disk.</summary>
-    public bool Write(string name, string text)
+    public bool Write(string name, string text) => Write(name, () => Utf8.GetBytes(text));
+
+    /// <summary>
+    /// Replaces the file's content with what <paramref name="render"/> makes, atomically. The game's
+    /// folder calls it on its writer's thread, later, so it must read only a snapshot; only the
+    /// latest render of a file waiting to be written is kept. False when it will not reach the disk.
+    /// </summary>
+    public bool Write(string name, Func<byte[]> render)
     {
         if (!CanWrite)
         {
             return false;
         }
         var path = PathOf(name);
-        EnsureParent(path);
-        var ok = AtomicFile.TryWrite(path, System.Text.Encoding.UTF8.GetBytes(text), out var problem);
+        if (writer != null)
+        {
+            writer.Enqueue(path, render);
+            return true;
+        }
+        var (ok, problem) = WriteInFolder(path, render());
         NoteOutcome(path, ok, problem);
         return ok;
     }
 
+    /// <summary>Waits for the writes asked for so far; false when some were still going at the timeout.</summary>
+    public bool Drain(TimeSpan timeout) => writer == null || writer.Drain(timeout);
+
     /// <summary>Moves a damaged file aside under its own stamped name (a few kept); the new name, or null. Never throws.</summary>
     public string? SetAside(string name) => CanWrite ? DamagedFiles.SetAside(PathOf(name), Now()) : null;
 
+    /// <summary>Finishes the last writes, then lets go of the folder for the next game.</summary>
     public void Dispose()
     {
+        if (writer != null && !writer.Drain(DrainTimeout))
+        {
+            log.Write("Some saves to " + Path + " were still being written when the game ended");
+        }
+        writer?.Dispose();
+        ownership?.Dispose();
     }
 
     /// <summary>A parser that throws on text it was never meant to meet has rejected it, like any other damage.</summary>
@@ -137,7 +196,8 @@ public sealed class SaveFolder : IDisposable
         }
     }
 
-    private static void EnsureParent(string path)
+    /// <summary>A file in a subfolder ("replays/…") gets its subfolder first.</summary>
+    private static (bool Ok, string Problem) WriteInFolder(string path, byte[] bytes)
     {
         try
         {
@@ -145,18 +205,26 @@ public sealed class SaveFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The write that follows fails and says so.
+            return (false, e.Message);
         }
+        return (AtomicFile.TryWrite(path, bytes, out var problem), problem);
     }
 
-    /// <summary>A file that keeps failing (a full disk) is told once, and again only after it has worked in between.</summary>
+    /// <summary>A file that keeps failing (a full disk) is told once, and again only after it has worked in between. Called on the writer's thread.</summary>
     private void NoteOutcome(string path, bool ok, string problem)
     {
-        if (ok)
+        lock (failing)
         {
-            failing.Remove(path);
+            if (ok)
+            {
+                failing.Remove(path);
+                return;
+            }
+            if (!failing.Add(path))
+            {
+                return;
+            }
         }
-        else if (failing.Add(path))
         {
             log.Write("Could not save " + path + " (" + problem + "); the game goes on with it in memory");
         }

@@ -15,7 +15,7 @@ namespace Liftshot.Content;
 /// Everything authored: the options it was started with, the pictures and sounds made at
 /// start-up, the physics layers and the scenes. Built once; scenes and templates read from it.
 /// </summary>
-public sealed class GameContent
+public sealed class GameContent : IDisposable
 {
     private readonly ContentHeadStart? headStart;
 
@@ -97,7 +97,7 @@ public sealed class GameContent
     /// <summary>The player's own preferences and scores, from the data folder.</summary>
     private LocalGamesService OpenStorage()
     {
-        Saves = SaveFolder.Direct(DataFolder.Locate(Options.DataDir), Runtime.Log);
+        Saves = SaveFolder.Open(DataFolder.Locate(Options.DataDir), Runtime.Log);
         DataFolderPath = Saves.Path;
         Preferences = new PreferencesStore(Saves, Runtime.Log);
         if (Options.Record)
@@ -135,4 +135,7 @@ public sealed class GameContent
             Runtime.Scenes.Register(source.Create(this));
         }
     }
+
+    /// <summary>The last saves reach the disk and the data folder is let go for the next game.</summary>
+    public void Dispose() => Saves?.Dispose();
 }

@@ -34,7 +34,7 @@ public static class CommandLine
                 case "--server": o.Server = ServerUrl(Value(args, ref i, ref error), ref error); break;
                 case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;
                 case "--frames": o.Frames = Number(args, ref i, ref error, 0); break;
-                case "--help" or "-h": error = Usage; return null;
+                case "--help" or "-h": o.Help = true; return o;
                 default: error = "unknown option " + a + "; " + Usage; return null;
             }
             if (error != null)

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -15,6 +16,7 @@ public sealed class GameHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly ContentHeadStart? headStart;
+    private volatile bool stopRequested;
 
     /// <summary>A head start (begun at launch) hands over pictures and sounds already on their way.</summary>
     public GameHost(GameOptions options, IBackend backend, Log? log = null, ContentHeadStart? headStart = null)
@@ -88,7 +90,7 @@ public sealed class GameHost : IDisposable
         // frame numbers mean the same moments of the game.
         var fixedFrames = Options.InputFile != null || Options.Screenshot != null;
         var frames = probe ? new WorstFrameProbe() : null;
-        while (!Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
+        while (!stopRequested && !Backend.ShouldQuit && (Options.Frames == null || Runtime.Time.FrameCount < Options.Frames))
         {
             var dt = Backend.BeginFrame();
             var started = WorstFrameProbe.Now();
@@ -110,9 +112,18 @@ public sealed class GameHost : IDisposable
         }
         // A run the player leaves (or the frame budget ends) is recorded up to here.
         Recorder?.Finish();
+        // A score posted just before the game closes still reaches the world board (and its line the log).
+        Content.Online?.Settle(OnlineAccount.Timeout);
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
+        Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
     }
+
+    /// <summary>
+    /// Asks the frame loop to end after the frame it is in, as closing the window does; safe from
+    /// any thread (a signal handler), since the loop itself does the saving and closing.
+    /// </summary>
+    public void RequestStop() => stopRequested = true;
 
     private void OnRunRecorded(Replay replay)
     {
@@ -142,17 +153,16 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
+    /// <summary>Told once the first frame is shown (the start-up's work that waits for it).</summary>
+    public Action? FirstFrameShown { get; set; }
+
     private void AfterFirstFrame(bool probe)
     {
         if (probe)
         {
             StartupProbe.ReportFirstFrame(Console.Out);
         }
-        if (headStart != null && !Backend.IsHeadless)
-        {
-            WarmUp.Floor(headStart);
-        }
+        FirstFrameShown?.Invoke();
     }
 
     /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>
@@ -170,11 +180,12 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Kept runs still being written reach the disk before the game goes.</summary>
+    /// <summary>Kept runs and the last saves reach the disk, and the folder is let go, before the window closes.</summary>
     public void Dispose()
     {
         Content.Replays?.Flush(Runtime.Log);
         Content.Online?.Dispose();
+        Content.Dispose();
         Backend.Dispose();
     }
 }

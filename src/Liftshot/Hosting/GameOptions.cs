@@ -5,6 +5,9 @@ namespace Liftshot.Hosting;
 /// <summary>What the command line asked for.</summary>
 public sealed class GameOptions
 {
+    /// <summary>"--help" or "-h": print the usage and do nothing else.</summary>
+    public bool Help { get; set; }
+
     public string? Scene { get; set; }
 
     public int? Seed { get; set; }

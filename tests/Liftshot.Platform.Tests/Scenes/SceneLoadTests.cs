@@ -35,6 +35,56 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void The_same_scene_asked_twice_in_one_frame_is_built_once_and_both_askers_see_it_done()
+    {
+        var w = WorldWithScenes();
+        w.Runtime.Scenes.LoadNow("One");
+        w.Frames(1);
+
+        // Both twin-gun aimers ending in the same frame each ask for the game-over screen.
+        var first = w.Runtime.Scenes.LoadAsync("Two");
+        var second = w.Runtime.Scenes.LoadAsync("Two");
+        w.Frames(1);
+
+        Assert.True(first!.IsDone);
+        Assert.True(second!.IsDone);
+        Assert.Equal(2, w.Runtime.Scenes.LoadCount);
+        Assert.Single(w.Log.Lines, l => l == "Loaded scene Two");
+        Assert.Single(w.Runtime.Objects.All, o => o.Name == "two-thing");
+    }
+
+    [Fact]
+    public void The_same_scene_asked_in_two_frames_is_loaded_twice_as_asked()
+    {
+        var w = WorldWithScenes();
+        w.Runtime.Scenes.LoadNow("One");
+        w.Frames(1);
+
+        w.Runtime.Scenes.LoadAsync("Two");
+        w.Frames(1);
+        w.Runtime.Scenes.LoadAsync("Two");
+        w.Frames(1);
+
+        Assert.Equal(3, w.Runtime.Scenes.LoadCount);
+        Assert.Equal(2, w.Log.Lines.Count(l => l == "Loaded scene Two"));
+    }
+
+    [Fact]
+    public void Two_different_scenes_asked_in_one_frame_both_load_in_the_order_asked()
+    {
+        var w = WorldWithScenes();
+        w.Runtime.Scenes.LoadNow("One");
+        w.Frames(1);
+
+        w.Runtime.Scenes.LoadAsync("Two");
+        w.Runtime.Scenes.LoadAsync("One");
+        w.Frames(1);
+
+        Assert.Equal(new[] { "Loaded scene One", "Loaded scene Two", "Loaded scene One" }, w.Log.Lines);
+        Assert.Equal("One", w.Runtime.Scenes.Current);
+    }
+
+    [Fact]
     public void An_unknown_scene_starts_no_load_and_logs_one_line()
     {
         var w = WorldWithScenes();

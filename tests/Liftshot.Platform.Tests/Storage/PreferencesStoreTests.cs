@@ -151,6 +151,22 @@ public sealed partial class PreferencesStoreTests
         Assert.Equal(["blocker"], folder.FileNames());
     }
 
+    [Fact]
+    public void A_save_keeps_the_keys_in_the_order_they_were_first_stored()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), "{\"sound\": 1, \"music\": 0}");
+        var store = PreferencesStore.InFolder(folder.Path, new Log(TextWriter.Null));
+
+        store.SetString("lastAdShown", "-8586237700854775808");
+        store.SetInt("sound", 0);
+        Assert.True(store.Save());
+
+        Assert.Equal(
+            "{\n  \"sound\": 0,\n  \"music\": 0,\n  \"lastAdShown\": \"-8586237700854775808\"\n}",
+            File.ReadAllText(folder.File("prefs.json")).ReplaceLineEndings("\n"));
+    }
+
     [GeneratedRegex(@"^prefs\.json\.\d{8}-\d{6}(-\d+)?\.corrupt$")]
     private static partial Regex CopyName();
 }

@@ -35,11 +35,38 @@ public class LoaderTests
     {
         var f = Screens();
         var controller = f.Spawn("loader", new SceneController { scenename = "Titlescreen" }).Get<SceneController>()!;
-        f.Frames(1);
-        controller.LoadScene();
-        controller.LoadScene();
-        f.Frames(1);
+        // A press in each of two frames in a row: the second comes before the first load is done.
+        f.Spawn("presser", new PressEachFrame { press = controller.LoadScene, times = 2 });
+        f.Frames(4);
         Assert.Equal(2, f.Runtime.Scenes.LoadCount);
+    }
+
+    [Fact]
+    public void Two_requests_of_the_same_scene_in_one_frame_share_one_load()
+    {
+        var f = Screens();
+        var controller = f.Spawn("loader", new SceneController { scenename = "Titlescreen" }).Get<SceneController>()!;
+        f.Frames(1);
+        controller.LoadScene();
+        controller.LoadScene();
+        f.Frames(2);
+        Assert.Equal(1, f.Runtime.Scenes.LoadCount);
+        Assert.Equal("Titlescreen", f.Runtime.Scenes.Current);
+    }
+
+    /// <summary>Calls an action once in each of its first frames, as a player's presses would.</summary>
+    private sealed class PressEachFrame : Behaviour
+    {
+        public Action? press;
+        public int times;
+
+        protected internal override void Update()
+        {
+            if (times-- > 0)
+            {
+                press?.Invoke();
+            }
+        }
     }
 
     [Fact]

@@ -32,6 +32,20 @@ public class ClassicRunTests
     }
 
     [Fact]
+    public void Both_aimers_ending_in_one_frame_build_the_game_over_screen_once()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("ClassicFloor", dir.Path);
+
+        run.Frames(700);
+
+        // Both sweeps start together and end together, and each asks for the screen.
+        Assert.Equal(2, run.Log.Lines.Count(l => l == "GameState SetGameOverReason"));
+        Assert.Single(run.Log.Lines, l => l == "Loaded scene GameOver");
+        Assert.Equal("GameOver", run.Runtime.Scenes.Current);
+    }
+
+    [Fact]
     public void Without_input_a_sweep_passes_its_end_and_the_run_ends_on_the_game_over_screen()
     {
         using var dir = new DataDir();
