@@ -21,7 +21,8 @@ public static class Program
             return 0;
         }
         // The pictures and sounds take about as long to make as the window takes to open: begin them first.
-        var headStart = ContentHeadStart.Begin();
+        var startUp = StartUp.Begin();
+        var headStart = startUp.Content;
         if (options.ReplayFile != null)
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
@@ -39,7 +40,7 @@ public static class Program
         if (!options.Headless)
         {
             // The first scene's code compiles beside the window's opening rather than after it.
-            WarmUp.FirstFrames(headStart, options.Scene ?? GameHost.FirstScene);
+            startUp.BeforeWindow(options.Scene ?? GameHost.FirstScene);
         }
         if (!TryCreateBackend(options, out var backend, out error))
         {
@@ -53,6 +54,10 @@ public static class Program
         if (backend is RaylibBackend { InputLimitation: { } limitation })
         {
             host.Runtime.Log.Write(limitation);
+        }
+        if (!options.Headless)
+        {
+            host.FirstFrameShown = () => startUp.AfterFirstFrame();
         }
         host.Boot(script);
         host.Run();

@@ -153,17 +153,16 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
+    /// <summary>Told once the first frame is shown (the start-up's work that waits for it).</summary>
+    public Action? FirstFrameShown { get; set; }
+
     private void AfterFirstFrame(bool probe)
     {
         if (probe)
         {
             StartupProbe.ReportFirstFrame(Console.Out);
         }
-        if (headStart != null && !Backend.IsHeadless)
-        {
-            WarmUp.Floor(headStart);
-        }
+        FirstFrameShown?.Invoke();
     }
 
     /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>
