@@ -30,7 +30,7 @@ public sealed class HouseCardOverlay : IFrameHook
     public void AfterUpdate(Runtime runtime)
     {
         var ads = runtime.Services.Get<IAdsService>();
-        if (ads == null || !ads.ConsumeInterstitialRequest() || IsOpen)
+        if (!ads.ConsumeInterstitialRequest() || IsOpen)
         {
             return;
         }
