@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Content.Art;
 using Liftshot.Hosting;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -27,6 +28,10 @@ public static class Program
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
         }
+        if (options.ExportIcon != null)
+        {
+            return ExportIcon(options.ExportIcon);
+        }
         if (options.ExportSounds != null)
         {
             return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
@@ -47,6 +52,7 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        (backend as RaylibBackend)?.SetIcon(IconArt.App());
         // The window benchmark times each frame's drawing from the third second on, past the start-up.
         var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
         using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
@@ -71,6 +77,17 @@ public static class Program
             host.PrintSummary(Console.Out);
         }
         return 0;
+    }
+
+    /// <summary>The icon as PNG, for the desktop entry beside the player build; exit code 2 when it cannot be written.</summary>
+    private static int ExportIcon(string path)
+    {
+        if (RaylibIcon.SavePng(IconArt.App(), path))
+        {
+            return 0;
+        }
+        Console.Error.WriteLine("cannot write the icon to " + path);
+        return 2;
     }
 
     /// <summary>The window, or the headless machine; no display means one line and exit code 2.</summary>
