@@ -31,6 +31,7 @@ public static class RaylibPrecompile
         Prepare(typeof(ScreenMemo), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(RaylibTextures), done);
+        Prepare(typeof(AtlasShelf), done);
         Prepare(typeof(RaylibQuads), done);
         Prepare(typeof(RaylibText), done);
         Prepare(typeof(RaylibColors), done);
