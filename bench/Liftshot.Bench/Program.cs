@@ -4,7 +4,7 @@ namespace Liftshot.Bench;
 
 /// <summary>
 /// Runs the benchmarks. Headless: `frame` (steady, hit, spawn, ragdoll and late-play frames),
-/// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `saves` (a switch press with a 50 MB preferences file), `worst` (the worst
+/// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `content` (the pictures and sounds kept in memory, bytes each), `saves` (a switch press with a 50 MB preferences file), `worst` (the worst
 /// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
 /// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
 /// (drawing and present beside a bare letterbox window), `worst-window`, `cpu` (a still title
@@ -32,6 +32,7 @@ public static class Program
             case "startup": StartupBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "worst-window": WindowedFrameBench.Run(report); break;
             case "sounds": Sounds.SoundBench.Run(report); break;
+            case "content": ContentListing.Write(report); break;
             case "saves": SaveBench.Run(report); break;
             case "bare": BareWindow.Run(); break;
             case "cpu": IdleCpuBench.Run(report); break;
@@ -47,7 +48,7 @@ public static class Program
                 ScreenBench.Run(report);
                 break;
             default:
-                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|saves|window|worst-window|cpu|startup [GAME]|size DIR|table [DIR]]");
+                Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|content|saves|window|worst-window|cpu|startup [GAME]|size DIR|table [DIR]]");
                 return 2;
         }
         return 0;

@@ -39,6 +39,7 @@ internal static class StartupBench
         report.WriteLine($"start-up to first frame over {ours.Ms.Count} runs: game median {gameMs:F1} ms (p99 {gameP99:F1}), bare window median {bareMs:F1} ms (p99 {bareP99:F1}); difference of medians {gameMs - bareMs:F1} ms");
         report.WriteLine($"peak resident memory: game median {gameKb / 1024.0:F1} MB (p99 {gameKbP99 / 1024.0:F1}), bare window median {bareKb / 1024.0:F1} MB (p99 {bareKbP99 / 1024.0:F1}); difference of medians {(gameKb - bareKb) / 1024.0:F1} MB");
         report.WriteLine($"measured: {Path.GetFileName(game)} to its title screen's first presented frame, {ours.Ms.Count} launches interleaved with as many of the bare window");
+        ContentListing.Write(report);
         Verdict.Write(report, "startup", gameMs, "ms", bareMs, "ms", "bare window");
         Verdict.Write(report, "memory", gameKb / 1024.0, "MB", bareKb / 1024.0, "MB", "bare window");
     }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Liftshot.Content;
 using Liftshot.Hosting;
 
 namespace Liftshot.Bench;
@@ -42,12 +41,13 @@ internal static class WorstFrameBench
     /// <summary>One process's run: "worst-ms frame median-ms full-collections".</summary>
     public static void Once(TextWriter output)
     {
-        var content = ContentHeadStart.Begin();
-        WarmUp.FirstFrames(content, "Floor");
-        using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
+        // The game's own start-up, as a window run makes it: before the window, then after the first frame.
+        var startUp = StartUp.Begin();
+        startUp.BeforeWindow("Floor");
+        using var host = HeadlessGame.Boot(startUp.Content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
         rt.Tick(HeadlessGame.Frame);
-        WarmUp.Floor(content);
+        startUp.AfterFirstFrame();
         var fullBefore = GC.CollectionCount(2);
         var worst = 0.0;
         var worstFrame = 0L;

@@ -48,7 +48,7 @@ public static class Program
         var first = RunPool.Record(Environment.ProcessorCount * 4, settings.Frames, 1 + warm.Count);
         // Verifying a run costs what recording it did, so the server can take at most this many a second.
         var rate = first.Count / timed.Elapsed.TotalSeconds;
-        var needed = (int)Math.Ceiling(rate * settings.Seconds * 2) + settings.Posters;
+        var needed = (int)Math.Ceiling(rate * settings.Seconds * 3) + settings.Posters;
         var made = warm.Count + first.Count;
         var rest = RunPool.Record(Math.Max(0, needed - made), settings.Frames, 1 + made);
         report.WriteLine("recorded " + (made + rest.Count) + " distinct runs in " + clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Content.Art;
 using Liftshot.Hosting;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -21,10 +22,15 @@ public static class Program
             return 0;
         }
         // The pictures and sounds take about as long to make as the window takes to open: begin them first.
-        var headStart = ContentHeadStart.Begin();
+        var startUp = StartUp.Begin();
+        var headStart = startUp.Content;
         if (options.ReplayFile != null)
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
+        }
+        if (options.ExportIcon != null)
+        {
+            return ExportIcon(options.ExportIcon);
         }
         if (options.ExportSounds != null)
         {
@@ -39,13 +45,14 @@ public static class Program
         if (!options.Headless)
         {
             // The first scene's code compiles beside the window's opening rather than after it.
-            WarmUp.FirstFrames(headStart, options.Scene ?? GameHost.FirstScene);
+            startUp.BeforeWindow(options.Scene ?? GameHost.FirstScene);
         }
         if (!TryCreateBackend(options, out var backend, out error))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
+        (backend as RaylibBackend)?.SetIcon(IconArt.App());
         // The window benchmark times each frame's drawing from the third second on, past the start-up.
         var timed = StartupProbe.Requested && !options.Headless ? new RenderTimingBackend(backend!, fromFrame: 120) : null;
         using var host = new GameHost(options, timed ?? backend!, headStart: headStart);
@@ -53,6 +60,10 @@ public static class Program
         if (backend is RaylibBackend { InputLimitation: { } limitation })
         {
             host.Runtime.Log.Write(limitation);
+        }
+        if (!options.Headless)
+        {
+            host.FirstFrameShown = () => startUp.AfterFirstFrame();
         }
         host.Boot(script);
         host.Run();
@@ -66,6 +77,17 @@ public static class Program
             host.PrintSummary(Console.Out);
         }
         return 0;
+    }
+
+    /// <summary>The icon as PNG, for the desktop entry beside the player build; exit code 2 when it cannot be written.</summary>
+    private static int ExportIcon(string path)
+    {
+        if (RaylibIcon.SavePng(IconArt.App(), path))
+        {
+            return 0;
+        }
+        Console.Error.WriteLine("cannot write the icon to " + path);
+        return 2;
     }
 
     /// <summary>The window, or the headless machine; no display means one line and exit code 2.</summary>

@@ -54,6 +54,13 @@ public sealed class AudioClip
     /// <summary>Done when the samples are (at once for a clip made from samples), or a streamed clip is ready to open.</summary>
     public Task WhenReady => preparing ?? rendering ?? Task.CompletedTask;
 
+    /// <summary>Bytes the clip keeps now: its samples, or what a streamed clip's streams share (not a stream's own working state).</summary>
+    public long BytesKept =>
+        samples != null ? samples.Length * (long)sizeof(float)
+        : preparing?.IsCompletedSuccessfully == true ? preparing.Result.BytesKept
+        : rendering?.IsCompletedSuccessfully == true ? rendering.Result.Length * (long)sizeof(float)
+        : 0;
+
     /// <summary>Whether the clip is made as it plays rather than kept whole.</summary>
     public bool IsStreamed => preparing != null;
 

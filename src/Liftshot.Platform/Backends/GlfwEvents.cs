@@ -45,6 +45,13 @@ internal sealed unsafe class GlfwEvents
     /// <summary>Installs the callbacks on raylib's open window; null, and why, where they cannot be.</summary>
     public static GlfwEvents? Install(InputEventBuffer buffer, out string? why)
     {
+        // NOTE: on Linux raylib's window handle is GLFW's own window; elsewhere it is the
+        // system's (HWND, NSWindow), and GLFW's functions are not to be found there either.
+        if (!OperatingSystem.IsLinux())
+        {
+            why = "GLFW's callbacks are only reached on Linux";
+            return null;
+        }
         var window = (nint)Raylib.GetWindowHandle();
         if (window == 0)
         {

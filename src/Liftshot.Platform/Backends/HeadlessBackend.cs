@@ -29,6 +29,15 @@ public sealed class HeadlessBackend : IBackend
 
     public void ReadInput(InputFrame into) => into.Clear();
 
+    /// <summary>Characters a test types: they reach the game on the next frame, as a keyboard's would.</summary>
+    public List<char> Typing { get; } = new();
+
+    public void ReadText(List<char> into)
+    {
+        into.AddRange(Typing);
+        Typing.Clear();
+    }
+
     public void Render(DrawList list) => FramesRendered++;
 
     public bool SaveScreenshot(string path) => false;

@@ -122,6 +122,15 @@ public sealed class RaylibBackend : IBackend
 
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>The picture the window and the task bar show for the game.</summary>
+    public void SetIcon(Sprite icon)
+    {
+        if (!disposed)
+        {
+            RaylibIcon.SetOnWindow(icon);
+        }
+    }
+
     public void Dispose()
     {
         if (disposed)

@@ -35,6 +35,7 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibText), done);
         Prepare(typeof(RaylibColors), done);
         Prepare(typeof(RaylibScreenshot), done);
+        Prepare(typeof(RaylibIcon), done);
         Prepare(typeof(Letterbox), done);
         Prepare(typeof(RaylibInput), done);
         Prepare(typeof(RaylibKeys), done);

@@ -28,7 +28,7 @@ internal static class RaylibScreenshot
         }
     }
 
-    private static unsafe bool Write(Image image, string path)
+    internal static unsafe bool Write(Image image, string path)
     {
         var size = 0;
         byte* png;

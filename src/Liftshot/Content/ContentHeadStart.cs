@@ -26,7 +26,7 @@ public sealed class ContentHeadStart
     /// <summary>The sounds (at once: each clip renders on its own and is waited for only by what plays it).</summary>
     public SoundLibrary Sounds => sounds.GetAwaiter().GetResult();
 
-    /// <summary>Done when every picture and sound is made and their scratch is handed back.</summary>
+    /// <summary>Done when every picture and sound is made.</summary>
     public Task Done { get; }
 
     public static ContentHeadStart Begin() => new();
@@ -35,13 +35,5 @@ public sealed class ContentHeadStart
     {
         var library = await sounds.ConfigureAwait(false);
         await Task.WhenAll(Art, library.WhenAllReady()).ConfigureAwait(false);
-        HandBackScratch();
     }
-
-    /// <summary>
-    /// Making the content goes through about 28 MB of canvases, notes and mixing buffers, of which
-    /// 10 MB is kept; the heap would hold the rest until it next filled. One full collection that
-    /// returns the freed memory keeps the game's footprint near what it uses (it takes 2 ms).
-    /// </summary>
-    private static void HandBackScratch() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -10,7 +10,7 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Content;
 
 /// <summary>
-/// What the floor has around the run itself: a random dark tint on the hallway, the floor
+/// What the floor has around the run itself: a random dim tint on the hallway, the floor
 /// display that counts up to this floor, a short phrase from the gunman, and the pause.
 /// </summary>
 internal static class FloorUiExtras

@@ -20,7 +20,8 @@ internal sealed class ThugBody
     private const float ShoulderY = 1.36f;
     private const float HeadY = 1.63f;
 
-    private static readonly Color Trousers = Color.FromBytes(58, 58, 72);
+    // Dark enough that the legs read on the dim hallway as well as the black shirts do.
+    private static readonly Color Trousers = Color.FromBytes(34, 34, 44);
     private static readonly Color Shoes = Color.FromBytes(40, 28, 22);
 
     /// <summary>

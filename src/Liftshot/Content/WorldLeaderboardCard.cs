@@ -21,7 +21,9 @@ internal static class WorldLeaderboardCard
     private const float RowStep = 30;
 
     /// <summary><paramref name="watch"/> tells, for one of the player's own rows, what its "Watch" does (null: no recording, no button).</summary>
-    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName, Func<long, Action?>? watch = null)
+    /// <paramref name="watchWorld"/> tells what "Watch" does on any other row of the world board (the replay fetched from the server).
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName,
+        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null)
     {
         var root = UiKit.Canvas(LeaderboardCard.ObjectName, LeaderboardCard.SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -31,7 +33,7 @@ internal static class WorldLeaderboardCard
         UiKit.Label(root, "title", "Leaderboard", 0, 400, UiKit.HeadingSize, UiKit.Gold);
         UiKit.Label(root, "world header", "World", -110, 350, UiKit.SmallSize, UiKit.Muted);
         UiKit.Label(root, "local header", "This computer", 160, 350, UiKit.SmallSize, UiKit.Muted);
-        World(root, world, player, art, watch);
+        World(root, world, player, art, watch, watchWorld);
         Local(root, local, art, watch);
         var signedIn = player == null ? "Not signed in" : "Signed in as " + player;
         UiKit.Label(root, "player", signedIn, 0, -250, UiKit.HintSize, UiKit.Muted);
@@ -40,7 +42,7 @@ internal static class WorldLeaderboardCard
         return root;
     }
 
-    private static void World(SceneObject root, WorldBoardView world, string? player, ArtLibrary art, Func<long, Action?>? watch)
+    private static void World(SceneObject root, WorldBoardView world, string? player, ArtLibrary art, Func<long, Action?>? watch, Func<WorldRow, Action?>? watchWorld)
     {
         if (world.Status != WorldBoardStatus.Ready)
         {
@@ -58,19 +60,19 @@ internal static class WorldLeaderboardCard
         var row = 0;
         foreach (var entry in world.Top)
         {
-            WorldRow(root, row++, entry, player, art, watch);
+            WorldRow(root, row++, entry, player, art, watch, watchWorld);
         }
         if (world.AroundPlayer.Count > 0)
         {
             UiKit.Label(root, "world gap", "...", -110, RowTop - (row++ * RowStep), UiKit.SmallSize, UiKit.Muted);
             foreach (var entry in world.AroundPlayer)
             {
-                WorldRow(root, row++, entry, player, art, watch);
+                WorldRow(root, row++, entry, player, art, watch, watchWorld);
             }
         }
     }
 
-    private static void WorldRow(SceneObject root, int row, WorldRow entry, string? player, ArtLibrary art, Func<long, Action?>? watch)
+    private static void WorldRow(SceneObject root, int row, WorldRow entry, string? player, ArtLibrary art, Func<long, Action?>? watch, Func<WorldRow, Action?>? watchWorld)
     {
         var y = RowTop - (row * RowStep);
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
@@ -79,9 +81,11 @@ internal static class WorldLeaderboardCard
         UiKit.Label(root, "world rank " + rank, rank + ".", -200, y, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
         UiKit.Label(root, "world name " + rank, entry.Player, -190, y, UiKit.HintSize, color, TextAlign.Left);
         UiKit.Label(root, "world score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), 20, y, UiKit.HintSize, color, TextAlign.Right);
-        if (mine && watch?.Invoke(entry.Score) is { } show)
+        // The player's own row shows the run kept here; any other row, the run the server kept.
+        var show = (mine ? watch?.Invoke(entry.Score) : null) ?? watchWorld?.Invoke(entry);
+        if (show != null)
         {
-            RowWatchButton.Add(art, root, "world watch " + rank, 62, y, 66, 2 + row, show);
+            RowWatchButton.Add(art, root, "world watch " + rank, 56, y, 56, 2 + row, show);
         }
     }
 

@@ -18,13 +18,16 @@ internal sealed class ThugLook
 
     private readonly List<SpriteRenderer> renderers = new(16);
 
-    /// <summary>Black twice: two thugs in five wear black.</summary>
+    /// <summary>
+    /// Black twice: two thugs in five wear black. The blue is a light one: a deep blue is
+    /// nearly as dark as black and vanished on the dim hallways.
+    /// </summary>
     public static Color[] ShirtPalette() => new[]
     {
         new Color(0, 0, 0, 1),
         new Color(1, 1, 1, 1),
         new Color(0, 0, 0, 1),
-        new Color(0, 0, 1, 1),
+        new Color(0.4f, 0.68f, 1, 1),
         new Color(0, 1, 1, 1),
     };
 

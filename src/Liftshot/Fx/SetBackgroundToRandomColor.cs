@@ -4,11 +4,14 @@ using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Fx;
 
-/// <summary>Gives a picture a random dark, opaque colour at start, so each floor looks its own.</summary>
+/// <summary>
+/// Gives a picture a random dim, opaque colour at start, so each floor looks its own. The three
+/// draws (hue, saturation, a value up to 0.3) are made as for a plain dark colour, but they pick
+/// a hallway tint whose lightness every thug's shirt stands out on (a near-black wall hid the
+/// black-shirted ones).
+/// </summary>
 public sealed class SetBackgroundToRandomColor : Behaviour
 {
-    private const float MaxValue = 0.3f;
-
     public SpriteRenderer? sr;
 
     protected override void Start()
@@ -19,7 +22,7 @@ public sealed class SetBackgroundToRandomColor : Behaviour
         }
         var hue = Random.Range(0f, 1f);
         var saturation = Random.Range(0f, 1f);
-        var value = Random.Range(0f, MaxValue);
-        sr.Color = Color.FromHsv(hue, saturation, value, 1);
+        var value = Random.Range(0f, HallwayTint.ValueDrawMax);
+        sr.Color = HallwayTint.FromDraws(hue, saturation, value);
     }
 }

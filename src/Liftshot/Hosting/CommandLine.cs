@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Liftshot [--scene NAME] [--seed N] [--data-dir DIR] [--headless] [--frames N] " +
-        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--replay FILE] [--export-sounds DIR] [--server URL]";
+        "[--input FILE] [--autoplay] [--screenshot FILE] [--log-frame] [--replay FILE] [--export-sounds DIR] [--export-icon FILE] [--server URL]";
 
     /// <summary>The environment variable that names the games server when "--server" is not given.</summary>
     public const string ServerVariable = "LIFTSHOT_SERVER";
@@ -31,6 +31,7 @@ public static class CommandLine
                 case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
                 case "--replay": o.ReplayFile = Value(args, ref i, ref error); break;
                 case "--export-sounds": o.ExportSounds = Value(args, ref i, ref error); break;
+                case "--export-icon": o.ExportIcon = Value(args, ref i, ref error); break;
                 case "--server": o.Server = ServerUrl(Value(args, ref i, ref error), ref error); break;
                 case "--seed": o.Seed = (int?)Number(args, ref i, ref error, int.MinValue); break;
                 case "--frames": o.Frames = Number(args, ref i, ref error, 0); break;

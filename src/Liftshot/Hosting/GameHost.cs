@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -111,6 +112,8 @@ public sealed class GameHost : IDisposable
         }
         // A run the player leaves (or the frame budget ends) is recorded up to here.
         Recorder?.Finish();
+        // A score posted just before the game closes still reaches the world board (and its line the log).
+        Content.Online?.Settle(OnlineAccount.Timeout);
         // The moment of the last house card is kept in memory until now (the switches write at once).
         Content.Preferences?.Save();
         Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
@@ -150,17 +153,16 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Once the player sees the game, a floor is played unseen so his first shot finds its code compiled.</summary>
+    /// <summary>Told once the first frame is shown (the start-up's work that waits for it).</summary>
+    public Action? FirstFrameShown { get; set; }
+
     private void AfterFirstFrame(bool probe)
     {
         if (probe)
         {
             StartupProbe.ReportFirstFrame(Console.Out);
         }
-        if (headStart != null && !Backend.IsHeadless)
-        {
-            WarmUp.Floor(headStart);
-        }
+        FirstFrameShown?.Invoke();
     }
 
     /// <summary>What a headless run prints after its log: the scene, then every visible label.</summary>

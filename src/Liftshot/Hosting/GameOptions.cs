@@ -42,6 +42,9 @@ public sealed class GameOptions
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; set; }
 
+    /// <summary>Write the game's icon to this PNG file and exit (the player build ships it for the desktop).</summary>
+    public string? ExportIcon { get; set; }
+
     /// <summary>"--server URL" (or LIFTSHOT_SERVER): the games server of the world board; null plays offline.</summary>
     public Uri? Server { get; set; }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Liftshot.Content;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
@@ -9,49 +8,42 @@ namespace Liftshot.Hosting;
 /// <summary>
 /// Plays the game unseen, headless, on a pool thread, so that the code a moment of play needs is
 /// compiled (and its pools filled) before the player gets there: the first scene's frames while
-/// the window opens, then a floor with the bot firing (the first shot, contact, ragdoll, spawn and
-/// speed-up) and a floor lost to the game-over screen. The runtime keeps no state outside its own
-/// instance, so a second one beside the game is safe; it shares only the finished pictures and
-/// sounds, which a headless runtime only reads, and keeps its files in a folder it removes.
-/// A native build has all its code compiled already: there the warm-up does nothing.
+/// the window opens, then a floor with the bot firing until it has seen a hit and a speed-up, and
+/// a floor lost until the game-over screen has loaded. Each run goes on until it has seen its
+/// milestones (whatever the speeds of the day), under a cap. The runtime keeps no state outside
+/// its own instance, so a second one beside the game is safe; it shares only the finished
+/// pictures and sounds, which a headless runtime only reads, and keeps its files in a folder it
+/// removes. <see cref="StartUp"/> decides when (and whether) it runs.
 /// </summary>
 public static class WarmUp
 {
-    /// <summary>The raylib backend's code, and the first scene for a few frames: what the first real frame runs.</summary>
-    public static Task FirstFrames(ContentHeadStart content, string scene) =>
-        !RuntimeFeature.IsDynamicCodeCompiled ? Task.CompletedTask : Task.Run(() =>
-        {
-            // The window's own code first: it needs no pictures, which are still being drawn.
-            try
-            {
-                RaylibPrecompile.Run();
-            }
-            catch (Exception)
-            {
-                // Uncompiled code is only compiled when first called, as it would be anyway.
-            }
-            Play(content, (scene, Frames: 3, Autoplay: false));
-        });
+    /// <summary>No warm-up run goes on longer than this (a minute of play), whatever it has seen.</summary>
+    public const int FrameCap = 3600;
 
-    /// <summary>A floor played by the bot past its first hits and speed-up, then one lost to the game-over screen.</summary>
-    public static Task Floor(ContentHeadStart content) =>
-        !RuntimeFeature.IsDynamicCodeCompiled ? Task.CompletedTask : Task.Run(() => Play(content, ("Floor", Frames: 900, Autoplay: true), ("Floor", Frames: 470, Autoplay: false)));
+    /// <summary>The log lines that show the bot's floor has reached a hit and a speed-up.</summary>
+    public static readonly string[] PlayMilestones = ["Enemy.GotHit()", "level 2 speed - "];
 
-    private static void Play(ContentHeadStart content, params (string Scene, int Frames, bool Autoplay)[] runs)
+    /// <summary>The log line that shows a lost floor has reached the game-over screen.</summary>
+    public static readonly string[] LossMilestones = ["Loaded scene GameOver"];
+
+    /// <summary>The first scene for a few frames: what the first real frame runs.</summary>
+    internal static WarmUpReport FirstFrames(ContentHeadStart content, string scene) =>
+        Play(content, new WarmUpRun(scene, Autoplay: false, [], Frames: 3));
+
+    /// <summary>A floor played by the bot past its first hit and speed-up, then one lost to the game-over screen.</summary>
+    internal static WarmUpReport Floor(ContentHeadStart content) =>
+        Play(content, new WarmUpRun("Floor", Autoplay: true, PlayMilestones, FrameCap), new WarmUpRun("Floor", Autoplay: false, LossMilestones, FrameCap));
+
+    private static WarmUpReport Play(ContentHeadStart content, params WarmUpRun[] runs)
     {
+        var report = new WarmUpReport();
         var folder = Path.Combine(Path.GetTempPath(), "liftshot-warm-up-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId);
         try
         {
             SeedFolder(folder);
             foreach (var run in runs)
             {
-                var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay, Record = false };
-                using var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), content);
-                host.Boot();
-                for (var f = 0; f < run.Frames; f++)
-                {
-                    host.Runtime.Tick(1f / 60f);
-                }
+                report.Add(PlayOne(content, run, folder));
             }
         }
         catch (Exception)
@@ -62,6 +54,23 @@ public static class WarmUp
         {
             TryRemove(folder);
         }
+        return report;
+    }
+
+    /// <summary>Frames until every milestone is seen (or a fixed number, where there are none), under the cap.</summary>
+    private static (int Frames, IEnumerable<string> Seen) PlayOne(ContentHeadStart content, WarmUpRun run, string folder)
+    {
+        var watch = new Milestones(run.Milestones);
+        var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay, Record = false };
+        using var host = new GameHost(options, new HeadlessBackend(), new Log(watch), content);
+        host.Boot();
+        var frames = 0;
+        while (frames < run.Frames && (run.Milestones.Length == 0 || !watch.AllSeen))
+        {
+            host.Runtime.Tick(GameHost.FixedFrameTime);
+            frames++;
+        }
+        return (frames, watch.Seen.ToList());
     }
 
     /// <summary>A preferences file like a returning player's, so reading one is compiled too.</summary>
@@ -86,4 +95,7 @@ public static class WarmUp
         {
         }
     }
+
+    /// <summary>One unseen run: its scene, whether the bot plays, what it must see and its most frames.</summary>
+    private sealed record WarmUpRun(string Scene, bool Autoplay, string[] Milestones, int Frames);
 }

@@ -24,6 +24,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private Func<byte[]>? latestRun;
     private Action<bool>? waitingForName;
     private bool declined;
+    private int inFlight;
 
     public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName)
     {
@@ -154,6 +155,23 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
             _ => new WorldBoardView(WorldBoardStatus.Unreachable, [], [], null, null), view => World = view);
     }
 
+    /// <summary>
+    /// Fetches the replay of a run on the world board and hands it to <paramref name="show"/> at a
+    /// later pump; a replay that cannot be had, or read by this build, is one log line.
+    /// </summary>
+    public void WatchWorldRun(long runId, Action<Replay> show)
+    {
+        Run(async cancel => await account.ReplayAsync(runId, cancel) is { } file ? ReplayFile.TryRead(file, out _) : null, _ => null, replay =>
+        {
+            if (replay == null)
+            {
+                log.Write("The replay of world run " + runId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " could not be fetched or read");
+                return;
+            }
+            show(replay);
+        });
+    }
+
     public IReadOnlyList<LeaderboardEntry> GetEntries(string leaderboardId) => local.GetEntries(leaderboardId);
 
     public void ClearLeaderboardRequest() => local.ClearLeaderboardRequest();
@@ -162,6 +180,20 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     {
         local.Pump();
         inbox.Drain(e => log.Write("Service completion failed: " + e.GetType().Name + ": " + e.Message));
+    }
+
+    /// <summary>
+    /// At exit only: waits (at most <paramref name="limit"/>) for the requests still on their way,
+    /// then delivers their answers, so the last run's post is not lost when the game closes.
+    /// </summary>
+    public void Settle(TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (Volatile.Read(ref inFlight) > 0 && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+        }
+        Pump();
     }
 
     public void Dispose() => account.Dispose();
@@ -193,6 +225,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     /// <summary>Runs <paramref name="work"/> on the thread pool; its result (or the fault's stand-in) is applied at a later pump.</summary>
     private void Run<T>(Func<CancellationToken, Task<T>> work, Func<Exception, T> fault, Action<T> apply)
     {
+        Interlocked.Increment(ref inFlight);
         _ = Task.Run(async () =>
         {
             T result;
@@ -206,6 +239,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
                 result = fault(e);
             }
             inbox.Post(() => apply(result));
+            Interlocked.Decrement(ref inFlight);
         });
     }
 }

@@ -69,7 +69,7 @@ public sealed class LeaderboardOverlay : IFrameHook
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
-        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch);
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime));
         return runtime.Spawn(card).Get<LeaderboardPanel>();
     }
 
@@ -79,6 +79,14 @@ public sealed class LeaderboardOverlay : IFrameHook
         var shelf = runtime.Services.Get<ReplayShelf>();
         var theatre = runtime.Services.Get<ReplayTheatre>();
         return shelf == null || theatre == null ? null : new RowRecordings(shelf.Kept, theatre.Request).For;
+    }
+
+    /// <summary>Every world row's run can be fetched from the server and watched, where the game can show runs.</summary>
+    private Func<WorldRow, Action?>? WorldRecordings(Runtime runtime)
+    {
+        var theatre = runtime.Services.Get<ReplayTheatre>();
+        var service = online;
+        return theatre == null || service == null ? null : row => () => service.WatchWorldRun(row.RunId, theatre.Request);
     }
 
     /// <summary>A new name is asked for; the board is read again once the server has it.</summary>

@@ -62,6 +62,8 @@ public sealed class RaylibAudioOutputTests
     {
         public int Opened { get; private set; }
 
+        public long BytesKept => 0;
+
         public ISampleStream Open()
         {
             Opened++;

@@ -114,6 +114,38 @@ public sealed class OnlineGamesServiceTests
     }
 
     [Fact]
+    public async Task A_world_row_is_watched_from_the_replay_the_server_kept()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        var rival = await server.SignedInAsync("Rival");
+        var run = RecordedRuns.Bot(71);
+        var posted = await rival.PostAsync(run.File);
+        using var game = new OnlineServiceHarness(server);
+        Liftshot.Replays.Replay? shown = null;
+
+        game.Service.WatchWorldRun(posted.Value!.Id, replay => shown = replay);
+        game.PumpUntil(() => shown != null);
+        game.Service.WatchWorldRun(999, _ => { });
+        game.PumpUntil(() => game.Log.Lines.Any(l => l.Contains("world run 999", StringComparison.Ordinal)));
+
+        Assert.Equal(run.Replay.Claim, shown!.Claim);
+    }
+
+    [Fact]
+    public async Task A_post_still_on_its_way_when_the_game_closes_is_settled_before_it_goes()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        using var game = new OnlineServiceHarness(server, storedName: "Closer");
+        bool? posted = null;
+
+        game.Service.OfferRun(TestRuns.Valid(81));
+        game.Service.ReportScore(6, "board", ok => posted = ok);
+        game.Service.Settle(TimeSpan.FromSeconds(15));
+
+        Assert.True(posted);
+    }
+
+    [Fact]
     public async Task The_world_board_shows_the_top_and_the_players_own_row_when_outside_it()
     {
         await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);

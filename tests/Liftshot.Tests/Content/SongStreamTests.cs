@@ -123,6 +123,7 @@ public sealed class SongStreamTests(SongFixture song) : IClassFixture<SongFixtur
         Assert.True(clip.IsStreamed);
         Assert.True(made < 2_000_000, $"getting the song ready made {made} bytes");
         Assert.NotNull(clip.OpenStream());
+        Assert.InRange(clip.BytesKept, 1, 1_000_000);
     }
 
     private static int LongestSilence(float[] x)

@@ -124,7 +124,7 @@ public class SwitchTests
     }
 
     [Fact]
-    public void SetBackgroundToRandomColor_always_gives_a_dark_opaque_colour()
+    public void SetBackgroundToRandomColor_always_gives_a_dim_opaque_colour_in_the_hallway_band()
     {
         var w = new FxWorld(seed: 7);
         var renderers = new List<SpriteRenderer>();
@@ -136,18 +136,16 @@ public class SwitchTests
         }
 
         w.Frames(1);
-        var brightest = 0f;
+        var lumas = new List<float>();
         foreach (var sr in renderers)
         {
             var c = sr.Color;
             Assert.Equal(1, c.a);
-            foreach (var channel in new[] { c.r, c.g, c.b })
-            {
-                Assert.InRange(channel, 0f, 0.3f);
-                brightest = Math.Max(brightest, channel);
-            }
+            lumas.Add(HallwayTint.Luma(c));
         }
-        Assert.True(brightest > 0.25f, "the whole range of darkness is used");
+        Assert.All(lumas, l => Assert.InRange(l, HallwayTint.MinLuma - 1e-4f, HallwayTint.MaxLuma + 1e-4f));
+        // The whole band is used, from its darkest to its lightest.
+        Assert.True(lumas.Min() < HallwayTint.MinLuma + 0.01f && lumas.Max() > HallwayTint.MaxLuma - 0.01f);
     }
 
     [Fact]

@@ -14,13 +14,50 @@ public sealed class WarmUpTests
         var content = ContentHeadStart.Begin();
         var alone = PlayFloor(content);
 
-        var warmUp = WarmUp.Floor(content);
+        var warmUp = Task.Run(() => WarmUp.Floor(content));
         var beside = PlayFloor(content);
         await warmUp;
 
         Assert.Contains("bullet hit something", alone);
         Assert.Equal(alone, beside);
         Assert.Empty(Directory.GetDirectories(Path.GetTempPath(), "liftshot-warm-up-" + Environment.ProcessId + "-*"));
+    }
+
+    /// <summary>The warm-up plays until it has seen what the player's first minute will run, not for a fixed count of frames.</summary>
+    [Fact]
+    public void The_floor_warm_up_sees_a_hit_a_speed_up_and_the_game_over_screen_well_under_its_cap()
+    {
+        var report = WarmUp.Floor(ContentHeadStart.Begin());
+
+        Assert.Equal(2, report.Runs.Count);
+        Assert.Equal(WarmUp.PlayMilestones, report.Runs[0].Seen);
+        Assert.Equal(WarmUp.LossMilestones, report.Runs[1].Seen);
+        Assert.All(report.Runs, run => Assert.InRange(run.Frames, 1, WarmUp.FrameCap / 2));
+    }
+
+    [Fact]
+    public async Task A_native_build_runs_no_warm_up_at_all()
+    {
+        var startUp = StartUp.Begin(compilesAtRunTime: false);
+
+        var before = await startUp.BeforeWindow(GameHost.FirstScene);
+        var after = await startUp.AfterFirstFrame();
+
+        Assert.False(startUp.WarmsUp);
+        Assert.Empty(before.Runs);
+        Assert.Empty(after.Runs);
+    }
+
+    [Fact]
+    public async Task A_jit_build_warms_the_first_scene_before_the_window_and_a_floor_after_the_first_frame()
+    {
+        var startUp = StartUp.Begin(compilesAtRunTime: true);
+
+        var before = await startUp.BeforeWindow(GameHost.FirstScene);
+        var after = await startUp.AfterFirstFrame();
+
+        Assert.Equal(3, Assert.Single(before.Runs).Frames);
+        Assert.Equal(2, after.Runs.Count);
     }
 
     private static List<string> PlayFloor(ContentHeadStart content)

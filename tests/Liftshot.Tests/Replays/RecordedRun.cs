@@ -2,6 +2,7 @@ using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
 using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
@@ -51,17 +52,49 @@ internal sealed class RecordedRun : IDisposable
     }
 
     /// <summary>Frames until the scene is the one asked for (or the limit); false when it never came.</summary>
-    public bool Until(string scene, int limit = 20000)
+    public bool Until(string scene, int limit = 20000) => Until(() => Runtime.Scenes.Current == scene, limit);
+
+    /// <summary>Frames until what is asked for has happened (or the limit); false when it never did.</summary>
+    public bool Until(Func<bool> happened, int limit = 20000)
     {
         for (var i = 0; i < limit; i++)
         {
-            if (Runtime.Scenes.Current == scene)
+            if (happened())
             {
                 return true;
             }
             Runtime.Tick(1f / 60f);
         }
-        return Runtime.Scenes.Current == scene;
+        return happened();
+    }
+
+    /// <summary>
+    /// Presses a key as the player would once a text is on screen and fully shown ("press Enter
+    /// once the game-over screen shows"), so a test does not hang on frame numbers a fade decides.
+    /// </summary>
+    public bool PressOnceShown(string text, Key key, int limit = 20000)
+    {
+        if (!Until(() => Shows(text), limit))
+        {
+            return false;
+        }
+        Runtime.Input.Injected.Add(key);
+        Runtime.Tick(1f / 60f);
+        return true;
+    }
+
+    /// <summary>Whether a text label reads exactly this and is drawn fully opaque.</summary>
+    public bool Shows(string text)
+    {
+        var list = Runtime.Renderer.Last;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Kind == DrawKind.Text && list[i].Text == text && list[i].Color.a >= 1)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The recorded log from the line that loaded the run's scene (the <paramref name="nth"/> such load), as many lines as asked.</summary>

@@ -76,11 +76,8 @@ public class ReplayMatchTests
     public void Each_run_after_play_again_is_recorded_on_its_own_and_plays_again_the_same()
     {
         using var run = new RecordedRun("Floor", autoplay: true, seed: 9, "400 SPACE");
-        Assert.True(run.Until("GameOver"));
-        run.Frames(60);
-        run.Runtime.Input.Injected.Add(Key.Enter);
-        run.Frames(3);
-        Assert.Equal("Floor", run.Runtime.Scenes.Current);
+        Assert.True(run.PressOnceShown("Play again", Key.Enter));
+        Assert.True(run.Until("Floor", 10));
         run.UnevenFrames(900);
         run.Host.Recorder!.Finish();
         Assert.Equal(2, run.Runs.Count);

@@ -1,5 +1,6 @@
 using Liftshot.Content;
 using Liftshot.Flow;
+using Liftshot.Fx;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 
@@ -70,12 +71,15 @@ public class FloorScreenTests
     }
 
     [Fact]
-    public void Each_floor_tints_its_hallway_a_random_dark_colour()
+    public void Each_floor_tints_its_hallway_a_random_dim_colour()
     {
         using var dir = new DataDir();
         using var run = new GameRun("Floor", dir.Path);
         run.Frames(2);
         var wall = run.Runtime.Objects.All.Single(o => o.Name == "wall").Get<SpriteRenderer>()!.Color;
-        Assert.True(wall.r <= 0.3f && wall.g <= 0.3f && wall.b <= 0.3f && wall.a == 1f);
+        // Dim, but never so dark that a black shirt is lost on it.
+        Assert.InRange(HallwayTint.Luma(wall), HallwayTint.MinLuma - 1e-4f, HallwayTint.MaxLuma + 1e-4f);
+        Assert.Equal(1f, wall.a);
+        Assert.NotEqual(FloorScenery.AuthoredWall, wall);
     }
 }

@@ -33,6 +33,36 @@ public class JumperGoalTests
         Assert.Contains("text: Top reached!", run.Summary());
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(40)]
+    public void A_player_who_jumps_a_moment_after_each_wall_touch_reaches_the_top(int reactionFrames)
+    {
+        // What the card teaches: jump again once the bird clings to a wall (or stands on a
+        // ledge). A person sees it and presses a fifth of a second, or most of a second, later.
+        using var dir = new DataDir();
+        using var run = new GameRun("Jumper", dir.Path);
+        var height = run.Runtime.Objects.FindFirst<ClimbHeight>()!;
+        var sticks = 0;
+        var pressAt = 30;
+        for (var frame = 0; frame < 4000 && height.Best < 55; frame++)
+        {
+            if (frame == pressAt)
+            {
+                run.Runtime.Input.Injected.Add(Platform.Input.Key.Space);
+            }
+            run.Frames(1);
+            var now = run.Log.Lines.Count(l => l is "Bird stuck to a wall" or "Bird landed");
+            if (now > sticks)
+            {
+                sticks = now;
+                pressAt = frame + reactionFrames;
+            }
+        }
+        Assert.True(height.Best >= 55, "the climb stalled at " + height.Best + " m");
+        Assert.Contains("text: Top reached!", run.Summary());
+    }
+
     [Fact]
     public void The_best_height_survives_a_restart_in_its_own_key_beside_the_switches()
     {

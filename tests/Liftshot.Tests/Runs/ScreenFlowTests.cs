@@ -35,7 +35,7 @@ public class ScreenFlowTests
         using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, there.Split('|').Append(back).ToArray());
         run.Frames(30);
         Assert.Equal("Credits", run.Runtime.Scenes.Current);
-        Assert.Subset(run.Summary().ToHashSet(), new HashSet<string> { "text: Liftshot developers", "text: Raylib-cs", "text: raylib", "text: Aether.Physics2D", "text: Zlib", "text: MIT" });
+        Assert.Subset(run.Summary().ToHashSet(), new HashSet<string> { "text: Liftshot developers", "text: Raylib-cs", "text: raylib", "text: Aether.Physics2D", "text: Zlib", "text: MS-PL" });
         run.Frames(20);
         Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
         Assert.Equal(2, run.Log.Lines.Count(l => l == "Sign in to GPGS succeeded"));

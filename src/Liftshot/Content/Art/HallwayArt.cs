@@ -16,7 +16,7 @@ internal static class HallwayArt
     private const int RailTop = 214;
     private const int FloorLine = 250;
 
-    /// <summary>Neutral greys only, so the game can tint each floor its own dark colour.</summary>
+    /// <summary>Neutral greys only, so the game can tint each floor its own dim colour.</summary>
     public static Sprite Wall()
     {
         var c = new PixelCanvas(WallWidth, WallHeight);

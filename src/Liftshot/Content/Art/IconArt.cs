@@ -6,6 +6,48 @@ namespace Liftshot.Content.Art;
 /// <summary>64×64 UI icons: white shapes with a dark ring so they read on any button.</summary>
 internal static class IconArt
 {
+    /// <summary>The game's own icon for the window, the task bar and the desktop: a lit lift, its up-lamp and the aim laser, 128×128.</summary>
+    public static Sprite App()
+    {
+        var c = new PixelCanvas(64, 64);
+        c.RoundRect(0, 0, 64, 64, 12, Palette.Ink);
+        c.RoundRect(2, 2, 60, 60, 10, C(62, 38, 84));
+        c.Fill(2, 54, 60, 6, C(120, 24, 48));
+        // The lift: a steel frame, its doors parted on a gold-lit car.
+        c.Fill(13, 19, 38, 37, Palette.Ink);
+        c.Fill(15, 21, 34, 35, Steel);
+        c.Fill(18, 24, 28, 32, Gold);
+        c.Fill(18, 24, 9, 32, C(118, 126, 140));
+        c.Fill(37, 24, 9, 32, C(118, 126, 140));
+        c.Fill(26, 24, 1, 32, Palette.Ink);
+        c.Fill(37, 24, 1, 32, Palette.Ink);
+        // The up-lamp over the doors.
+        c.RoundRect(22, 6, 20, 11, 4, Palette.Ink);
+        c.RoundRect(24, 8, 16, 7, 3, Brass);
+        c.Polygon([27f, 14f, 32f, 9f, 37f, 14f], Gold);
+        // The aim laser across the car, its dot on the right.
+        c.Fill(6, 41, 46, 3, Palette.Ink);
+        c.Fill(6, 42, 46, 1, Laser);
+        c.Disc(53.5f, 42.5f, 4f, Palette.Ink);
+        c.Disc(53.5f, 42.5f, 3f, Laser);
+        c.Disc(53.5f, 42.5f, 1.2f, White);
+        return Doubled(c).ToSprite("app icon", 1f);
+    }
+
+    /// <summary>Each pixel as a 2×2 block: sharp at the sizes desktops show icons.</summary>
+    private static PixelCanvas Doubled(PixelCanvas small)
+    {
+        var big = new PixelCanvas(small.Width * 2, small.Height * 2);
+        for (var y = 0; y < big.Height; y++)
+        {
+            for (var x = 0; x < big.Width; x++)
+            {
+                big.Set(x, y, small.Get(x / 2, y / 2));
+            }
+        }
+        return big;
+    }
+
     public static Sprite Music()
     {
         var c = new PixelCanvas(64, 64);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Content.Art;
+using Liftshot.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
@@ -11,6 +12,9 @@ namespace Liftshot.Content;
 internal static class FloorScenery
 {
     private const float SpawnAreaHeight = 0.02f;
+
+    /// <summary>The hallway's colour where no floor picks one (the twin-gun floor).</summary>
+    public static readonly Color AuthoredWall = HallwayTint.FromDraws(0.09f, 0.6f, 0.2f);
 
     /// <summary>
     /// What every hallway floor stands on, in drawing order: the camera, the hallway, the lift
@@ -48,7 +52,8 @@ internal static class FloorScenery
     {
         var root = new SceneObject("hallway");
         wall = Picture(root, "wall", art.HallwayWall, Vector3.Zero, Sorting.Wall);
-        wall.Color = Color.FromBytes(214, 206, 190);
+        // A warm, dim tan until a floor tints it its own way: every shirt stands out on it.
+        wall.Color = AuthoredWall;
         var carpet = Picture(root, "carpet", art.HallwayFloor, new Vector3(0, FloorLayout.FeetY, 0), Sorting.Floor);
         var carpetBottom = FloorLayout.FeetY - carpet.Sprite!.WorldSize.Y;
         var under = Picture(root, "under the carpet", art.Pixel, new Vector3(0, (carpetBottom - FloorLayout.ViewHalfHeight) / 2, 0), Sorting.Floor - 1);

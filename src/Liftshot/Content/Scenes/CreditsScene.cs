@@ -14,13 +14,27 @@ public sealed class CreditsScene : ISceneSource
 {
     public const string Name = "Credits";
 
-    /// <summary>The libraries the game is built on, with the names of their licences.</summary>
-    public static readonly (string Library, string Licence)[] Libraries =
+    /// <summary>
+    /// The libraries the game ships with, and the names of their licences: a NuGet package's as
+    /// its own metadata states it (a test holds them to it), and what comes inside a package
+    /// (raylib and the code it compiles in) as its sources state it. THIRD-PARTY-NOTICES.txt,
+    /// beside the game, has the full list and every licence's text.
+    /// </summary>
+    public static readonly (string Library, string Licence, string? Package, bool InRaylib)[] Libraries =
     {
-        ("Raylib-cs", "Zlib"),
-        ("raylib", "Zlib"),
-        ("Aether.Physics2D", "MIT"),
+        ("Raylib-cs", "Zlib", "Raylib-cs", false),
+        ("raylib", "Zlib", null, false),
+        ("GLFW, in raylib", "Zlib", null, true),
+        ("stb, miniaudio, dr_libs", "Unlicense", null, true),
+        ("cgltf, qoi, qoa, par_shapes", "MIT", null, true),
+        ("Aether.Physics2D", "MS-PL", "Aether.Physics2D", false),
     };
+
+    // The list's rows, downwards from under its heading and clear of the thanks below; what
+    // raylib compiles in is listed under it in smaller type.
+    private const float FirstRow = -5;
+    private const float RowStep = 28;
+    private const float InRaylibStep = 22;
 
     public SceneDefinition Create(GameContent content) => new(Name, b => Build(b, content));
 
@@ -45,11 +59,14 @@ public sealed class CreditsScene : ISceneSource
         UiKit.Label(p, "own art", "All art and sound made by our own code.", 0, 90, UiKit.HintSize, UiKit.Muted);
         UiKit.Label(p, "built on", "Built on", -180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Left);
         UiKit.Label(p, "licence", "Licence", 180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Right);
+        var y = FirstRow;
         for (var i = 0; i < Libraries.Length; i++)
         {
-            var y = -10 - (i * 40);
-            UiKit.Label(p, "library " + i, Libraries[i].Library, -180, y, UiKit.BodySize, UiKit.Paper, TextAlign.Left);
-            UiKit.Label(p, "licence " + i, Libraries[i].Licence, 180, y, UiKit.BodySize, UiKit.Gold, TextAlign.Right);
+            var (library, licence, _, inRaylib) = Libraries[i];
+            var size = inRaylib ? UiKit.SmallSize : UiKit.BodySize;
+            UiKit.Label(p, "library " + i, library, -180, y, size, inRaylib ? UiKit.Muted : UiKit.Paper, TextAlign.Left);
+            UiKit.Label(p, "licence " + i, licence, 180, y, size, UiKit.Gold, TextAlign.Right);
+            y -= i + 1 < Libraries.Length && Libraries[i + 1].InRaylib ? InRaylibStep : RowStep;
         }
         UiKit.Label(p, "thanks", "Thanks for playing!", 0, -170, UiKit.BodySize, UiKit.Paper);
 

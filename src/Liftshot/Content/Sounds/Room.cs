@@ -18,6 +18,9 @@ internal sealed class Room
     private int a0, a1, a2, a3, b0, b1;
     private float l0, l1, l2, l3;
 
+    /// <summary>The bytes of one room's delay lines.</summary>
+    public const long Bytes = (1557 + 1617 + 1491 + 1422 + 556 + 225) * sizeof(float);
+
     /// <summary>The room's answer to one more sample.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Liftshot.Platform.Audio;
 
 namespace Liftshot.Content.Sounds;
@@ -37,6 +38,9 @@ internal sealed class SongPlan : ISampleSource
 
     /// <summary>The whole mix's gentle low-pass at the top of the loop.</summary>
     public float PrimedSoftening { get; }
+
+    public long BytesKept =>
+        (Cues.Length * (long)Unsafe.SizeOf<SongCue>()) + Takes.Sum(t => t.Length * (long)sizeof(float)) + Room.Bytes;
 
     public ISampleStream Open() => new SongStream(this, PrimedRoom, PrimedSoftening);
 

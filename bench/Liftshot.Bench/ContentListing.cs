@@ -1,0 +1,55 @@
+using System.Reflection;
+using Liftshot.Content.Art;
+using Liftshot.Content.Sounds;
+using Liftshot.Platform.Rendering;
+
+namespace Liftshot.Bench;
+
+/// <summary>
+/// The pictures and sounds the game keeps in memory for as long as it runs, made here the same
+/// way the game makes them: each with its bytes (a picture's RGBA pixels; a clip's samples, or
+/// for the streamed song what its streams share). Textures hold the pictures' bytes again on the
+/// graphics side, and a sound device one converted copy of each short clip.
+/// </summary>
+internal static class ContentListing
+{
+    public static void Write(TextWriter report)
+    {
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var art = new ArtLibrary();
+        var sounds = new SoundLibrary();
+        sounds.WhenAllReady().GetAwaiter().GetResult();
+        var made = GC.GetTotalAllocatedBytes(precise: true) - before;
+        var pictures = Pictures(art);
+        var clips = sounds.Clips().Select(c => (c.Name, Detail: c.IsStreamed ? "streamed" : $"{c.SampleCount} samples", Bytes: c.BytesKept)).ToList();
+        report.WriteLine($"content kept in memory: {pictures.Count} pictures {Kb(pictures.Sum(p => p.Bytes))}, {clips.Count} sounds {Kb(clips.Sum(c => c.Bytes))}; making them allocated {Kb(made)} in all");
+        foreach (var (name, detail, bytes) in pictures.Concat(clips).OrderByDescending(e => e.Bytes))
+        {
+            report.WriteLine($"  {name,-28} {detail,-16} {bytes,10:N0} B");
+        }
+    }
+
+    // The bench may look the library over by reflection; the game itself never does.
+    private static List<(string Name, string Detail, long Bytes)> Pictures(ArtLibrary art)
+    {
+        var list = new List<(string, string, long)>();
+        foreach (var property in typeof(ArtLibrary).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            switch (property.GetValue(art))
+            {
+                case Sprite s:
+                    list.Add((property.Name, $"{s.Width}x{s.Height}", s.Pixels.Length));
+                    break;
+                case Sprite[] many:
+                    for (var i = 0; i < many.Length; i++)
+                    {
+                        list.Add(($"{property.Name}[{i}]", $"{many[i].Width}x{many[i].Height}", many[i].Pixels.Length));
+                    }
+                    break;
+            }
+        }
+        return list;
+    }
+
+    private static string Kb(long bytes) => $"{bytes / 1024.0:F0} KB";
+}

@@ -1,0 +1,84 @@
+using System.Runtime.CompilerServices;
+using Liftshot.Content;
+using Liftshot.Platform.Backends;
+
+namespace Liftshot.Hosting;
+
+/// <summary>
+/// All the game does at launch to be quick once it shows, in one place: the pictures and sounds
+/// begun before anything else; while the window opens, the window's code compiled ahead and the
+/// first scene played unseen; once the first frame is shown, a floor played unseen (see
+/// <see cref="WarmUp"/>). The compiling and the unseen play are for the JIT build only: a native
+/// build has its code compiled already, so there they are not run. The content's scratch is handed
+/// back in one full collection, but only while no frame has been shown: once the player sees the
+/// game, no collection is forced on his frames.
+/// </summary>
+public sealed class StartUp
+{
+    private int firstFrameShown;
+
+    private StartUp(bool compilesAtRunTime)
+    {
+        WarmsUp = compilesAtRunTime;
+        Content = ContentHeadStart.Begin();
+        Content.Done.ContinueWith(_ => HandBackScratchWhileUnseen(), TaskScheduler.Default);
+    }
+
+    public ContentHeadStart Content { get; }
+
+    /// <summary>Whether there is code to compile ahead: the JIT build (dotnet run), not the native one.</summary>
+    public bool WarmsUp { get; }
+
+    /// <summary>Set the pictures and sounds going; the game as built (native or not) decides the rest.</summary>
+    public static StartUp Begin() => new(RuntimeFeature.IsDynamicCodeCompiled);
+
+    /// <summary>As a build that compiles at run time or not (tests).</summary>
+    internal static StartUp Begin(bool compilesAtRunTime) => new(compilesAtRunTime);
+
+    /// <summary>While the window opens: the window's code compiled ahead, then the first scene's first frames played unseen.</summary>
+    public Task<WarmUpReport> BeforeWindow(string firstScene)
+    {
+        if (!WarmsUp)
+        {
+            return Task.FromResult(WarmUpReport.None);
+        }
+        return Task.Run(() =>
+        {
+            Precompile();
+            return WarmUp.FirstFrames(Content, firstScene);
+        });
+    }
+
+    /// <summary>Once the first frame is shown: a floor played unseen, so the player's first shot finds its code compiled.</summary>
+    public Task<WarmUpReport> AfterFirstFrame()
+    {
+        Interlocked.Exchange(ref firstFrameShown, 1);
+        return WarmsUp ? Task.Run(() => WarmUp.Floor(Content)) : Task.FromResult(WarmUpReport.None);
+    }
+
+    private static void Precompile()
+    {
+        try
+        {
+            RaylibPrecompile.Run();
+        }
+        catch (Exception)
+        {
+            // Uncompiled code is only compiled when first called, as it would be anyway.
+        }
+    }
+
+    /// <summary>
+    /// Making the content goes through canvases, notes and mixing buffers it does not keep; the
+    /// heap would hold them until it next filled. One full collection that returns the freed
+    /// memory keeps the footprint near what the game uses (a few ms), so it is made only before
+    /// the first frame is shown; after that the collector is left to choose its own moments.
+    /// </summary>
+    private void HandBackScratchWhileUnseen()
+    {
+        if (Volatile.Read(ref firstFrameShown) == 0)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+}
