@@ -4,12 +4,14 @@ using System.Globalization;
 namespace Liftshot.Bench;
 
 /// <summary>
-/// What a still screen costs the machine (run under a display: xvfb-run -a): the real game
-/// sitting on its title screen and a bare Raylib-cs window held to the refresh by the same
-/// pacer, side by side in one run, each its own process. After a settling time (start-up and
-/// the game's warm-up done) both processes' CPU time, all threads, is read over the same wall
-/// interval and given as CPU seconds per minute. On a virtual display the drawing is software
-/// rendering, so the figures include the rasteriser's work.
+/// What a waiting game costs the machine (run under a display: xvfb-run -a): the real game
+/// left on its title screen (whose gunman sweeps his laser: every frame is drawn), the game left
+/// on the credits screen (still once its entrances are done: frames are only shown again), and
+/// a bare Raylib-cs window held to the refresh by the same pacer, side by side in one run, each
+/// its own process. After a settling time (start-up and the game's warm-up done) each process's
+/// CPU time, all threads, is read over the same wall interval and given as CPU seconds a minute.
+/// On a virtual display the drawing is software rendering, so the figures include the
+/// rasteriser's work. The closing line is the title's.
 /// </summary>
 internal static class IdleCpuBench
 {
@@ -23,40 +25,50 @@ internal static class IdleCpuBench
         var data = Directory.CreateTempSubdirectory("liftshot-idle-").FullName;
         // Frames enough to outlast the measurement at any refresh; both are killed after it.
         using var title = Start($"\"{game}\" --scene Titlescreen --frames 1000000 --data-dir \"{data}\"");
+        using var credits = Start($"\"{game}\" --scene Credits --frames 1000000 --data-dir \"{data}-credits\"");
         using var bare = Start($"\"{bench}\" bare-idle");
         try
         {
             Thread.Sleep(Settle);
-            var (gameCpu, bareCpu) = Measure(title, bare);
-            report.WriteLine($"title screen, still, {Measured.TotalSeconds:F0} s after {Settle.TotalSeconds:F0} s of settling: game {Format(gameCpu)} s of CPU a minute, bare capped Raylib-cs window {Format(bareCpu)} s a minute");
-            report.WriteLine($"cpu: {Format(gameCpu)} s/min, reference {Format(bareCpu)} s/min, ratio {Format(bareCpu > 0 ? gameCpu / bareCpu : double.NaN)}");
+            var (titleCpu, creditsCpu, bareCpu) = Measure(title, credits, bare);
+            report.WriteLine($"{Measured.TotalSeconds:F0} s after {Settle.TotalSeconds:F0} s of settling, CPU seconds a minute: title screen (animated) {Format(titleCpu)}, credits screen (still) {Format(creditsCpu)}, bare capped Raylib-cs window {Format(bareCpu)}");
+            report.WriteLine($"still screen: {Format(creditsCpu)} s/min, reference {Format(bareCpu)} s/min, ratio {Ratio(creditsCpu, bareCpu)}");
+            report.WriteLine($"cpu: {Format(titleCpu)} s/min, reference {Format(bareCpu)} s/min, ratio {Ratio(titleCpu, bareCpu)}");
         }
         finally
         {
             Stop(title);
+            Stop(credits);
             Stop(bare);
             Directory.Delete(data, recursive: true);
+            if (Directory.Exists(data + "-credits"))
+            {
+                Directory.Delete(data + "-credits", recursive: true);
+            }
         }
     }
 
     /// <summary>CPU seconds a minute of each process over the same stretch of wall time.</summary>
-    private static (double Game, double Bare) Measure(Process game, Process bare)
+    private static (double Title, double Credits, double Bare) Measure(Process title, Process credits, Process bare)
     {
         var clock = Stopwatch.StartNew();
-        var game0 = game.TotalProcessorTime;
-        var bare0 = bare.TotalProcessorTime;
+        var before = (title.TotalProcessorTime, credits.TotalProcessorTime, bare.TotalProcessorTime);
         Thread.Sleep(Measured);
-        game.Refresh();
-        bare.Refresh();
-        var gameUsed = game.TotalProcessorTime - game0;
-        var bareUsed = bare.TotalProcessorTime - bare0;
         var minutes = clock.Elapsed.TotalMinutes;
-        if (game.HasExited || bare.HasExited)
+        if (title.HasExited || credits.HasExited || bare.HasExited)
         {
             throw new InvalidOperationException("a window closed before the measurement ended (is there a display? run under xvfb-run -a)");
         }
-        return (gameUsed.TotalSeconds / minutes, bareUsed.TotalSeconds / minutes);
+        title.Refresh();
+        credits.Refresh();
+        bare.Refresh();
+        return (
+            (title.TotalProcessorTime - before.Item1).TotalSeconds / minutes,
+            (credits.TotalProcessorTime - before.Item2).TotalSeconds / minutes,
+            (bare.TotalProcessorTime - before.Item3).TotalSeconds / minutes);
     }
+
+    private static string Ratio(double value, double reference) => Format(reference > 0 ? value / reference : double.NaN);
 
     private static Process Start(string arguments)
     {

@@ -7,8 +7,8 @@ namespace Liftshot.Bench;
 /// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `content` (the pictures and sounds kept in memory, bytes each), `saves` (a switch press with a 50 MB preferences file), `worst` (the worst
 /// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
 /// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
-/// (drawing and present beside a bare letterbox window), `worst-window`, `cpu` (a still title
-/// screen's CPU seconds a minute beside a bare window held to the refresh the same way), `startup [GAME]` (GAME:
+/// (drawing and present beside a bare letterbox window), `worst-window`, `cpu` (the title's and a
+/// still screen's CPU seconds a minute beside a bare window held to the refresh the same way), `startup [GAME]` (GAME:
 /// another build, such as a published executable). `size DIR` weighs a published build, and
 /// `table [DIR]` measures every row of the performance table in one run (DIR: a published build
 /// whose start-up, memory and size are measured too). Each mode ends with one line

@@ -32,6 +32,7 @@ public static class RaylibPrecompile
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);
         Prepare(typeof(RaylibTextures), done);
+        Prepare(typeof(AtlasShelf), done);
         Prepare(typeof(RaylibQuads), done);
         Prepare(typeof(RaylibText), done);
         Prepare(typeof(RaylibColors), done);

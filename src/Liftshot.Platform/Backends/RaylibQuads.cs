@@ -23,6 +23,10 @@ internal sealed class RaylibQuads
 
     public void Draw(in DrawCommand cmd)
     {
+        if (OffScreen(cmd))
+        {
+            return;
+        }
         var size = cmd.Size;
         var dest = new Rectangle(cmd.Position.X, cmd.Position.Y, size.X, size.Y);
         var origin = Origin(cmd);
@@ -34,6 +38,17 @@ internal sealed class RaylibQuads
         {
             Outline(dest, origin, cmd.Rotation);
         }
+    }
+
+    /// <summary>
+    /// Wholly outside the screen however it is turned: its farthest corner from the pivot is no
+    /// farther than the quad's diagonal (with room for a highlight's frame).
+    /// </summary>
+    public static bool OffScreen(in DrawCommand cmd)
+    {
+        var reach = cmd.Size.Length() + HighlightWidth;
+        var p = cmd.Position;
+        return p.X + reach < 0 || p.Y + reach < 0 || p.X - reach > ScreenSpace.Width || p.Y - reach > ScreenSpace.Height;
     }
 
     /// <summary>The pivot inside the destination rectangle, from its top-left (the pivot's y counts from the bottom).</summary>
@@ -52,12 +67,12 @@ internal sealed class RaylibQuads
             Raylib.DrawRectanglePro(dest, origin, cmd.Rotation, tint);
             return;
         }
-        if (!textures.TryGet(cmd.Sprite, out var texture))
+        if (!textures.TryGet(cmd.Sprite, out var texture, out var region))
         {
             return;
         }
         // A negative source width or height mirrors the picture inside the destination.
-        var source = new Rectangle(0, 0, cmd.FlipX ? -texture.Width : texture.Width, cmd.FlipY ? -texture.Height : texture.Height);
+        var source = new Rectangle(region.X, region.Y, cmd.FlipX ? -region.Width : region.Width, cmd.FlipY ? -region.Height : region.Height);
         Raylib.DrawTexturePro(texture, source, dest, origin, cmd.Rotation, tint);
     }
 

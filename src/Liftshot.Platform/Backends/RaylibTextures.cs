@@ -4,57 +4,148 @@ using Raylib_cs;
 namespace Liftshot.Platform.Backends;
 
 /// <summary>
-/// The GPU textures of our procedural sprites, each made from its pixels the first time it is
-/// drawn; the sprite's slot is checked against its owner so a slot from an earlier window is never trusted.
+/// The GPU textures of our procedural sprites, each placed the first time it is drawn. Small
+/// sprites share 1024×1024 atlas pages (so a frame's limbs, faces and icons draw from one texture
+/// and raylib batches them into few draw calls); a sprite too big for a page gets its own texture.
+/// Each placed sprite has a 1-pixel border copied from its edge, so sampling at its edge never
+/// picks up a neighbour. The sprite's slot is checked against its owner so a slot from an earlier
+/// window is never trusted.
 /// </summary>
 internal sealed class RaylibTextures
 {
-    private readonly List<Texture2D> textures = new(64);
-    private readonly List<Sprite> owners = new(64);
+    /// <summary>Big enough for every small sprite of a floor on one page; 4 MB of texture memory.</summary>
+    public const int PageSize = 1024;
 
-    public int Count => textures.Count;
+    /// <summary>Sprites larger than this on a side (full-screen backdrops) get their own texture.</summary>
+    public const int LargestOnPage = 256;
+
+    private readonly List<Placed> placed = new(128);
+    private readonly List<Sprite> owners = new(128);
+    private readonly List<Texture2D> pages = new(4);
+    private readonly List<Texture2D> own = new(32);
+    private AtlasShelf? shelf;
+
+    /// <summary>GPU textures made so far (atlas pages and sprites of their own).</summary>
+    public int Count => pages.Count + own.Count;
 
     /// <summary>False for a sprite without pixels or one the GPU would not take: nothing is drawn for it.</summary>
-    public bool TryGet(Sprite sprite, out Texture2D texture)
+    public bool TryGet(Sprite sprite, out Texture2D texture, out Rectangle region)
     {
         var slot = sprite.BackendSlot;
         if (slot < 0 || slot >= owners.Count || !ReferenceEquals(owners[slot], sprite))
         {
             slot = Create(sprite);
         }
-        texture = textures[slot];
+        var p = placed[slot];
+        texture = p.Texture;
+        region = p.Region;
         return texture.Id != 0;
     }
 
     public void UnloadAll()
     {
-        for (var i = 0; i < textures.Count; i++)
+        foreach (var t in pages)
         {
-            if (textures[i].Id != 0)
-            {
-                Raylib.UnloadTexture(textures[i]);
-            }
-            owners[i].BackendSlot = -1;
+            Raylib.UnloadTexture(t);
         }
-        textures.Clear();
+        foreach (var t in own)
+        {
+            if (t.Id != 0)
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+        foreach (var o in owners)
+        {
+            o.BackendSlot = -1;
+        }
+        pages.Clear();
+        own.Clear();
+        placed.Clear();
         owners.Clear();
+        shelf = null;
     }
 
     private int Create(Sprite sprite)
     {
-        var texture = Load(sprite);
-        textures.Add(texture);
+        placed.Add(Place(sprite));
         owners.Add(sprite);
-        sprite.BackendSlot = textures.Count - 1;
+        sprite.BackendSlot = owners.Count - 1;
         return sprite.BackendSlot;
     }
 
-    private static unsafe Texture2D Load(Sprite sprite)
+    private Placed Place(Sprite sprite)
     {
         if (sprite.Width <= 0 || sprite.Height <= 0)
         {
             return default;
         }
+        if (sprite.Width > LargestOnPage || sprite.Height > LargestOnPage)
+        {
+            var texture = LoadOwn(sprite);
+            own.Add(texture);
+            return new Placed(texture, new Rectangle(0, 0, sprite.Width, sprite.Height));
+        }
+        var w = sprite.Width + 2;
+        var h = sprite.Height + 2;
+        if (shelf == null || !shelf.TryPlace(w, h, out var x, out var y))
+        {
+            var page = NewPage();
+            if (page.Id == 0)
+            {
+                return default;
+            }
+            pages.Add(page);
+            shelf = new AtlasShelf(PageSize);
+            shelf.TryPlace(w, h, out x, out y);
+        }
+        var current = pages[^1];
+        Upload(current, Bordered(sprite), x, y, w, h);
+        return new Placed(current, new Rectangle(x + 1, y + 1, sprite.Width, sprite.Height));
+    }
+
+    /// <summary>The sprite's pixels inside a copy of its own edge, one pixel wide all round.</summary>
+    private static byte[] Bordered(Sprite sprite)
+    {
+        var w = sprite.Width + 2;
+        var h = sprite.Height + 2;
+        var pixels = new byte[w * h * 4];
+        var src = sprite.Pixels;
+        for (var y = 0; y < h; y++)
+        {
+            var sy = Math.Clamp(y - 1, 0, sprite.Height - 1);
+            for (var x = 0; x < w; x++)
+            {
+                var sx = Math.Clamp(x - 1, 0, sprite.Width - 1);
+                Buffer.BlockCopy(src, ((sy * sprite.Width) + sx) * 4, pixels, ((y * w) + x) * 4, 4);
+            }
+        }
+        return pixels;
+    }
+
+    private static unsafe void Upload(Texture2D page, byte[] pixels, int x, int y, int w, int h)
+    {
+        fixed (byte* data = pixels)
+        {
+            Raylib.UpdateTextureRec(page, new Rectangle(x, y, w, h), data);
+        }
+    }
+
+    private static Texture2D NewPage()
+    {
+        var blank = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
+        var page = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        if (page.Id != 0)
+        {
+            // Crisp pixel art: no smoothing between texels.
+            Raylib.SetTextureFilter(page, TextureFilter.Point);
+        }
+        return page;
+    }
+
+    private static unsafe Texture2D LoadOwn(Sprite sprite)
+    {
         Texture2D texture;
         fixed (byte* data = sprite.Pixels)
         {
@@ -71,9 +162,11 @@ internal sealed class RaylibTextures
         }
         if (texture.Id != 0)
         {
-            // Crisp pixel art: no smoothing between texels.
             Raylib.SetTextureFilter(texture, TextureFilter.Point);
         }
         return texture;
     }
+
+    /// <summary>A sprite's texture and the rectangle of its pixels in it.</summary>
+    private readonly record struct Placed(Texture2D Texture, Rectangle Region);
 }

@@ -22,7 +22,7 @@ public static class ReplayCommand
         {
             return 2;
         }
-        return options.Headless ? Verify(replay, options, content, output) : ReplayWatch.Run(replay, options, content, errors);
+        return options.Headless ? Verify(replay, path, options, content, output, errors) : ReplayWatch.Run(replay, options, content, errors);
     }
 
     private static Replay? Read(string path, TextWriter errors)
@@ -51,12 +51,17 @@ public static class ReplayCommand
         return replay;
     }
 
-    private static int Verify(Replay replay, GameOptions options, ContentHeadStart? content, TextWriter output)
+    private static int Verify(Replay replay, string path, GameOptions options, ContentHeadStart? content, TextWriter output, TextWriter errors)
     {
         var writer = new HeldBackWriter(output);
         var log = new Log(writer) { PrefixFrame = options.LogFrame };
         var verdict = new ReplayVerifier(content).Verify(replay, default, log, () => writer.Open = true);
+        if (verdict.Kind == ReplayVerdictKind.Refused)
+        {
+            errors.WriteLine("cannot play replay " + path + ": " + verdict.Refusal.Describe());
+            return 2;
+        }
         output.WriteLine(verdict.Describe());
-        return verdict.Kind == ReplayVerdictKind.Refused ? 2 : verdict.Matches ? 0 : 1;
+        return verdict.Matches ? 0 : 1;
     }
 }

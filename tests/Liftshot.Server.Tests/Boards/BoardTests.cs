@@ -4,7 +4,7 @@ namespace Liftshot.Server.Tests.Boards;
 
 public sealed class BoardTests
 {
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task Each_player_has_one_row_their_best_and_an_equal_score_ranks_below_the_earlier(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -27,7 +27,7 @@ public sealed class BoardTests
         Assert.Equal([1L, 2, 3], board.Rows.Select(r => r.Rank));
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_board_is_read_a_page_at_a_time_and_around_a_player(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -63,7 +63,7 @@ public sealed class BoardTests
             .Select(best => (best.Player, best.Score))
             .ToList();
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task Bad_board_reads_are_refused_as_problems(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);

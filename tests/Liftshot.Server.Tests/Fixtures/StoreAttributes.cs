@@ -33,3 +33,18 @@ public enum StoreKind
     Sqlite,
     Postgres,
 }
+
+/// <summary>
+/// A test run once per store. xunit's console output names a skipped row but not why, so where
+/// there is no PostgreSQL the reason goes into the test's name as well.
+/// </summary>
+public sealed class StoreTheoryAttribute : TheoryAttribute
+{
+    public StoreTheoryAttribute([System.Runtime.CompilerServices.CallerMemberName] string test = "")
+    {
+        if (new PostgresStoreAttribute().Skip is { } why)
+        {
+            DisplayName = test + " [PostgreSQL half skipped, " + why + "]";
+        }
+    }
+}

@@ -7,7 +7,7 @@ namespace Liftshot.Server.Tests.Players;
 
 public sealed class RegistrationTests
 {
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_new_key_registers_and_the_same_sign_in_again_only_confirms(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -22,7 +22,7 @@ public sealed class RegistrationTests
         Assert.False(again.Value!.Created);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_name_is_someone_elses_whatever_its_case(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -34,7 +34,7 @@ public sealed class RegistrationTests
         Assert.Equal("name-taken", answer.Problem);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_known_key_with_a_new_name_renames_its_player_on_the_board(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -48,7 +48,7 @@ public sealed class RegistrationTests
         Assert.Equal("Deuce", Assert.Single(board.Value!.Rows).Player);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task Names_the_rule_refuses_are_refused_with_the_reason_and_nothing_is_stored(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -69,7 +69,7 @@ public sealed class RegistrationTests
         Assert.Equal("DROP TABLE runs", Assert.Single(board.Value!.Rows).Player);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_registration_not_signed_by_its_key_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -91,7 +91,7 @@ public sealed class RegistrationTests
         await Problem.AssertAsync(response, HttpStatusCode.Unauthorized, "bad-signature");
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_body_that_is_not_a_registration_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);

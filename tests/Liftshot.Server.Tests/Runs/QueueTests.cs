@@ -5,7 +5,7 @@ namespace Liftshot.Server.Tests.Runs;
 
 public sealed class QueueTests
 {
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_full_queue_answers_at_once_with_429_and_Retry_After(StoreKind store)
     {
         using var gate = new GateVerifier(TestRuns.Verifier);

@@ -7,7 +7,7 @@ namespace Liftshot.Server.Tests.Runs;
 
 public sealed class SubmissionTests
 {
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_run_that_plays_as_claimed_is_stored_ranked_and_its_replay_kept_byte_for_byte(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -23,7 +23,7 @@ public sealed class SubmissionTests
         Assert.Equal(run.File, kept);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_replay_claiming_more_than_its_play_is_refused_and_not_ranked(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -36,7 +36,7 @@ public sealed class SubmissionTests
         Assert.Empty(board.Value!.Rows);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_run_that_begins_with_points_already_on_the_hub_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -50,7 +50,7 @@ public sealed class SubmissionTests
         Assert.Contains("new run", posted.Detail);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_valid_replay_signed_with_another_players_key_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -62,7 +62,7 @@ public sealed class SubmissionTests
         await Problem.AssertAsync(response, HttpStatusCode.Unauthorized, "bad-signature");
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_signature_that_does_not_cover_these_bytes_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -78,7 +78,7 @@ public sealed class SubmissionTests
         await Problem.AssertAsync(notBase64, HttpStatusCode.Unauthorized, "bad-signature");
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_signed_request_sent_again_or_made_long_ago_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -95,7 +95,7 @@ public sealed class SubmissionTests
         await Problem.AssertAsync(old, HttpStatusCode.Unauthorized, "stale");
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_truncated_or_random_body_is_refused_as_no_replay(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -114,7 +114,7 @@ public sealed class SubmissionTests
         Assert.True((await ace.PostAsync(valid)).Ok);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_body_over_the_limit_is_refused_before_it_is_read_whole(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, new Dictionary<string, string?> { ["Limits:MaxReplayBytes"] = "1000" });
@@ -125,7 +125,7 @@ public sealed class SubmissionTests
         Assert.Equal((413, "too-large"), (posted.Status, posted.Problem));
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_flood_from_one_player_is_held_at_the_rate_limit_with_a_time_to_come_back(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier, new Dictionary<string, string?> { ["Limits:RunsPerMinutePerPlayer"] = "3" });
@@ -144,7 +144,7 @@ public sealed class SubmissionTests
         Assert.True(other.Ok);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_replay_past_the_frame_bound_is_refused_and_the_worker_is_free_again(StoreKind store)
     {
         var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:MaxFrames"] = "300" };
@@ -158,7 +158,7 @@ public sealed class SubmissionTests
         Assert.Equal(201, next.Status);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_replay_past_the_time_bound_is_given_up_and_the_worker_takes_the_next(StoreKind store)
     {
         var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:MaxTime"] = "00:00:00.001" };
@@ -179,7 +179,7 @@ public sealed class SubmissionTests
         Assert.Equal(0, pool.Busy);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task The_same_replay_posted_twice_is_stored_once_and_no_one_else_may_claim_it(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -197,7 +197,7 @@ public sealed class SubmissionTests
         Assert.Equal(1, (await ace.Client.BoardAsync(TestRuns.Board, 0, 10, default)).Value!.Total);
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_run_for_a_player_nobody_registered_is_refused(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);

@@ -6,7 +6,7 @@ namespace Liftshot.Server.Tests.Web;
 
 public sealed class ServiceTests
 {
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task Health_says_the_store_answers(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
@@ -17,7 +17,7 @@ public sealed class ServiceTests
         Assert.Equal(store == StoreKind.Sqlite ? "SQLite" : "PostgreSQL", health.GetProperty("store").GetString());
     }
 
-    [Theory, SqliteStore, PostgresStore]
+    [StoreTheory, SqliteStore, PostgresStore]
     public async Task Starting_again_on_the_same_store_keeps_every_player_and_run(StoreKind store)
     {
         await using var testStore = await TestStore.CreateAsync(store);

@@ -13,7 +13,8 @@ public class FloorLookTests
     {
         using var dir = new DataDir();
         using var run = new GameRun("Floor", dir.Path);
-        foreach (var frame in new[] { 2, 30, 100, 140, 160 })
+        // Shut, opening, open, shutting, fading, and in the game-over zoom after the unshot sweep.
+        foreach (var frame in new[] { 2, 30, 100, 140, 160, 330 })
         {
             run.Frames(frame - (int)run.Runtime.Time.FrameCount);
             var list = run.Runtime.Renderer.Last;
