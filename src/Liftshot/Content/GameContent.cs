@@ -102,7 +102,7 @@ public sealed class GameContent : IDisposable
         Preferences = new PreferencesStore(Saves, Runtime.Log);
         if (Options.Record)
         {
-            Replays = new ReplayShelf(Saves.PathOf(ReplayShelf.FolderName), Saves.CanWrite);
+            Replays = new ReplayShelf(Saves);
             Runtime.Services.Add(Replays);
             Runtime.Services.Add(Theatre);
             Runtime.FrameHooks.Add(Replays);

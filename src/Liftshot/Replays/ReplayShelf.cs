@@ -6,8 +6,8 @@ namespace Liftshot.Replays;
 
 /// <summary>
 /// The runs kept in the data folder's "replays/": the last and the best of each mode
-/// ("last-Floor.lsr", "best-Floor.lsr"), written atomically on a worker so no frame waits for
-/// the disk. A kept file that cannot be read (damaged, or recorded by another build) is set
+/// ("last-Floor.lsr", "best-Floor.lsr"), written through the data folder like every stored file
+/// (atomically, off the frame): a worker of the shelf's own packs each run and decides the best. A kept file that cannot be read (damaged, or recorded by another build) is set
 /// aside like every damaged file, with one log line, and the slot starts anew. The best is the
 /// higher score, then the higher floor; a tie keeps the older run.
 /// </summary>
@@ -18,15 +18,15 @@ public sealed class ReplayShelf : IFrameHook
     private readonly ConcurrentQueue<string> notes = new();
     private readonly Dictionary<string, ReplayOutcome?> best = new(StringComparer.Ordinal);
     private readonly object gate = new();
-    private readonly bool canWrite;
+    private readonly SaveFolder saves;
     private Task writing = Task.CompletedTask;
     private volatile Replay[] kept = [];
 
-    /// <summary>Kept in <paramref name="folder"/>; when the data folder cannot be written the runs stay in memory only.</summary>
-    public ReplayShelf(string folder, bool canWrite = true)
+    /// <summary>Kept in the data folder's "replays/"; when it cannot be written (or another game has it) the runs stay in memory only.</summary>
+    public ReplayShelf(SaveFolder saves)
     {
-        Folder = folder;
-        this.canWrite = canWrite;
+        this.saves = saves;
+        Folder = saves.PathOf(FolderName);
         lock (gate)
         {
             writing = Task.Run(ReadKept);
@@ -52,7 +52,7 @@ public sealed class ReplayShelf : IFrameHook
     public void Keep(Replay replay)
     {
         Last = replay;
-        if (!canWrite)
+        if (!saves.CanWrite)
         {
             return;
         }
@@ -104,14 +104,10 @@ public sealed class ReplayShelf : IFrameHook
     {
         try
         {
-            Directory.CreateDirectory(Folder);
             var bytes = ReplayFile.Write(replay);
             var mode = replay.Start.Mode;
-            if (!AtomicFile.Write(LastPath(Folder, mode), bytes))
-            {
-                notes.Enqueue("Could not keep the replay of the last " + mode + " run");
-            }
-            if (Beats(replay.Claim, BestClaim(mode)) && AtomicFile.Write(BestPath(Folder, mode), bytes))
+            saves.Write(InFolder(LastPath(Folder, mode)), () => bytes);
+            if (Beats(replay.Claim, BestClaim(mode)) && saves.Write(InFolder(BestPath(Folder, mode)), () => bytes))
             {
                 best[mode] = replay.Claim;
                 Publish(BestPath(Folder, mode), replay);
@@ -195,9 +191,12 @@ public sealed class ReplayShelf : IFrameHook
         return replay;
     }
 
+    /// <summary>A kept file's name as the data folder knows it ("replays/best-Floor.lsr").</summary>
+    private static string InFolder(string path) => FolderName + "/" + Path.GetFileName(path);
+
     private void SetAside(string path, ReplayRefusal refusal)
     {
-        var aside = DamagedFiles.SetAside(path, DateTime.Now);
+        var aside = saves.SetAside(InFolder(path));
         var where = aside == null ? "could not be set aside" : "set aside as " + Path.GetFileName(aside);
         notes.Enqueue("Replay " + Path.GetFileName(path) + " " + where + ": " + refusal.Describe());
     }

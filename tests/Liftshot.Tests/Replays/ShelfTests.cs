@@ -1,11 +1,14 @@
 using Liftshot.Platform;
+using Liftshot.Platform.Storage;
 using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 
 public class ShelfTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "liftshot-shelf-" + Guid.NewGuid().ToString("N"));
+    private readonly string data = Path.Combine(Path.GetTempPath(), "liftshot-shelf-" + Guid.NewGuid().ToString("N"));
+
+    private string Folder => Path.Combine(data, ReplayShelf.FolderName);
 
     private static Replay Scoring(int score, int floor = 1, string mode = RunModes.Floor)
     {
@@ -19,45 +22,45 @@ public class ShelfTests : IDisposable
     [Fact]
     public void The_last_run_is_always_kept_and_the_best_only_when_beaten()
     {
-        var shelf = new ReplayShelf(folder);
+        var shelf = new ReplayShelf(SaveFolder.Direct(data, new Log(TextWriter.Null)));
         var log = new Log(TextWriter.Null, captureLines: true);
         foreach (var (score, floor) in new[] { (5, 1), (9, 1), (3, 1), (9, 1), (9, 2) })
         {
             shelf.Keep(Scoring(score, floor));
             shelf.Flush(log);
-            Assert.Equal(score, ClaimIn(ReplayShelf.LastPath(folder, RunModes.Floor))!.Value.Score);
+            Assert.Equal(score, ClaimIn(ReplayShelf.LastPath(Folder, RunModes.Floor))!.Value.Score);
         }
-        Assert.Equal((9, 2), (ClaimIn(ReplayShelf.BestPath(folder, RunModes.Floor))!.Value.Score, ClaimIn(ReplayShelf.BestPath(folder, RunModes.Floor))!.Value.Floor));
-        Assert.False(File.Exists(ReplayShelf.BestPath(folder, RunModes.Classic)));
+        Assert.Equal((9, 2), (ClaimIn(ReplayShelf.BestPath(Folder, RunModes.Floor))!.Value.Score, ClaimIn(ReplayShelf.BestPath(Folder, RunModes.Floor))!.Value.Floor));
+        Assert.False(File.Exists(ReplayShelf.BestPath(Folder, RunModes.Classic)));
         Assert.Empty(log.Lines);
-        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
     }
 
     [Fact]
     public void A_kept_best_that_cannot_be_read_is_set_aside_with_one_line_and_replaced()
     {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(ReplayShelf.BestPath(folder, RunModes.Floor), "not a replay");
-        var shelf = new ReplayShelf(folder);
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(ReplayShelf.BestPath(Folder, RunModes.Floor), "not a replay");
+        var shelf = new ReplayShelf(SaveFolder.Direct(data, new Log(TextWriter.Null)));
         var log = new Log(TextWriter.Null, captureLines: true);
         shelf.Keep(Scoring(1));
         shelf.Flush(log);
         var line = Assert.Single(log.Lines);
         Assert.Contains("best-Floor.lsr", line);
         Assert.Contains("set aside", line);
-        Assert.Single(Directory.GetFiles(folder, "best-Floor.lsr.*.corrupt"));
-        Assert.Equal(1, ClaimIn(ReplayShelf.BestPath(folder, RunModes.Floor))!.Value.Score);
+        Assert.Single(Directory.GetFiles(Folder, "best-Floor.lsr.*.corrupt"));
+        Assert.Equal(1, ClaimIn(ReplayShelf.BestPath(Folder, RunModes.Floor))!.Value.Score);
     }
 
     [Fact]
     public void Kept_runs_are_read_at_start_best_first()
     {
-        var first = new ReplayShelf(folder);
+        var first = new ReplayShelf(SaveFolder.Direct(data, new Log(TextWriter.Null)));
         first.Keep(Scoring(7));
         first.Keep(Scoring(2));
         first.Keep(Scoring(4, mode: RunModes.Classic));
         first.Flush(new Log(TextWriter.Null));
-        var again = new ReplayShelf(folder);
+        var again = new ReplayShelf(SaveFolder.Direct(data, new Log(TextWriter.Null)));
         again.Flush(new Log(TextWriter.Null));
         Assert.Equal(new[] { 4, 7, 4, 2 }, again.Kept.Select(r => r.Claim.Score));
         Assert.Null(again.Last);
@@ -82,7 +85,7 @@ public class ShelfTests : IDisposable
     {
         try
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(data, recursive: true);
         }
         catch (IOException)
         {
