@@ -22,6 +22,8 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibInput input;
     private readonly RaylibAudioOutput audio;
     private readonly FramePacer pacer = new(FramePacer.FallbackRefresh);
+    // Made before the window opens, so the driver's first buffers already follow its rule.
+    private readonly HeapTrimmer heap = new();
     private int framesSinceRefreshAsked;
     private bool quitRequested;
     private bool firstFrame = true;
@@ -58,7 +60,9 @@ public sealed class RaylibBackend : IBackend
         }
         // Measured here, not by raylib: raylib times frames at its present, which a still screen skips.
         var dt = pacer.FrameSeconds;
-        return float.IsFinite(dt) ? Math.Clamp(dt, 0, MaxFrameTime) : 0;
+        var frame = float.IsFinite(dt) ? Math.Clamp(dt, 0, MaxFrameTime) : 0;
+        heap.Advance(frame);
+        return frame;
     }
 
     /// <summary>
@@ -98,6 +102,11 @@ public sealed class RaylibBackend : IBackend
         if (input.FullscreenToggled)
         {
             Raylib.ToggleBorderlessWindowed();
+            heap.WindowChanged();
+        }
+        else if (Raylib.IsWindowResized())
+        {
+            heap.WindowChanged();
         }
     }
 

@@ -30,6 +30,7 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibRenderer), done);
         Prepare(typeof(ScreenMemo), done);
         Prepare(typeof(FramePacer), done);
+        Prepare(typeof(HeapTrimmer), done);
         Prepare(typeof(RaylibTextures), done);
         Prepare(typeof(AtlasShelf), done);
         Prepare(typeof(RaylibQuads), done);

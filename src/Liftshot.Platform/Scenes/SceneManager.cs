@@ -33,6 +33,9 @@ public sealed class SceneManager
     /// </summary>
     public event Action<string>? Swapping;
 
+    /// <summary>A load has been asked for and the scene it replaces is still the one shown.</summary>
+    public bool IsLoading => pending.Count > 0;
+
     public void Register(SceneDefinition scene) => scenes[scene.Name] = scene;
 
     public bool IsKnown(string name) => scenes.ContainsKey(name);
