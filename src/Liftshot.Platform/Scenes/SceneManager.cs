@@ -43,6 +43,12 @@ public sealed class SceneManager
     public IEnumerable<string> Names => scenes.Keys;
 
     /// <summary>
+    /// Begins the load and gives the wait that resumes a sequence once it is done (at once for a
+    /// name not registered): the one loading loop every scene-changing behaviour yields.
+    /// </summary>
+    public Wait LoadThenWait(string name) => Wait.For(LoadAsync(name));
+
+    /// <summary>
     /// Begins replacing the scene; null (and one log line) for a name not registered. A request
     /// for the scene already asked for in this same frame joins that load (two twin-gun aimers
     /// ending together want one game-over screen, not two built in one frame); a request in a

@@ -36,7 +36,7 @@ public sealed class HouseCardOverlay : IFrameHook
     public void AfterUpdate(Runtime runtime)
     {
         var ads = runtime.Services.Get<IAdsService>();
-        if (ads == null || !ads.InterstitialRequested || runtime.Scenes.IsLoading)
+        if (!ads.InterstitialRequested || runtime.Scenes.IsLoading)
         {
             return;
         }
