@@ -101,4 +101,15 @@ public sealed class InputState
         {
         }
     }
+
+    /// <summary>
+    /// Every press of this frame, taken by a layer that answered them all (a card that closes
+    /// on any press), so the screen under it does not act on them too. What is held stays held.
+    /// </summary>
+    public void ConsumeAllPresses()
+    {
+        Frame.KeysPressed.Clear();
+        Frame.PadPressed.Clear();
+        Frame.PointerPresses.Clear();
+    }
 }

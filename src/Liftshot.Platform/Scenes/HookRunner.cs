@@ -4,7 +4,8 @@ namespace Liftshot.Platform.Scenes;
 
 /// <summary>
 /// Calls one hook of one behaviour. A hook that throws is logged with its object's name and
-/// type, and the frame goes on with the other behaviours.
+/// type, and the frame goes on with the other behaviours. A service missing from the boot is
+/// no behaviour's fault and is not swallowed: it stops the game where it was asked for.
 /// </summary>
 internal sealed class HookRunner
 {
@@ -31,7 +32,7 @@ internal sealed class HookRunner
                 case Hook.OnDestroy: b.OnDestroy(); break;
             }
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not MissingServiceException)
         {
             Report(b, hook.ToString(), ex);
         }
@@ -43,7 +44,7 @@ internal sealed class HookRunner
         {
             b.OnContactBegin(other);
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not MissingServiceException)
         {
             Report(b, "OnContactBegin", ex);
         }
@@ -56,7 +57,7 @@ internal sealed class HookRunner
         {
             action();
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not MissingServiceException)
         {
             log.Write("Exception in " + what + ": " + ex.GetType().Name + ": " + ex.Message);
         }

@@ -33,11 +33,20 @@ public sealed class SceneManager
     /// </summary>
     public event Action<string>? Swapping;
 
+    /// <summary>A load has been asked for and the scene it replaces is still the one shown.</summary>
+    public bool IsLoading => pending.Count > 0;
+
     public void Register(SceneDefinition scene) => scenes[scene.Name] = scene;
 
     public bool IsKnown(string name) => scenes.ContainsKey(name);
 
     public IEnumerable<string> Names => scenes.Keys;
+
+    /// <summary>
+    /// Begins the load and gives the wait that resumes a sequence once it is done (at once for a
+    /// name not registered): the one loading loop every scene-changing behaviour yields.
+    /// </summary>
+    public Wait LoadThenWait(string name) => Wait.For(LoadAsync(name));
 
     /// <summary>
     /// Begins replacing the scene; null (and one log line) for a name not registered. A request

@@ -18,6 +18,11 @@ namespace Liftshot.Content;
 public sealed class GameContent : IDisposable
 {
     private readonly ContentHeadStart? headStart;
+    private BuiltLater<PreferencesStore> preferences;
+    private BuiltLater<IGamesService> games;
+    private BuiltLater<IAdsService> ads;
+    private BuiltLater<ArtLibrary> art;
+    private BuiltLater<SoundLibrary> sounds;
 
     /// <summary>With a head start, the pictures and sounds begun at launch are taken instead of made again.</summary>
     public GameContent(Runtime runtime, GameOptions options, ContentHeadStart? headStart = null)
@@ -37,11 +42,23 @@ public sealed class GameContent : IDisposable
     /// <summary>The data folder every stored file goes through; null for a replay's runtime, which stores nothing.</summary>
     public SaveFolder? Saves { get; private set; }
 
-    public PreferencesStore Preferences { get; private set; } = null!;
+    public PreferencesStore Preferences
+    {
+        get => preferences.Get();
+        private set => preferences.Set(value);
+    }
 
-    public IGamesService Games { get; private set; } = null!;
+    public IGamesService Games
+    {
+        get => games.Get();
+        private set => games.Set(value);
+    }
 
-    public IAdsService Ads { get; private set; } = null!;
+    public IAdsService Ads
+    {
+        get => ads.Get();
+        private set => ads.Set(value);
+    }
 
     /// <summary>The world board's service when a games server is configured; null offline.</summary>
     public OnlineGamesService? Online { get; private set; }
@@ -54,9 +71,17 @@ public sealed class GameContent : IDisposable
     /// <summary>Where "Watch" asks for a run to be shown; the host shows it.</summary>
     public ReplayTheatre Theatre { get; } = new();
 
-    public ArtLibrary Art { get; private set; } = null!;
+    public ArtLibrary Art
+    {
+        get => art.Get();
+        private set => art.Set(value);
+    }
 
-    public SoundLibrary Sounds { get; private set; } = null!;
+    public SoundLibrary Sounds
+    {
+        get => sounds.Get();
+        private set => sounds.Set(value);
+    }
 
     /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
     public void Build()

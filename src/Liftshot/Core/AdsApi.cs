@@ -9,10 +9,13 @@ public sealed class AdsApi : Behaviour
     private readonly string gameId = GameConfig.AdsGameId;
     private readonly bool testMode = false;
 
-    private IAdsService? Ads => Runtime.Services.Get<IAdsService>();
+    private IAdsService? ads;
 
-    protected override void Start() => Ads?.Initialize(gameId, testMode);
+    // Asked for as the hub is made, so a boot without the service fails there, by name.
+    protected override void Awake() => ads = Runtime.Services.Get<IAdsService>();
+
+    protected override void Start() => ads?.Initialize(gameId, testMode);
 
     /// <summary>Asks for an interstitial in the default placement; nothing waits for it.</summary>
-    public void ShowInterstitialAd() => Ads?.ShowInterstitial();
+    public void ShowInterstitialAd() => ads?.ShowInterstitial();
 }

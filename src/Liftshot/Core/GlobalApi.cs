@@ -21,6 +21,7 @@ public sealed class GlobalApi : Behaviour
     private GameState? gameState;
     private TheCleanerV2? player;
     private AdsApi? adsApi;
+    private IGamesService? games;
 
     /// <summary>The run's state as the hub holds it (the game-over score label reads it).</summary>
     internal GameState? State => gameState;
@@ -42,6 +43,9 @@ public sealed class GlobalApi : Behaviour
 
     /// <summary>Called by the title's mode buttons before they open the controls screen.</summary>
     public void ChooseMode(string sceneName) => ChosenScene = sceneName;
+
+    // Asked for as the hub is made, so a boot without the games service fails there, by name.
+    protected override void Awake() => games = Runtime.Services.Get<IGamesService>();
 
     protected override void Start()
     {
@@ -148,13 +152,13 @@ public sealed class GlobalApi : Behaviour
     public void PlaySound(string soundName) => sfxApi?.PlaySound(soundName, 0);
 
     public void SignIntoGPGS() =>
-        Games?.SignIn(ok => Log("Sign in to GPGS " + (ok ? "succeeded" : "failed")));
+        games?.SignIn(ok => Log("Sign in to GPGS " + (ok ? "succeeded" : "failed")));
 
     public void PostScore(int score) =>
-        Games?.ReportScore(score, GameConfig.LeaderboardId, ok =>
+        games?.ReportScore(score, GameConfig.LeaderboardId, ok =>
             Log("Posted score of " + score.ToString(CultureInfo.InvariantCulture) + " to GPGS. " + (ok ? "Success" : "Fail")));
 
-    public void ShowLeaderboard() => Games?.ShowLeaderboard(GameConfig.LeaderboardId);
+    public void ShowLeaderboard() => games?.ShowLeaderboard(GameConfig.LeaderboardId);
 
     /// <summary>The current one-gun player, looked up again once the cached one is gone.</summary>
     public TheCleanerV2? GetPlayer()
@@ -195,7 +199,6 @@ public sealed class GlobalApi : Behaviour
     /// <summary>Time since the last interstitial; null when no moment is stored or it cannot be read.</summary>
     public TimeSpan? GetTimeSinceLastAd() => prefsApi?.GetTimeSinceLastAd();
 
-    private IGamesService? Games => Runtime.Services.Get<IGamesService>();
 
     /// <summary>Each scene's elevator is found on first use and kept until it is destroyed.</summary>
     private Elevator? FindElevator()

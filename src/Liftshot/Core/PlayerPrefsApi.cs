@@ -23,9 +23,9 @@ public sealed class PlayerPrefsApi : Behaviour
     private PreferencesStore? store;
     private IClock? clock;
 
-    private PreferencesStore Store => store ??= Runtime.Services.Get<PreferencesStore>() ?? new PreferencesStore(Runtime.Log);
+    private PreferencesStore Store => store ??= Runtime.Services.Get<PreferencesStore>();
 
-    private IClock Clock => clock ??= Runtime.Services.Get<IClock>() ?? new SystemClock();
+    private IClock Clock => clock ??= Runtime.Services.Get<IClock>();
 
     protected override void Start() => LoadFromSave();
 

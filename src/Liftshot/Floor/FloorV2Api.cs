@@ -37,11 +37,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
     public IEnumerator<Wait> LoadYourAsyncScene(string scene, float delay)
     {
         yield return Wait.Seconds(delay);
-        var load = Runtime.Scenes.LoadAsync(scene);
-        while (load != null && !load.IsDone)
-        {
-            yield return Wait.Frame;
-        }
+        yield return Runtime.Scenes.LoadThenWait(scene);
     }
 
     /// <summary>Turns the fader to the colour at once, <paramref name="delay"/> seconds from now; a later call replaces an earlier one.</summary>

@@ -12,10 +12,6 @@ public sealed class ControlsSceneScripts : Behaviour
 
     private IEnumerator<Wait> LoadYourAsyncScene(string name)
     {
-        var load = Runtime.Scenes.LoadAsync(name);
-        while (load != null && !load.IsDone)
-        {
-            yield return Wait.Frame;
-        }
+        yield return Runtime.Scenes.LoadThenWait(name);
     }
 }

@@ -33,15 +33,7 @@ public sealed class FloorSceneScripts : Behaviour, IFloorController
     public IEnumerator<Wait> LoadYourAsyncScene(string scene, float delay)
     {
         yield return Wait.Seconds(delay);
-        var load = Runtime.Scenes.LoadAsync(scene);
-        if (load == null)
-        {
-            yield break;
-        }
-        while (!load.IsDone)
-        {
-            yield return Wait.Frame;
-        }
+        yield return Runtime.Scenes.LoadThenWait(scene);
     }
 
     /// <summary>

@@ -15,11 +15,7 @@ public sealed class LoadScene : Behaviour
 
     public IEnumerator<Wait> LoadYourAsyncScene()
     {
-        var load = Runtime.Scenes.LoadAsync(scenename);
-        while (load != null && !load.IsDone)
-        {
-            yield return Wait.Frame;
-        }
+        yield return Runtime.Scenes.LoadThenWait(scenename);
     }
 
     private IEnumerator<Wait> LoadAfterDelay()

@@ -12,10 +12,6 @@ public sealed class SceneController : Behaviour
 
     public IEnumerator<Wait> LoadYourAsyncScene()
     {
-        var load = Runtime.Scenes.LoadAsync(scenename);
-        while (load != null && !load.IsDone)
-        {
-            yield return Wait.Frame;
-        }
+        yield return Runtime.Scenes.LoadThenWait(scenename);
     }
 }

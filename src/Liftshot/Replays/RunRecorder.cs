@@ -81,7 +81,7 @@ public sealed class RunRecorder : IInputRecorder
         var seed = atBoot ? bootSeed : runtime.Random.Range(0, int.MaxValue);
         runtime.Reseed(seed);
         var state = runtime.Objects.FindFirst<GameState>();
-        var prefs = runtime.Services.Get<PreferencesStore>();
+        runtime.Services.TryGet<PreferencesStore>(out var prefs);
         var music = prefs == null || prefs.GetInt(PlayerPrefsApi.MusicKey, 1) != 0;
         var sound = prefs == null || prefs.GetInt(PlayerPrefsApi.SfxKey, 1) != 0;
         start = new ReplayStart(mode, seed, music, sound, state?.currentScore ?? 0, state?.currentFloor ?? 1, runtime.Time.Capture(), runtime.InFrame);

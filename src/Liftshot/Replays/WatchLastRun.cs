@@ -10,7 +10,8 @@ public sealed class WatchLastRun : Behaviour
 
     protected override void Start()
     {
-        if (button != null && Runtime.Services.Get<ReplayShelf>()?.Last == null)
+        // Only a runtime that keeps runs has one to show.
+        if (button != null && (!Runtime.Services.TryGet<ReplayShelf>(out var shelf) || shelf.Last == null))
         {
             button.Object.SetActive(false);
         }
@@ -18,10 +19,9 @@ public sealed class WatchLastRun : Behaviour
 
     public void Watch()
     {
-        var last = Runtime.Services.Get<ReplayShelf>()?.Last;
-        if (last != null)
+        if (Runtime.Services.TryGet<ReplayShelf>(out var shelf) && shelf.Last is { } last && Runtime.Services.TryGet<ReplayTheatre>(out var theatre))
         {
-            Runtime.Services.Get<ReplayTheatre>()?.Request(last);
+            theatre.Request(last);
         }
     }
 }

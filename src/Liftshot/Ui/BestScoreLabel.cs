@@ -32,7 +32,7 @@ public sealed class BestScoreLabel : Behaviour
         {
             return;
         }
-        var entries = Runtime.Services.Get<IGamesService>()?.GetEntries(GameConfig.LeaderboardId);
+        var entries = Runtime.Services.Get<IGamesService>().GetEntries(GameConfig.LeaderboardId);
         var any = entries is { Count: > 0 };
         var best = any ? entries![0].Score : 0;
         if (written && any == anyShown && best == shown)

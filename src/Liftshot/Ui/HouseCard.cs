@@ -1,4 +1,5 @@
 using Liftshot.Platform;
+using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
@@ -6,22 +7,22 @@ namespace Liftshot.Ui;
 
 /// <summary>
 /// Our own full-screen card where an interstitial would be. It counts down on wall time (it
-/// never pauses anything, and nothing pauses it) and can be closed only once the countdown is
-/// over: by its Skip button, by Esc, or by a click anywhere. Presses are edges, and the card
-/// only hears those that begin after it opened, so a press already down when it came does not
-/// close it.
+/// never pauses anything, and nothing pauses it) and, once its second is up, closes at once on
+/// any press: a key, a gamepad button, a click anywhere. Presses are edges, and the card only
+/// hears those that begin after it opened, so the press that opened it (and any made while it
+/// could not close yet) is not kept for later.
 /// </summary>
 public sealed class HouseCard : Behaviour
 {
     /// <summary>Seconds before the card can be closed.</summary>
-    public float closableAfter = 3;
+    public float closableAfter = 1;
 
     public TextLabel? countdown;
     public Button? skipButton;
     public UiImage? skipImage;
 
     /// <summary>The countdown's texts by whole seconds left, made once so counting allocates nothing.</summary>
-    public string[] secondsLeftTexts = { "You can skip now", "Skip in 1", "Skip in 2", "Skip in 3" };
+    public string[] secondsLeftTexts = { "Press any key to close", "Skip in 1" };
 
     // Sums of frame times drift by a hair; the countdown's whole seconds should not.
     private const float Slack = 1e-4f;
@@ -42,6 +43,25 @@ public sealed class HouseCard : Behaviour
     {
         elapsed += Runtime.Time.UnscaledDeltaTime;
         ShowCountdown();
+    }
+
+    /// <summary>
+    /// Closes the card on any press of this frame, once it can close. Asked before the menus'
+    /// navigator takes its keys, so an arrow or Tab closes it as Enter does; F11 only changes the
+    /// window and is not an answer to the card. The press that closes it goes no further: the
+    /// screen under the card never sees it.
+    /// </summary>
+    public void CloseOnAnyPress(InputState input)
+    {
+        if (!input.AnyPressed || input.WasPressed(Key.F11))
+        {
+            return;
+        }
+        TryClose();
+        if (Closed)
+        {
+            input.ConsumeAllPresses();
+        }
     }
 
     /// <summary>Closes the card if the countdown is over; before that the press is ignored.</summary>

@@ -8,8 +8,10 @@ namespace Liftshot.Ui;
 
 /// <summary>
 /// The advertising service's interstitial, drawn by the game as its own house card: when one
-/// has been asked for, the card opens over the screen and the request is taken. Interstitials
-/// are asked for only between runs, so the card never has a run to pause.
+/// has been asked for, the card opens over the screen the player arrives at (a request made as a
+/// scene is left waits for the next one, which would otherwise sweep the card away) and the
+/// request is taken. Interstitials are asked for only between runs, so the card never has a run
+/// to pause.
 /// </summary>
 public sealed class HouseCardOverlay : IFrameHook
 {
@@ -25,12 +27,20 @@ public sealed class HouseCardOverlay : IFrameHook
 
     public void BeforeInput(Runtime runtime)
     {
+        if (IsOpen)
+        {
+            open!.CloseOnAnyPress(runtime.Input);
+        }
     }
 
     public void AfterUpdate(Runtime runtime)
     {
         var ads = runtime.Services.Get<IAdsService>();
-        if (ads == null || !ads.ConsumeInterstitialRequest() || IsOpen)
+        if (!ads.InterstitialRequested || runtime.Scenes.IsLoading)
+        {
+            return;
+        }
+        if (!ads.ConsumeInterstitialRequest() || IsOpen)
         {
             return;
         }

@@ -38,10 +38,6 @@ public sealed class LeaderboardOverlay : IFrameHook
     public void AfterUpdate(Runtime runtime)
     {
         var games = runtime.Services.Get<IGamesService>();
-        if (games == null)
-        {
-            return;
-        }
         if (games.LeaderboardOpenRequested)
         {
             shownId = games.RequestedLeaderboardId ?? GameConfig.LeaderboardId;
@@ -76,17 +72,16 @@ public sealed class LeaderboardOverlay : IFrameHook
     /// <summary>For each of the player's rows, the kept run it shows, if any; none where no runs are kept.</summary>
     private static Func<long, Action?>? Recordings(Runtime runtime)
     {
-        var shelf = runtime.Services.Get<ReplayShelf>();
-        var theatre = runtime.Services.Get<ReplayTheatre>();
-        return shelf == null || theatre == null ? null : new RowRecordings(shelf.Kept, theatre.Request).For;
+        return runtime.Services.TryGet<ReplayShelf>(out var shelf) && runtime.Services.TryGet<ReplayTheatre>(out var theatre)
+            ? new RowRecordings(shelf.Kept, theatre.Request).For
+            : null;
     }
 
     /// <summary>Every world row's run can be fetched from the server and watched, where the game can show runs.</summary>
     private Func<WorldRow, Action?>? WorldRecordings(Runtime runtime)
     {
-        var theatre = runtime.Services.Get<ReplayTheatre>();
         var service = online;
-        return theatre == null || service == null ? null : row => () => service.WatchWorldRun(row.RunId, theatre.Request);
+        return !runtime.Services.TryGet<ReplayTheatre>(out var theatre) || service == null ? null : row => () => service.WatchWorldRun(row.RunId, theatre.Request);
     }
 
     /// <summary>A new name is asked for; the board is read again once the server has it.</summary>

@@ -105,6 +105,31 @@ public class SequenceTests
         Assert.Equal(new[] { "loaded" }, log);
     }
 
+    private static IEnumerator<Wait> LoadThenLog(Runtime runtime, string scene, List<string> log)
+    {
+        yield return runtime.Scenes.LoadThenWait(scene);
+        log.Add("after " + runtime.Scenes.Current);
+    }
+
+    [Theory]
+    // A scene that is registered: begun in the first frame, swapped in at its end, resumed in the second.
+    [InlineData("Next", 2, "after Next")]
+    // A name nobody registered: nothing to wait for, the sequence goes on in the next frame.
+    [InlineData("Nowhere", 1, "after ")]
+    public void Load_then_wait_begins_the_load_and_resumes_once_it_is_done(string scene, int frames, string line)
+    {
+        var w = new TestWorld();
+        w.Runtime.Scenes.Register(new SceneDefinition("Next", _ => { }));
+        var host = w.Spawn("host");
+        host.SurvivesSceneLoads = true;
+        var log = new List<string>();
+        host.Add(new Owner()).StartSequence(LoadThenLog(w.Runtime, scene, log));
+        w.Frames(frames - 1);
+        Assert.Empty(log);
+        w.Frames(1);
+        Assert.Equal(new[] { line }, log);
+    }
+
     [Fact]
     public void A_sequence_cannot_be_rewound()
     {

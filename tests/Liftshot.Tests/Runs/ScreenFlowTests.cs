@@ -101,22 +101,38 @@ public class ScreenFlowTests
     }
 
     [Fact]
-    public void An_interstitial_due_opens_the_house_card_over_the_game_over_screen_after_the_post()
+    public void An_interstitial_due_opens_the_house_card_over_the_title_when_the_player_leaves_for_the_menu()
     {
         using var dir = new DataDir();
         Directory.CreateDirectory(dir.Path);
         // Last shown at 2020-01-01 00:00 UTC: long enough ago on any clock.
         File.WriteAllText(Path.Combine(dir.Path, "prefs.json"), "{ \"music\": 1, \"sound\": 1, \"lastAdShown\": \"-8586237700854775808\" }");
-        using var run = new GameRun("GameOver", dir.Path, autoplay: false, "60 DOWN", "61 ENTER", "200 ENTER", "230 DOWN", "231 ENTER");
+        using var run = new GameRun("GameOver", dir.Path, autoplay: false, "60 DOWN", "61 ENTER", "90 ENTER", "130 SPACE");
         run.Frames(2);
         Assert.Single(run.Runtime.Services.Get<IGamesService>()!.GetEntries(GameConfig.LeaderboardId));
-        Assert.Contains("text: House card", run.Summary());
-        run.Frames(100);
-        Assert.Equal("GameOver", run.Runtime.Scenes.Current);
-        Assert.Contains("text: House card", run.Summary());
-        run.Frames(110);
         Assert.DoesNotContain("text: House card", run.Summary());
-        run.Frames(30);
+        run.Frames(60);
         Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
+        Assert.Contains("text: House card", run.Summary());
+        // The Enter half a second in is too soon and is not kept; the Space after the second closes it.
+        run.Frames(60);
+        Assert.Contains("text: House card", run.Summary());
+        run.Frames(20);
+        Assert.DoesNotContain("text: House card", run.Summary());
+        // The Space that closed the card went no further: the title did not start a game.
+        Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
+    }
+
+    [Fact]
+    public void Play_again_never_meets_the_house_card_even_when_one_is_due()
+    {
+        using var dir = new DataDir();
+        Directory.CreateDirectory(dir.Path);
+        File.WriteAllText(Path.Combine(dir.Path, "prefs.json"), "{ \"music\": 1, \"sound\": 1, \"lastAdShown\": \"-8586237700854775808\" }");
+        using var run = new GameRun("GameOver", dir.Path, autoplay: false, "30 ENTER");
+        run.Frames(40);
+        Assert.Equal("Floor", run.Runtime.Scenes.Current);
+        Assert.DoesNotContain("text: House card", run.Summary());
+        Assert.Equal("-8586237700854775808", run.Runtime.Services.Get<Liftshot.Platform.Storage.PreferencesStore>()!.GetString("lastAdShown"));
     }
 }

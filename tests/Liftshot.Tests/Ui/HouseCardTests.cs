@@ -10,10 +10,12 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
     [InlineData("enter")]
     [InlineData("click anywhere")]
     [InlineData("click on skip")]
-    public void The_card_can_be_closed_only_once_its_three_seconds_are_up(string how)
+    [InlineData("space")]
+    [InlineData("tab")]
+    public void The_card_closes_at_once_on_any_press_once_its_second_is_up(string how)
     {
         var w = Opened();
-        w.Frames(170);
+        w.Frames(50);
         Give(w, how);
         Assert.True(w.HouseCard.IsOpen);
         w.Frames(10);
@@ -30,13 +32,9 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
         var texts = w.Texts();
         Assert.Contains("House card", texts);
         Assert.Contains("This is Liftshot's own card \u2014 no network, no tracking", texts);
-        Assert.Contains("Skip in 3", texts);
+        Assert.Contains("Skip in 1", texts);
         w.Frames(60);
-        Assert.Contains("Skip in 2", w.Texts());
-        w.Frames(60);
-        Assert.Contains("Skip in 1", w.Texts());
-        w.Frames(60);
-        Assert.Contains("You can skip now", w.Texts());
+        Assert.Contains("Press any key to close", w.Texts());
         Assert.Equal("skip", w.Navigator.Highlighted?.Object.Name);
     }
 
@@ -45,7 +43,7 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
     {
         var w = Opened();
         w.Click(40, 40);
-        w.Frames(178);
+        w.Frames(58);
         Assert.True(w.HouseCard.IsOpen);
         w.Frames(60);
         Assert.True(w.HouseCard.IsOpen);
@@ -59,7 +57,7 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
     {
         var w = Opened();
         w.F.Runtime.Time.Paused = true;
-        w.Frames(181);
+        w.Frames(61);
         w.Press(Key.Escape);
         w.Frames(1);
         Assert.False(w.HouseCard.IsOpen);
@@ -67,6 +65,15 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
         w.F.Runtime.Time.Paused = false;
         var unpaused = Opened();
         Assert.False(unpaused.F.Runtime.Time.Paused);
+    }
+
+    [Fact]
+    public void Full_screen_is_not_an_answer_to_the_card()
+    {
+        var w = Opened();
+        w.Frames(61);
+        w.Press(Key.F11);
+        Assert.True(w.HouseCard.IsOpen);
     }
 
     [Fact]
@@ -96,6 +103,8 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
             case "esc": w.Press(Key.Escape); break;
             case "enter": w.Press(Key.Enter); break;
             case "click anywhere": w.Click(60, 120); break;
+            case "space": w.Press(Key.Space); break;
+            case "tab": w.Press(Key.Tab); break;
             default: w.Click(270, 480 + 425); break;
         }
     }

@@ -30,13 +30,12 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });
         scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
-        GameOverExtras.AskForInterstitial(scripts, Hub.Find(b.Runtime));
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });
-        var menu = scripts.Add(new SceneController { scenename = "Titlescreen" });
+        var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = "Titlescreen" }) });
         ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
-        ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.LoadScene);
-        GameOverExtras.Build(canvas, scripts, -70, menu.LoadScene);
+        ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.Leave);
+        GameOverExtras.Build(canvas, scripts, -70, menu.Leave);
         GameOverExtras.WatchButton(art, canvas, scripts, -350, Ink);
     }
 }
