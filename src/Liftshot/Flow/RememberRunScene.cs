@@ -8,5 +8,5 @@ public sealed class RememberRunScene : Behaviour
 {
     public string sceneName = string.Empty;
 
-    protected override void Start() => FindOn<GlobalApi>("GlobalApi")?.RememberRunScene(sceneName);
+    protected override void Start() => FindOn<GlobalApi>(ObjectNames.GlobalApi)?.RememberRunScene(sceneName);
 }
