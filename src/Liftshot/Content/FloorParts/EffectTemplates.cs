@@ -21,6 +21,7 @@ internal static class EffectTemplates
         o.Add(new RigidBody2D { GravityScale = 0, IsBullet = true, FreezeRotation = true, Mass = 0.05f });
         o.Add(new BoxCollider2D { Size = new Vector2(0.09f, 0.2f) });
         o.Add(new BulletV2 { speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
+        o.Add<CountShot>();
         return o;
     });
 
