@@ -151,6 +151,11 @@ public sealed class RigidBody2D : Behaviour
 
     internal float SweepFromAngle { get; set; }
 
+    /// <summary>The body's pose (x, y, angle in radians) when it last wrote its transform, and the transform's version then.</summary>
+    internal Vector3 WrittenPose { get; set; } = new(float.NaN);
+
+    internal int WrittenVersion { get; set; } = -1;
+
     internal Vector2 SweepFromVelocity { get; set; }
 
     /// <summary>Hierarchy depth, so parents are written back before their children.</summary>
