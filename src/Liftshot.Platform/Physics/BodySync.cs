@@ -71,8 +71,7 @@ internal static class BodySync
             return;
         }
         rb.WrittenPose = new Vector3(p.X, p.Y, angle);
-        t.Position = new Vector3(p.X, p.Y, t.Position.Z);
-        t.EulerZ = angle * RadToDeg;
+        t.SetPose2D(p.X, p.Y, angle * RadToDeg);
         rb.SyncedVersion = t.Version;
         rb.WrittenVersion = t.Version;
         // Its boxes moved with it, not by code.
