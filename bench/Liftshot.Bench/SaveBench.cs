@@ -19,6 +19,7 @@ internal static class SaveBench
 
     public static void Run(TextWriter report)
     {
+        var worst = (Press: 0.0, Reference: 0.0);
         foreach (var (shape, content) in Shapes())
         {
             var folder = Path.Combine(Path.GetTempPath(), "liftshot-save-bench-" + Guid.NewGuid().ToString("N"));
@@ -31,12 +32,15 @@ internal static class SaveBench
                 var (direct, _) = Measure(folder, direct: true);
                 report.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"saves {shape} ({size:F0} MB): switch press on the frame median {background.Median:F3} ms max {background.Max:F3} ms, on disk {drainMs:F0} ms later; reference written on the frame median {direct.Median:F1} ms max {direct.Max:F1} ms; frame budget {FrameBudgetMs:F1} ms"));
+                worst = (Math.Max(worst.Press, background.Median), Math.Max(worst.Reference, direct.Median));
             }
             finally
             {
                 Directory.Delete(folder, recursive: true);
             }
         }
+        report.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"saves: {worst.Press:F3} ms, reference {worst.Reference:F1} ms (the same save written on the frame), ratio {worst.Press / Math.Max(worst.Reference, 1e-9):F5}"));
     }
 
     private static IEnumerable<(string Shape, string Content)> Shapes()

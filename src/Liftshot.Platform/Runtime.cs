@@ -62,8 +62,8 @@ public sealed class Runtime
 
     internal HookRunner Hooks { get; }
 
-    /// <summary>Things the game adds to the frame without being behaviours (service pumps, menus).</summary>
-    public List<IFrameHook> FrameHooks { get; } = new();
+    /// <summary>Things the game adds to the frame without being behaviours (service pumps, overlays, menus), run by stage.</summary>
+    public FrameHooks FrameHooks { get; } = new();
 
     /// <summary>The game's own services by type (preferences, games service, ads), set at boot.</summary>
     public ServiceBag Services { get; } = new();
@@ -169,10 +169,7 @@ public sealed class Runtime
             Input.InjectedPresses.Clear();
         }
         Input.Recorder?.Record(Time.UnscaledDeltaTime, frame);
-        for (var i = 0; i < FrameHooks.Count; i++)
-        {
-            FrameHooks[i].BeforeInput(this);
-        }
+        FrameHooks.BeforeInput(this);
         Input.UnclaimedPresses = pointers.Route(frame.PointerPresses);
     }
 
@@ -189,11 +186,5 @@ public sealed class Runtime
         }
     }
 
-    private void RunFrameHooks()
-    {
-        for (var i = 0; i < FrameHooks.Count; i++)
-        {
-            FrameHooks[i].AfterUpdate(this);
-        }
-    }
+    private void RunFrameHooks() => FrameHooks.AfterUpdate(this);
 }

@@ -26,6 +26,9 @@ public sealed class UiNavigator : IFrameHook
     /// <summary>The control the highlight is on, or null when the screen in front has none.</summary>
     public Behaviour? Highlighted => current >= 0 && current < shown.Count ? shown[current] : null;
 
+    public FrameStage Stage => FrameStage.Navigation;
+
+
     public void BeforeInput(Runtime runtime)
     {
         Refresh(runtime);

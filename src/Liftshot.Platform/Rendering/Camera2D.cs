@@ -14,4 +14,10 @@ public sealed class Camera2D : Behaviour, IOrthoTarget
 
     /// <summary>The camera the scene is seen through.</summary>
     public bool IsMain { get; set; } = true;
+
+    /// <summary>
+    /// Moves only the drawn picture, in world units (a kick of the screen on a hit): the
+    /// camera's object, its tweens and everything that reads its position stay where they are.
+    /// </summary>
+    public System.Numerics.Vector2 DrawOffset { get; set; }
 }

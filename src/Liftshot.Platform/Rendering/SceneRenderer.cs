@@ -41,7 +41,7 @@ public sealed class SceneRenderer
         var list = Last;
         list.Clear();
         var cam = MainCamera();
-        var camPos = cam == null ? Vector2.Zero : new Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
+        var camPos = cam == null ? Vector2.Zero : new Vector2(cam.Transform.Position.X, cam.Transform.Position.Y) + cam.DrawOffset;
         var size = cam?.OrthographicSize ?? 5f;
         list.Background = cam?.BackgroundColor ?? Color.black;
         Gather();

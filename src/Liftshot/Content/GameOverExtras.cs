@@ -1,4 +1,5 @@
 using Liftshot.Content.Art;
+using Liftshot.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
@@ -13,6 +14,20 @@ namespace Liftshot.Content;
 /// </summary>
 internal static class GameOverExtras
 {
+    /// <summary>
+    /// "NEW BEST!" when the run beat the stored best, and the run's head shots and shots fired.
+    /// Place before the score poster: starts run in the order placed, so the banner reads the
+    /// board as it stood before this run's score.
+    /// </summary>
+    public static void RunStory(SceneObject canvas, SceneObject scripts, float newBestY, float figuresY)
+    {
+        var best = UiKit.Label(canvas, "new best", "NEW BEST!", 0, newBestY, 30, UiKit.Gold);
+        var pop = best.Object.Add(new ScorePop { peak = 1.6f, duration = 0.35f });
+        scripts.Add(new NewBestBanner { label = best, pop = pop });
+        var figures = UiKit.Label(canvas, "run figures", string.Empty, 0, figuresY, UiKit.SmallSize, UiKit.Paper);
+        scripts.Add(new RunFiguresLabel { label = figures });
+    }
+
     public static void Build(SceneObject canvas, SceneObject scripts, float bestScoreY, Action toMenu)
     {
         var best = UiKit.Label(canvas, "best score", string.Empty, 0, bestScoreY, UiKit.BodySize, UiKit.Gold);

@@ -27,6 +27,7 @@ public static class Hub
         var api = hubObject.Add<GlobalApi>();
         hubObject.Add<DontDestroyOnLoad>();
         var state = hubObject.Add<GameState>();
+        hubObject.Add<RunStats>();
         var prefs = hubObject.Add<PlayerPrefsApi>();
         var sfx = hubObject.Add(new Sfx
         {

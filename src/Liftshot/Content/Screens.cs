@@ -5,8 +5,8 @@ namespace Liftshot.Content;
 
 /// <summary>
 /// What every screen shares, hooked into the frame once at boot: the leaderboard and house-card
-/// overlays, then the keyboard and gamepad navigator (last, so it sees an overlay that opened
-/// this frame and draws its highlight at once).
+/// overlays, and the keyboard and gamepad navigator (its stage runs last, so it sees an overlay
+/// that opened this frame and draws its highlight at once).
 /// </summary>
 public static class Screens
 {

@@ -13,6 +13,9 @@ internal sealed class ServicePump : IFrameHook
         this.games = games;
     }
 
+    public FrameStage Stage => FrameStage.AfterUpdates;
+
+
     public void BeforeInput(Runtime runtime)
     {
     }

@@ -3,10 +3,22 @@ using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Flow;
 
-/// <summary>Tells the hub, as a floor starts, which mode is being played, for "Play again".</summary>
+/// <summary>
+/// Tells the hub, as a floor starts, which mode is being played, for "Play again"; a first
+/// floor with no score yet is a new run, whose figures start counting here.
+/// </summary>
 public sealed class RememberRunScene : Behaviour
 {
     public string sceneName = string.Empty;
 
-    protected override void Start() => FindOn<GlobalApi>("GlobalApi")?.RememberRunScene(sceneName);
+    protected override void Start()
+    {
+        var hub = FindOn<GlobalApi>("GlobalApi");
+        hub?.RememberRunScene(sceneName);
+        var state = FindOn<GameState>("GlobalApi");
+        if (state != null && state.currentFloor == 1 && state.currentScore == 0)
+        {
+            FindOn<RunStats>("GlobalApi")?.Begin(state.headShots);
+        }
+    }
 }

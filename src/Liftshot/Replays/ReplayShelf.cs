@@ -85,6 +85,9 @@ public sealed class ReplayShelf : IFrameHook
         Tell(log);
     }
 
+    public FrameStage Stage => FrameStage.AfterUpdates;
+
+
     public void BeforeInput(Runtime runtime)
     {
     }

@@ -25,6 +25,9 @@ public sealed class HouseCardOverlay : IFrameHook
 
     public bool IsOpen => open.Alive() && !open.Closed;
 
+    public FrameStage Stage => FrameStage.Overlays;
+
+
     public void BeforeInput(Runtime runtime)
     {
         if (IsOpen)

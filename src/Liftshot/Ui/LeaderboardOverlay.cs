@@ -31,6 +31,9 @@ public sealed class LeaderboardOverlay : IFrameHook
 
     public bool IsOpen => open.Alive() && !open.Closed;
 
+    public FrameStage Stage => FrameStage.Overlays;
+
+
     public void BeforeInput(Runtime runtime)
     {
     }

@@ -33,6 +33,9 @@ public sealed class NameEntryOverlay : IFrameHook
 
     public string Text => entry.Text;
 
+    public FrameStage Stage => FrameStage.Overlays;
+
+
     public void BeforeInput(Runtime runtime)
     {
         if (!IsOpen && online.NameEntryRequested)

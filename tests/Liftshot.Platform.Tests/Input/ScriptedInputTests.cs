@@ -3,6 +3,7 @@ using Liftshot.Platform.Input;
 
 namespace Liftshot.Platform.Tests.Input;
 
+[Collection(WholeHeapCollection.Name)]
 public sealed class ScriptedInputTests
 {
     private const string OneEvent = "; one event a line";
@@ -74,6 +75,10 @@ public sealed class ScriptedInputTests
         var path = folder.File("input.txt");
         const int Lines = 300_000;
         File.WriteAllLines(path, Enumerable.Range(0, Lines).Select(i => i + (i % 2 == 0 ? " SPACE" : " click 270 480")));
+        // What the first opening of any script sets up once for the process is not this file's.
+        var small = folder.File("small.txt");
+        File.WriteAllLines(small, ["1 SPACE", "2 click 1 2"]);
+        ScriptedInput.OpenFile(small, out _)!.Dispose();
 
         var before = GC.GetTotalMemory(forceFullCollection: true);
         var script = ScriptedInput.OpenFile(path, out var error);

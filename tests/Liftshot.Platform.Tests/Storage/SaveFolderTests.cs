@@ -55,13 +55,21 @@ public sealed class SaveFolderTests
         Assert.Empty(log.Lines);
     }
 
-    /// <summary>The lock is the OS's, on the open file: a holder killed outright (here flock(1), the same lock) frees the folder.</summary>
+    /// <summary>
+    /// The lock is the OS's, on the open file: a holder killed outright (here flock(1), the same
+    /// lock) frees the folder. The shell takes the lock on its own open file and then becomes
+    /// the sleeper, so once it says "locked" it alone holds the file and the kill alone frees it;
+    /// flock running a command would fork, and its child keeps a copy of the file for a moment
+    /// past the kill.
+    /// </summary>
     [ToolFact("flock")]
-    public void The_folder_is_free_again_when_its_holder_is_killed()
+    public async Task The_folder_is_free_again_when_its_holder_is_killed()
     {
         using var folder = new TempFolder();
-        using var holder = Process.Start(new ProcessStartInfo("flock", ["--exclusive", "--close", folder.File(FolderLock.FileName), "sleep", "30"]))!;
-        Assert.True(SpinWait.SpinUntil(() => !SaveFolder.Open(folder.Path, new Log(TextWriter.Null)).CanWriteAndDispose(), Patience), "the holder never took the lock");
+        const string Hold = "exec 9>>\"$0\" && flock --exclusive 9 && echo locked && exec sleep 30";
+        using var holder = Process.Start(new ProcessStartInfo("sh", ["-c", Hold, folder.File(FolderLock.FileName)]) { RedirectStandardOutput = true })!;
+        Assert.Equal("locked", await holder.StandardOutput.ReadLineAsync().WaitAsync(Patience));
+        Assert.False(SaveFolder.Open(folder.Path, new Log(TextWriter.Null)).CanWriteAndDispose(), "the holder never took the lock");
 
         holder.Kill();
         holder.WaitForExit();

@@ -273,6 +273,8 @@ public class UiNavigatorTests
 
     private sealed class PointerOnce(System.Numerics.Vector2 at, bool press, bool held) : IFrameHook
     {
+        public FrameStage Stage => FrameStage.BeforeInput;
+
         public void BeforeInput(Runtime runtime)
         {
             var frame = runtime.Input.Frame;
@@ -291,6 +293,8 @@ public class UiNavigatorTests
 
     private sealed class PadOnce(PadButton button) : IFrameHook
     {
+        public FrameStage Stage => FrameStage.BeforeInput;
+
         public void BeforeInput(Runtime runtime) => runtime.Input.Frame.PadPressed.Add(button);
 
         public void AfterUpdate(Runtime runtime)
@@ -357,7 +361,7 @@ public class UiNavigatorTests
         public void PressPad(PadButton button)
         {
             var once = new PadOnce(button);
-            Runtime.FrameHooks.Insert(0, once);
+            Runtime.FrameHooks.Add(once);
             world.Frames(1);
             Runtime.FrameHooks.Remove(once);
         }
@@ -369,7 +373,7 @@ public class UiNavigatorTests
             for (var i = 0; i < frames; i++)
             {
                 var hook = new PointerOnce(screenPoint, press && i == 0, held);
-                Runtime.FrameHooks.Insert(0, hook);
+                Runtime.FrameHooks.Add(hook);
                 world.Frames(1);
                 Runtime.FrameHooks.Remove(hook);
             }

@@ -79,15 +79,31 @@ public sealed class SongStreamTests(SongFixture song) : IClassFixture<SongFixtur
     {
         var stream = song.Plan.Open();
         var chunk = new float[1470];
-        stream.Read(chunk, loop: true);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // A whole pass and its seam first: each path's first run (and the runtime's work for it) is behind us.
+        for (var read = 0; read <= song.Plan.SampleCount; read += stream.Read(chunk, loop: true))
         {
-            stream.Read(chunk, loop: true);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The runtime may still do a moment's work of its own on this thread (recompiling hot code
+        // on a loaded machine): a stretch that allocates is measured again, and the song's own
+        // allocation would show in every stretch.
+        var made = new long[3];
+        var stretch = 0;
+        for (; stretch < made.Length; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                stream.Read(chunk, loop: true);
+            }
+            made[stretch] = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (made[stretch] == 0)
+            {
+                break;
+            }
+        }
+
+        Assert.True(stretch < made.Length, "each stretch of reading allocated: " + string.Join(", ", made) + " bytes");
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class PauseOverlayTests(ContentFixture content) : IClassFixture<Co
     public void Losing_the_window_focus_pauses_and_Resume_goes_on()
     {
         var (w, pause, aim) = Floor();
-        w.F.Runtime.FrameHooks.Insert(0, new LoseFocusOnce());
+        w.F.Runtime.FrameHooks.Add(new LoseFocusOnce());
         w.Frames(1);
         Assert.True(pause.IsOpen);
         var angle = aim.currentAngle;
@@ -109,6 +109,9 @@ public sealed class PauseOverlayTests(ContentFixture content) : IClassFixture<Co
     private sealed class LoseFocusOnce : IFrameHook
     {
         private bool done;
+
+        public FrameStage Stage => FrameStage.BeforeInput;
+
 
         public void BeforeInput(Runtime runtime)
         {

@@ -95,6 +95,7 @@ public sealed class ArtLibrary
             a.BloodSplat = EffectArt.BloodSplat();
             a.BloodDrop = EffectArt.BloodDrop();
             a.PlusOne = EffectArt.PlusOne();
+            a.BeamDot = ShotArt.BeamDot();
             a.IconMusic = IconArt.Music();
             a.IconSound = IconArt.Sound();
             a.IconOff = IconArt.Off();
@@ -208,6 +209,8 @@ public sealed class ArtLibrary
 
     /// <summary>"+1" in gold, 0.625 × 0.47 units, pivot centre.</summary>
     public Sprite PlusOne { get; private set; } = null!;
+
+    public Sprite BeamDot { get; private set; } = null!;
 
     /// <summary>"SPEED UP!" on a slanted banner, UI 420 × 90 px, pivot centre.</summary>
     public Sprite SpeedUpBanner { get; private set; } = null!;

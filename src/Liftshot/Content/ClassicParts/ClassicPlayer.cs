@@ -90,6 +90,7 @@ internal static class ClassicPlayer
         var rb = o.Add(new RigidBody2D { GravityScale = 0, IsBullet = true, FreezeRotation = true, Mass = 0.05f });
         var bc = o.Add(new BoxCollider2D { Size = new Vector2(0.09f, 0.2f) });
         o.Add(new Bullet { sr = sr, rb = rb, bc = bc, speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
+        o.Add<CountShot>();
         return o;
     });
 

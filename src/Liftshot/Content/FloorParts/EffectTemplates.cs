@@ -5,6 +5,7 @@ using Liftshot.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Content;
@@ -20,6 +21,7 @@ internal static class EffectTemplates
         o.Add(new RigidBody2D { GravityScale = 0, IsBullet = true, FreezeRotation = true, Mass = 0.05f });
         o.Add(new BoxCollider2D { Size = new Vector2(0.09f, 0.2f) });
         o.Add(new BulletV2 { speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
+        o.Add<CountShot>();
         return o;
     });
 
@@ -46,7 +48,9 @@ internal static class EffectTemplates
     });
 
     /// <summary>A gold "+1" that rises from the head and fades, gone in 0.9 s.</summary>
-    public static Template PlusOne(ArtLibrary art) => new("plus one", () =>
+    public static Template PlusOne(ArtLibrary art) => new("plus one", () => RisingPlusOne(art));
+
+    private static SceneObject RisingPlusOne(ArtLibrary art)
     {
         var o = new SceneObject("plus one");
         o.Add(new DestroyAfterTime { timer = 0.9f });
@@ -56,7 +60,35 @@ internal static class EffectTemplates
             .Add(new AnimationTrack(label, AnimationProperty.Alpha, new[] { 0f, 0.5f, 0.9f }, new[] { 1f, 1f, 0f }, picture));
         PlayAtOnce(o, clip);
         return o;
+    }
+
+    /// <summary>
+    /// The one-gun floor's head-shot "+1" (it comes only with a head shot there) with a
+    /// "HEADSHOT" callout beside it, on the side towards the middle of the screen.
+    /// </summary>
+    public static Template HeadshotPlusOne(ArtLibrary art) => new("plus one", () =>
+    {
+        var o = RisingPlusOne(art);
+        var callout = new SceneObject("headshot callout", o);
+        var shadow = Word(callout, new Vector3(0.03f, -0.03f, 0), Palette.Ink, Sorting.PlusOne);
+        var word = Word(callout, Vector3.Zero, Palette.Gold, Sorting.PlusOne + 1);
+        callout.Add(new CalloutTowardCentre { labels = new[] { shadow, word } });
+        var clip = new AnimationClip("callout")
+            .Add(new AnimationTrack(callout.Transform, AnimationProperty.LocalY, new[] { 0f, 0.9f }, new[] { 0.25f, 0.85f }))
+            .Add(new AnimationTrack(callout.Transform, AnimationProperty.ScaleX, new[] { 0f, 0.08f, 0.2f }, new[] { 0.6f, 1.25f, 1f }))
+            .Add(new AnimationTrack(callout.Transform, AnimationProperty.ScaleY, new[] { 0f, 0.08f, 0.2f }, new[] { 0.6f, 1.25f, 1f }))
+            .Add(new AnimationTrack(callout.Transform, AnimationProperty.Alpha, new[] { 0f, 0.55f, 0.9f }, new[] { 1f, 1f, 0f }, word))
+            .Add(new AnimationTrack(callout.Transform, AnimationProperty.Alpha, new[] { 0f, 0.55f, 0.9f }, new[] { 1f, 1f, 0f }, shadow));
+        PlayAtOnce(callout, clip);
+        return o;
     });
+
+    private static TextLabel Word(SceneObject callout, Vector3 at, Color color, int order)
+    {
+        var o = new SceneObject("headshot", callout);
+        o.Transform.LocalPosition = at;
+        return o.Add(new TextLabel { Text = "HEADSHOT", FontSize = 0.26f, Color = color, SortingOrder = order });
+    }
 
     private static Transform Piece(SceneObject parent, string name, Sprite sprite, Vector3 at, int order, out SpriteRenderer picture)
     {

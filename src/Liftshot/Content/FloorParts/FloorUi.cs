@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Content.Art;
 using Liftshot.Floor;
+using Liftshot.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
@@ -25,6 +26,9 @@ internal sealed class FloorUi
 
     public TextLabel Score { get; }
 
+    /// <summary>The score's swell on each kill.</summary>
+    public ScorePop? ScorePop { get; private init; }
+
     public Animator Banner { get; }
 
     public UiImage ShootButton { get; }
@@ -37,6 +41,7 @@ internal sealed class FloorUi
         var score = new SceneObject("score", root);
         score.Transform.LocalPosition = new Vector3(0, 390, 0);
         var label = score.Add(new TextLabel { Text = "0", FontSize = 72, Color = Color.white });
+        var pop = score.Add(new ScorePop());
 
         var banner = new SceneObject("speed up banner", root);
         banner.Transform.LocalPosition = new Vector3(BannerOffScreen, 190, 0);
@@ -49,7 +54,7 @@ internal sealed class FloorUi
         var image = button.Add(new UiImage { Sprite = art.ShootButton, Size = new Vector2(170, 170) });
         button.Add(new ShootButtonV2 { c = player });
 
-        return new FloorUi(root, label, animator, image);
+        return new FloorUi(root, label, animator, image) { ScorePop = pop };
     }
 
     /// <summary>In from the right, a moment in the middle, out to the left.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Liftshot.Core;
 using Liftshot.Floor;
 using Liftshot.Flow;
+using Liftshot.Fx;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 
@@ -22,7 +23,7 @@ public sealed class FloorScene : ISceneSource
 
         var blood = EffectTemplates.Blood(art);
         var bullet = EffectTemplates.Bullet(art, blood);
-        var thug = ThugTemplate.Create(art, EffectTemplates.PlusOne(art));
+        var thug = ThugTemplate.Create(art, EffectTemplates.HeadshotPlusOne(art));
         var player = b.Add(FloorPlayer.Build(art, bullet, out var cleaner));
         var ui = FloorUi.Build(art, cleaner);
         b.Add(ui.Root);
@@ -48,6 +49,7 @@ public sealed class FloorScene : ISceneSource
         scripts.Add(new RememberRunScene { sceneName = "Floor" });
         scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
         scripts.Add(new ShootInput { button = ui.ShootButton });
+        scripts.Add(new HitPunch { scorePop = ui.ScorePop, kick = scripts.Add(new ScreenKick()) });
         if (content.Options.Autoplay)
         {
             scripts.Add(new AutoplayBot { aimer = player.Get<AimIndicatorV2>(), shootButton = ui.ShootButton, hitBoxLayer = GameLayers.HitBox });

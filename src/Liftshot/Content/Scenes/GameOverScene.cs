@@ -29,6 +29,7 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new FillInGameOverFloor { txt = floor });
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });
+        GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22);
         scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });

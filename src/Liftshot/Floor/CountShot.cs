@@ -1,0 +1,10 @@
+using Liftshot.Core;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Floor;
+
+/// <summary>On a bullet: counts it as a shot fired in the run, the moment it leaves the gun.</summary>
+public sealed class CountShot : Behaviour
+{
+    protected override void Awake() => FindOn<RunStats>("GlobalApi")?.CountShot();
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Fx;
+
+/// <summary>
+/// Puts a callout on the side of its effect that faces the middle of the screen, so a word
+/// beside a thug at the hallway's edge never runs off it.
+/// </summary>
+public sealed class CalloutTowardCentre : Behaviour
+{
+    public TextLabel[] labels = Array.Empty<TextLabel>();
+
+    /// <summary>How far beside the effect's centre the near edge of the text sits, world units.</summary>
+    public float gap = 0.52f;
+
+    // On waking, not at start: the clone is placed before it wakes, and it is drawn that frame.
+    protected override void Awake()
+    {
+        var parentX = Transform.Parent?.Position.X ?? 0;
+        var toLeft = parentX > 0;
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(toLeft ? -gap : gap, local.Y, local.Z);
+        foreach (var label in labels)
+        {
+            label.Alignment = toLeft ? TextAlign.Right : TextAlign.Left;
+        }
+    }
+}
