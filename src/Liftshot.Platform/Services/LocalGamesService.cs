@@ -4,7 +4,7 @@ namespace Liftshot.Platform.Services;
 
 /// <summary>
 /// A games service on this machine alone: the local user is the player, and each leaderboard
-/// keeps its best ten in "leaderboard.json" in the data folder, written atomically. A damaged
+/// keeps its best ten scores above 0 in "leaderboard.json" in the data folder, written atomically. A damaged
 /// file is set aside and the leaderboards start anew; one that cannot be opened is left alone
 /// and this session's scores are kept in memory, as they are when the folder cannot be written.
 /// </summary>
@@ -85,6 +85,11 @@ public sealed class LocalGamesService : IGamesService
     /// </summary>
     private bool Record(long score, string leaderboardId)
     {
+        // A run that scored nothing is taken (the post succeeds) but earns no row on the board.
+        if (score <= 0)
+        {
+            return true;
+        }
         var before = boards.GetValueOrDefault(leaderboardId) ?? [];
         boards[leaderboardId] = LeaderboardTable.Insert(before, new LeaderboardEntry(score, NowToTheSecond()));
         if (folder != null)

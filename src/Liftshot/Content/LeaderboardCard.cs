@@ -20,7 +20,7 @@ internal static class LeaderboardCard
     private const float RowStep = 40;
 
     /// <summary><paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording, no button).</summary>
-    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null)
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<LeaderboardEntry>? classicFloors = null)
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -47,6 +47,11 @@ internal static class LeaderboardCard
             {
                 RowWatchButton.Add(art, root, "watch " + (i + 1).ToString(CultureInfo.InvariantCulture), 206, RowTop - (i * RowStep), 62, 2 + i, show);
             }
+        }
+        if (classicFloors is { Count: > 0 })
+        {
+            var floor = classicFloors[0].Score.ToString(CultureInfo.InvariantCulture);
+            UiKit.Label(root, "classic best", "Classic: highest floor " + floor, 0, -298, UiKit.SmallSize, UiKit.Gold);
         }
         UiKit.Button(root, "back", "Back", 0, -250, art.ButtonWide, UiKit.Plain, 0, panel.Close).IsDefault = true;
         return root;

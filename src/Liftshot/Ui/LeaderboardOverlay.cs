@@ -64,7 +64,7 @@ public sealed class LeaderboardOverlay : IFrameHook
         var watch = Recordings(runtime);
         if (online == null)
         {
-            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch)).Get<LeaderboardPanel>();
+            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, games.GetEntries(GameConfig.ClassicLeaderboardId))).Get<LeaderboardPanel>();
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;

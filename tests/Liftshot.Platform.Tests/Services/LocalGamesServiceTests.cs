@@ -28,6 +28,22 @@ public sealed class LocalGamesServiceTests
         Assert.Equal(Environment.UserName, service.PlayerName);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void A_run_that_scored_nothing_is_taken_but_takes_no_row(long score)
+    {
+        var service = new LocalGamesService(log, clock);
+        var results = new List<bool>();
+        service.ReportScore(5, Board, _ => { });
+        service.ReportScore(score, Board, results.Add);
+        service.Pump();
+        Assert.Equal([true], results);
+        Assert.Equal([5L], service.GetEntries(Board).Select(e => e.Score));
+        service.ReportScore(score, "empty board", _ => { });
+        Assert.Empty(service.GetEntries("empty board"));
+    }
+
     [Fact]
     public void A_completion_queued_by_a_completion_waits_for_the_next_pump()
     {

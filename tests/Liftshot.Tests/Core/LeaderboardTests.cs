@@ -15,7 +15,8 @@ public class LeaderboardTests
         f.Spawn("poster", new PostScore { globalApi = hub.Api });
         f.Frames(2);
         Assert.Equal(1, f.Count("Posted score of 0 to GPGS. Success"));
-        Assert.Equal(0, f.Games.GetEntries(GameConfig.LeaderboardId)[0].Score);
+        // The post is taken, but a run that scored nothing takes no row on this computer's board.
+        Assert.Empty(f.Games.GetEntries(GameConfig.LeaderboardId));
     }
 
     [Fact]

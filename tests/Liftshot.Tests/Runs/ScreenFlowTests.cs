@@ -17,8 +17,9 @@ public class ScreenFlowTests
         Assert.DoesNotContain(-1, order);
         Assert.Equal(order.OrderBy(i => i), order);
         Assert.Contains("Sign in to GPGS succeeded", run.Log.Lines);
-        Assert.Subset(atGameOver.ToHashSet(), new HashSet<string> { "scene: GameOver", "text: Floor: 1", "text: Score: 0", "text: A true professional never misses!", "text: Best: 0" });
-        // A fresh installation starts the interstitial clock at its first game over and shows nothing.
+        Assert.Subset(atGameOver.ToHashSet(), new HashSet<string> { "scene: GameOver", "text: Floor: 1", "text: Score: 0", "text: A true professional never misses!", "text: No best score yet" });
+        // A run of 0 takes no row, so there is no best yet; a fresh installation starts the
+        // interstitial clock the first time the player leaves for the menu and shows nothing.
         Assert.DoesNotContain("text: House card", atGameOver);
         Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);
         Assert.Equal(2, run.Log.Lines.Count(l => l == "Loaded scene Titlescreen"));
@@ -109,7 +110,7 @@ public class ScreenFlowTests
         File.WriteAllText(Path.Combine(dir.Path, "prefs.json"), "{ \"music\": 1, \"sound\": 1, \"lastAdShown\": \"-8586237700854775808\" }");
         using var run = new GameRun("GameOver", dir.Path, autoplay: false, "60 DOWN", "61 ENTER", "90 ENTER", "130 SPACE");
         run.Frames(2);
-        Assert.Single(run.Runtime.Services.Get<IGamesService>()!.GetEntries(GameConfig.LeaderboardId));
+        Assert.Contains("Posted score of 0 to GPGS. Success", run.Log.Lines);
         Assert.DoesNotContain("text: House card", run.Summary());
         run.Frames(60);
         Assert.Equal("Titlescreen", run.Runtime.Scenes.Current);

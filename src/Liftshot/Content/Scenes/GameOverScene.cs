@@ -31,6 +31,7 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new FillInGameOverReason { text = reason });
         GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22);
         scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
+        scripts.Add<PostClassicFloor>();
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });
         var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = "Titlescreen" }) });
