@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Content.Art;
+using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Fx;
 using Liftshot.Platform;
@@ -17,7 +18,7 @@ namespace Liftshot.Content;
 /// </summary>
 internal static class ElevatorBuilder
 {
-    public const string ObjectName = "elevator";
+    public const string ObjectName = ObjectNames.Elevator;
 
     public const float Delay = 0.5f;
     public const float OpenCloseSpeed = 0.6f;

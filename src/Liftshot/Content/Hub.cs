@@ -19,11 +19,11 @@ public static class Hub
     }
 
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
-    public static GlobalApi? Find(Runtime runtime) => runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
+    public static GlobalApi? Find(Runtime runtime) => runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<GlobalApi>();
 
     public static HubObjects Spawn(Runtime runtime, HubClips clips)
     {
-        var hubObject = new SceneObject("GlobalApi");
+        var hubObject = new SceneObject(ObjectNames.GlobalApi);
         var api = hubObject.Add<GlobalApi>();
         hubObject.Add<DontDestroyOnLoad>();
         var state = hubObject.Add<GameState>();
@@ -40,7 +40,7 @@ public static class Hub
         });
         hubObject.Add<AdsApi>();
 
-        var musicObject = new SceneObject("Music");
+        var musicObject = new SceneObject(ObjectNames.Music);
         var song = Source(musicObject, clips.MainSong, HubVolumes.Music);
         song.Loop = true;
         var music = musicObject.Add(new Music { source = song, globalApi = api });

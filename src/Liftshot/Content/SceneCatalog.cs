@@ -1,3 +1,5 @@
+using Liftshot.Core;
+
 namespace Liftshot.Content;
 
 /// <summary>
@@ -8,8 +10,7 @@ namespace Liftshot.Content;
 public static class SceneCatalog
 {
     /// <summary>Every scene, in the order a player meets them; names are matched exactly, case included.</summary>
-    public static readonly IReadOnlyList<string> Names =
-        ["Titlescreen", "Controls", "Floor", "GameOver", "Credits", "ClassicFloor", "Jumper"];
+    public static IReadOnlyList<string> Names => SceneNames.All;
 
     public static bool Contains(string name) => Names.Contains(name, StringComparer.Ordinal);
 }

@@ -120,7 +120,7 @@ public sealed class GlobalApi : Behaviour
         }
         gameState.SetGameOverReason("A true professional never misses!");
         gameState.TriggerGameOverSequence();
-        FindOn<FloorV2Api>("scene scripts")?.DisableShootButton();
+        FindOn<FloorV2Api>(ObjectNames.SceneScripts)?.DisableShootButton();
     }
 
     public int GetCurrentScore() => gameState?.currentScore ?? 0;
@@ -205,7 +205,7 @@ public sealed class GlobalApi : Behaviour
     {
         if (!elevator.Alive())
         {
-            elevator = FindOn<Elevator>("elevator");
+            elevator = FindOn<Elevator>(ObjectNames.Elevator);
         }
         return elevator;
     }

@@ -20,6 +20,6 @@ public sealed class PlayMusic : Behaviour
     private IEnumerator<Wait> PlayAfterDelay()
     {
         yield return Wait.Seconds(delay);
-        FindOn<Music>("Music")?.PlaySong(songName);
+        FindOn<Music>(ObjectNames.Music)?.PlaySong(songName);
     }
 }

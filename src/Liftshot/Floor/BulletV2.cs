@@ -28,7 +28,7 @@ public sealed class BulletV2 : Behaviour
     {
         rb = Object.Get<RigidBody2D>();
         bc = Object.Get<BoxCollider2D>();
-        globalApi = FindOn<GlobalApi>("GlobalApi");
+        globalApi = FindOn<GlobalApi>(ObjectNames.GlobalApi);
         BulletFlight.Launch(lr, speed, Transform, rb, out start, out target);
     }
 

@@ -6,5 +6,5 @@ namespace Liftshot.Floor;
 /// <summary>On a bullet: counts it as a shot fired in the run, the moment it leaves the gun.</summary>
 public sealed class CountShot : Behaviour
 {
-    protected override void Awake() => FindOn<RunStats>("GlobalApi")?.CountShot();
+    protected override void Awake() => FindOn<RunStats>(ObjectNames.GlobalApi)?.CountShot();
 }

@@ -71,8 +71,8 @@ public sealed class EnemyV2 : Behaviour
 
     protected override void Start()
     {
-        globalApi = FindOn<GlobalApi>("GlobalApi");
-        floorV2Api = FindOn<FloorV2Api>("scene scripts");
+        globalApi = FindOn<GlobalApi>(ObjectNames.GlobalApi);
+        floorV2Api = FindOn<FloorV2Api>(ObjectNames.SceneScripts);
         SetShirtColor(randomShirtColors[Random.Range(0, 5)]);
         SetAlpha(0);
         SetFaceEmote(FaceEmote.Mad);

@@ -32,7 +32,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
         }
     }
 
-    public void GotoGameOverScene(float delay) => StartSequence(LoadYourAsyncScene("GameOver", delay));
+    public void GotoGameOverScene(float delay) => StartSequence(LoadYourAsyncScene(SceneNames.GameOver, delay));
 
     public IEnumerator<Wait> LoadYourAsyncScene(string scene, float delay)
     {
@@ -86,7 +86,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
     {
         if (!globalApi.Alive())
         {
-            globalApi = FindOn<GlobalApi>("GlobalApi");
+            globalApi = FindOn<GlobalApi>(ObjectNames.GlobalApi);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class HitPunch : Behaviour
 
     protected override void Start()
     {
-        hub = FindOn<GlobalApi>("GlobalApi");
+        hub = FindOn<GlobalApi>(ObjectNames.GlobalApi);
         lastScore = hub?.GetCurrentScore() ?? 0;
     }
 

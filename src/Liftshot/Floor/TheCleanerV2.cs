@@ -22,7 +22,7 @@ public sealed class TheCleanerV2 : Behaviour
 
     protected override void Start()
     {
-        globalApi = FindOn<GlobalApi>("GlobalApi");
+        globalApi = FindOn<GlobalApi>(ObjectNames.GlobalApi);
         globalApi?.TurnElevatorShadowOff();
     }
 

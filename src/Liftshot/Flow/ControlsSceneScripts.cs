@@ -1,3 +1,4 @@
+using Liftshot.Core;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Timing;
 
@@ -6,7 +7,7 @@ namespace Liftshot.Flow;
 /// <summary>The controls screen's way on to the floor.</summary>
 public sealed class ControlsSceneScripts : Behaviour
 {
-    public string nextSceneName = "Floor";
+    public string nextSceneName = SceneNames.Floor;
 
     public void GoToFirstFloor() => StartSequence(LoadYourAsyncScene(nextSceneName));
 

@@ -1,3 +1,4 @@
+using Liftshot.Core;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Timing;
 
@@ -6,7 +7,7 @@ namespace Liftshot.Flow;
 /// <summary>The credits screen's way back to the title.</summary>
 public sealed class CreditsSceneScripts : Behaviour
 {
-    public string titleSceneName = "Titlescreen";
+    public string titleSceneName = SceneNames.Titlescreen;
 
     public void GoToTitlescreen() => StartSequence(LoadYourAsyncScene(titleSceneName));
 

@@ -1,3 +1,4 @@
+using Liftshot.Core;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Timing;
 
@@ -6,7 +7,7 @@ namespace Liftshot.Flow;
 /// <summary>Back to the title screen, whatever else the credits name.</summary>
 public sealed class CreditsScripts : Behaviour
 {
-    public void GoBack() => StartSequence(LoadYourAsyncScene("Titlescreen"));
+    public void GoBack() => StartSequence(LoadYourAsyncScene(SceneNames.Titlescreen));
 
     private IEnumerator<Wait> LoadYourAsyncScene(string name)
     {

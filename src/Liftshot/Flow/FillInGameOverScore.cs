@@ -12,7 +12,7 @@ public sealed class FillInGameOverScore : Behaviour
 
     protected override void Start()
     {
-        var state = FindOn<GlobalApi>("GlobalApi")?.State;
+        var state = FindOn<GlobalApi>(ObjectNames.GlobalApi)?.State;
         if (state != null && text != null)
         {
             text.Text = "Score: " + state.currentScore.ToString(CultureInfo.InvariantCulture);

@@ -12,7 +12,7 @@ namespace Liftshot.Flow;
 /// </summary>
 public sealed class FloorSceneScripts : Behaviour, IFloorController
 {
-    private const string GameOverScene = "GameOver";
+    private const string GameOverScene = SceneNames.GameOver;
 
     public SpriteRenderer? bg;
 

@@ -22,12 +22,12 @@ public sealed class GameOverUI : Behaviour
         {
             this.score.Text = score;
         }
-        FindOn<Music>("Music")?.Deafen();
+        FindOn<Music>(ObjectNames.Music)?.Deafen();
     }
 
     public void Hide()
     {
         root?.SetActive(false);
-        FindOn<Music>("Music")?.Undeafen();
+        FindOn<Music>(ObjectNames.Music)?.Undeafen();
     }
 }

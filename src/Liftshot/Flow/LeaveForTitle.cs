@@ -19,7 +19,7 @@ public sealed class LeaveForTitle : Behaviour
         {
             return;
         }
-        FindOn<GlobalApi>("GlobalApi")?.ShowInterstitialAd();
+        FindOn<GlobalApi>(ObjectNames.GlobalApi)?.ShowInterstitialAd();
         loader.LoadScene();
     }
 }

@@ -14,7 +14,7 @@ public sealed class PlayAgain : Behaviour
     public SceneController? loader;
 
     /// <summary>Where a retry goes when no floor has been played yet (the screen opened by name).</summary>
-    public string fallbackSceneName = "Floor";
+    public string fallbackSceneName = SceneNames.Floor;
 
     public void Play()
     {
@@ -23,7 +23,7 @@ public sealed class PlayAgain : Behaviour
             return;
         }
         reset.Reset();
-        loader.scenename = FindOn<GlobalApi>("GlobalApi")?.RunScene ?? fallbackSceneName;
+        loader.scenename = FindOn<GlobalApi>(ObjectNames.GlobalApi)?.RunScene ?? fallbackSceneName;
         loader.LoadScene();
     }
 }

@@ -13,12 +13,12 @@ public sealed class RememberRunScene : Behaviour
 
     protected override void Start()
     {
-        var hub = FindOn<GlobalApi>("GlobalApi");
+        var hub = FindOn<GlobalApi>(ObjectNames.GlobalApi);
         hub?.RememberRunScene(sceneName);
-        var state = FindOn<GameState>("GlobalApi");
+        var state = FindOn<GameState>(ObjectNames.GlobalApi);
         if (state != null && state.currentFloor == 1 && state.currentScore == 0)
         {
-            FindOn<RunStats>("GlobalApi")?.Begin(state.headShots);
+            FindOn<RunStats>(ObjectNames.GlobalApi)?.Begin(state.headShots);
         }
     }
 }

@@ -6,5 +6,5 @@ namespace Liftshot.Flow;
 /// <summary>Sets the hub's run back to floor 1 and score 0 (a new game from the game-over screen).</summary>
 public sealed class ResetScore : Behaviour
 {
-    public void Reset() => FindOn<GlobalApi>("GlobalApi")?.ResetScore();
+    public void Reset() => FindOn<GlobalApi>(ObjectNames.GlobalApi)?.ResetScore();
 }

@@ -7,8 +7,8 @@ namespace Liftshot.Flow;
 /// <summary>The title screen's buttons: a new game (through the controls screen) and the credits.</summary>
 public sealed class TitlescreenScripts : Behaviour
 {
-    public string creditSceneName = "Credits";
-    public string controlsSceneName = "Controls";
+    public string creditSceneName = SceneNames.Credits;
+    public string controlsSceneName = SceneNames.Controls;
 
     /// <summary>Floor 1 and score 0 before the next screen loads; without a game state the title stays.</summary>
     public void StartNewGame()

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Core;
 using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
@@ -11,7 +12,7 @@ namespace Liftshot.Hosting;
 /// <summary>Builds the runtime for the options, boots the game and runs its frames.</summary>
 public sealed class GameHost : IDisposable
 {
-    public const string FirstScene = "Titlescreen";
+    public const string FirstScene = SceneNames.Titlescreen;
 
     public const float FixedFrameTime = 1f / 60f;
 

@@ -1,4 +1,5 @@
 using Liftshot.Content;
+using Liftshot.Core;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Storage;
@@ -32,7 +33,7 @@ public static class WarmUp
 
     /// <summary>A floor played by the bot past its first hit and speed-up, then one lost to the game-over screen.</summary>
     internal static WarmUpReport Floor(ContentHeadStart content) =>
-        Play(content, new WarmUpRun("Floor", Autoplay: true, PlayMilestones, FrameCap), new WarmUpRun("Floor", Autoplay: false, LossMilestones, FrameCap));
+        Play(content, new WarmUpRun(SceneNames.Floor, Autoplay: true, PlayMilestones, FrameCap), new WarmUpRun(SceneNames.Floor, Autoplay: false, LossMilestones, FrameCap));
 
     private static WarmUpReport Play(ContentHeadStart content, params WarmUpRun[] runs)
     {

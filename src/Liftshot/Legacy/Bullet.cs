@@ -76,7 +76,7 @@ public sealed class Bullet : Behaviour
     {
         Log("Floor complete");
         state.IncrementFloor();
-        FindOn<EndScripts>("end scripts")?.RunEndSceneScripts();
+        FindOn<EndScripts>(ObjectNames.EndScripts)?.RunEndSceneScripts();
         state.ClearEnemies();
         var player = FindFirst<TheCleaner>();
         if (player != null)

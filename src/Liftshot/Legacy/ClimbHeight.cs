@@ -97,5 +97,5 @@ public sealed class ClimbHeight : Behaviour
         }
     }
 
-    private PlayerPrefsApi? Prefs() => FindOn<PlayerPrefsApi>("GlobalApi");
+    private PlayerPrefsApi? Prefs() => FindOn<PlayerPrefsApi>(ObjectNames.GlobalApi);
 }

@@ -163,7 +163,7 @@ public sealed class Enemy : Behaviour
         if (state != null && state.GetNumberOfEnemiesLeft() <= 0)
         {
             Log("Floor complete");
-            FindOn<EndScripts>("end scripts")?.RunEndSceneScripts();
+            FindOn<EndScripts>(ObjectNames.EndScripts)?.RunEndSceneScripts();
         }
         if (torso != null)
         {
@@ -197,7 +197,7 @@ public sealed class Enemy : Behaviour
     // clockwise from the middle rightwards.
     private void AimRevealRay()
     {
-        var origin = Find("player-location");
+        var origin = Find(ObjectNames.PlayerLocation);
         if (origin == null)
         {
             return;

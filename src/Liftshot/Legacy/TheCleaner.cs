@@ -150,5 +150,5 @@ public sealed class TheCleaner : Behaviour
         Tweens.RotateZ(arm, angle, 1);
     }
 
-    private void SetElevatorShadow(bool shown) => FindOn<Elevator>("elevator")?.SetShadow(shown);
+    private void SetElevatorShadow(bool shown) => FindOn<Elevator>(ObjectNames.Elevator)?.SetShadow(shown);
 }

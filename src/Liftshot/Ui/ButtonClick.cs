@@ -25,6 +25,6 @@ public sealed class ButtonClick : Behaviour
             return;
         }
         heard = control.Presses;
-        FindOn<Sfx>("GlobalApi")?.PlaySound(Sfx.UiClick, 0);
+        FindOn<Sfx>(ObjectNames.GlobalApi)?.PlaySound(Sfx.UiClick, 0);
     }
 }

@@ -20,7 +20,7 @@ public sealed class NewBestBanner : Behaviour
 
     protected override void Start()
     {
-        var score = FindOn<GlobalApi>("GlobalApi")?.GetCurrentScore() ?? 0;
+        var score = FindOn<GlobalApi>(ObjectNames.GlobalApi)?.GetCurrentScore() ?? 0;
         var before = Runtime.Services.Get<IGamesService>()?.GetEntries(leaderboardId);
         Shown = NewBest.Beats(score, before);
         if (label != null)

@@ -22,7 +22,7 @@ public sealed class PauseOverlay : Behaviour
 
     /// <summary>The box with the title and buttons, dropped into place.</summary>
     public SceneObject? box;
-    public string titleSceneName = "Titlescreen";
+    public string titleSceneName = SceneNames.Titlescreen;
     public float backdropAlpha = 0.72f;
     public float entranceTime = 0.18f;
     public float entranceDrop = 40;
@@ -64,7 +64,7 @@ public sealed class PauseOverlay : Behaviour
         Runtime.Time.Paused = true;
         panel?.SetActive(true);
         Enter(0);
-        FindOn<Music>("Music")?.Deafen();
+        FindOn<Music>(ObjectNames.Music)?.Deafen();
     }
 
     public void Resume()
@@ -76,7 +76,7 @@ public sealed class PauseOverlay : Behaviour
         paused = false;
         Runtime.Time.Paused = false;
         panel?.SetActive(false);
-        FindOn<Music>("Music")?.Undeafen();
+        FindOn<Music>(ObjectNames.Music)?.Undeafen();
     }
 
     /// <summary>Esc: pause when running, resume when paused.</summary>

@@ -12,8 +12,8 @@ public sealed class RunFiguresLabel : Behaviour
 
     protected override void Start()
     {
-        var stats = FindOn<RunStats>("GlobalApi");
-        var state = FindOn<GameState>("GlobalApi");
+        var stats = FindOn<RunStats>(ObjectNames.GlobalApi);
+        var state = FindOn<GameState>(ObjectNames.GlobalApi);
         if (label == null || stats == null || state == null)
         {
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Content.Art;
+using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Fx;
 using Liftshot.Platform;
@@ -14,11 +15,11 @@ namespace Liftshot.Content;
 /// </summary>
 internal static class ClassicEndContent
 {
-    public const string NextScene = "ClassicFloor";
+    public const string NextScene = SceneNames.ClassicFloor;
 
     public static SceneObject Build(ArtLibrary art)
     {
-        var end = new SceneObject("end scripts");
+        var end = new SceneObject(ObjectNames.EndScripts);
         var content = new SceneObject("end of floor", end);
         content.Add(new Canvas { SortingOrder = 5 });
         content.SetActive(false);

@@ -14,17 +14,17 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class ClassicFloorScene : ISceneSource
 {
-    public const string Name = "ClassicFloor";
+    public const string Name = SceneNames.ClassicFloor;
 
     public SceneDefinition Create(GameContent content) => new(Name, b => Build(content, b));
 
     private static void Build(GameContent content, SceneBuilder b)
     {
         var art = content.Art;
-        var hub = b.Runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
+        var hub = b.Runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<GlobalApi>();
         FloorScenery.Stage(b, art, ClassicBoundary.Build(), out var wall, out var fader);
 
-        var location = b.Add(new SceneObject("player-location"));
+        var location = b.Add(new SceneObject(ObjectNames.PlayerLocation));
         location.Transform.Position = ClassicLayout.PlayerLocation;
         var blood = EffectTemplates.Blood(art);
         b.Add(ClassicPlayer.Build(art, content.Sounds, hub, blood, out var cleaner));
@@ -46,7 +46,7 @@ public sealed class ClassicFloorScene : ISceneSource
             },
         });
 
-        var scripts = new SceneObject("scene scripts");
+        var scripts = new SceneObject(ObjectNames.SceneScripts);
         scripts.Add(new FloorSceneScripts { bg = wall, fader = fader });
         scripts.Add(new RememberRunScene { sceneName = Name });
         scripts.Add(new SpawnerController { delay = ClassicLayout.SpawnDelay, spawner = spawner });

@@ -14,14 +14,14 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class ControlsScene : ISceneSource
 {
-    public const string Name = "Controls";
+    public const string Name = SceneNames.Controls;
 
     public SceneDefinition Create(GameContent content) => new(Name, b => Build(b, content));
 
     private static void Build(SceneBuilder b, GameContent content)
     {
         var art = content.Art;
-        var mode = Hub.Find(b.Runtime)?.ChosenScene ?? "Floor";
+        var mode = Hub.Find(b.Runtime)?.ChosenScene ?? SceneNames.Floor;
         b.Add(UiKit.Camera(Art.Palette.C(14, 12, 22)));
         b.Add(mode == JumperScene.SceneName ? ShaftPicture.Build(art) : ControlsPicture.Build(art));
         var scripts = b.Add("controls scripts");

@@ -12,7 +12,7 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class CreditsScene : ISceneSource
 {
-    public const string Name = "Credits";
+    public const string Name = SceneNames.Credits;
 
     /// <summary>
     /// The libraries the game ships with, and the names of their licences: a NuGet package's as

@@ -14,7 +14,7 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class FloorScene : ISceneSource
 {
-    public SceneDefinition Create(GameContent content) => new("Floor", b => Build(content, b));
+    public SceneDefinition Create(GameContent content) => new(SceneNames.Floor, b => Build(content, b));
 
     private static void Build(GameContent content, SceneBuilder b)
     {
@@ -29,7 +29,7 @@ public sealed class FloorScene : ISceneSource
         b.Add(ui.Root);
 
         var areas = b.Add(new SceneObject("spawn areas"));
-        var scripts = new SceneObject("scene scripts");
+        var scripts = new SceneObject(ObjectNames.SceneScripts);
         var spawner = scripts.Add(new FloorSpawnerV2
         {
             enemyV2Prefab = thug,
@@ -46,7 +46,7 @@ public sealed class FloorScene : ISceneSource
             shootButton = ui.ShootButton,
         });
         cleaner.sceneScripts = floor;
-        scripts.Add(new RememberRunScene { sceneName = "Floor" });
+        scripts.Add(new RememberRunScene { sceneName = SceneNames.Floor });
         scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
         scripts.Add(new ShootInput { button = ui.ShootButton });
         scripts.Add(new HitPunch { scorePop = ui.ScorePop, kick = scripts.Add(new ScreenKick()) });

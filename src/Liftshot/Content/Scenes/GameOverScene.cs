@@ -12,7 +12,7 @@ public sealed class GameOverScene : ISceneSource
     private static readonly Color Gold = Color.FromBytes(250, 204, 80);
     private static readonly Color Blood = Color.FromBytes(220, 50, 60);
 
-    public SceneDefinition Create(GameContent content) => new("GameOver", b => Build(content, b));
+    public SceneDefinition Create(GameContent content) => new(SceneNames.GameOver, b => Build(content, b));
 
     private static void Build(GameContent content, SceneBuilder b)
     {
@@ -34,7 +34,7 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add<PostClassicFloor>();
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });
-        var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = "Titlescreen" }) });
+        var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = SceneNames.Titlescreen }) });
         ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
         ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.Leave);
         GameOverExtras.Build(canvas, scripts, -70, menu.Leave);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Legacy;
 using Liftshot.Platform;
@@ -37,7 +38,7 @@ internal static class JumperControls
         jump.Add(new JumpButton { bird = bird });
         PushesIn(jump);
         var back = Control(ui, BackName, art.ButtonSmall, new Vector2(-195, 420), new Vector2(120, 70), "BACK", 24);
-        var title = back.Add(new SceneController { scenename = "Titlescreen" });
+        var title = back.Add(new SceneController { scenename = SceneNames.Titlescreen });
         back.Add(new Button { Navigable = false }).OnClick(title.LoadScene);
         UiKit.Answers(back.Get<UiImage>()!, Color.white);
         BounceSwitch(ui, art.ButtonWide, bird);

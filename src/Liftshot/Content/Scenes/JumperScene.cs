@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Core;
 using Liftshot.Fx;
 using Liftshot.Legacy;
 using Liftshot.Platform;
@@ -14,7 +15,7 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class JumperScene : ISceneSource
 {
-    public const string SceneName = "Jumper";
+    public const string SceneName = SceneNames.Jumper;
 
     private static readonly Vector2 Start = new(-0.8f, 0);
     private static readonly Color Sky = new(0.07f, 0.07f, 0.12f, 1);

@@ -14,14 +14,14 @@ namespace Liftshot.Content.Scenes;
 /// </summary>
 public sealed class TitlescreenScene : ISceneSource
 {
-    public const string Name = "Titlescreen";
+    public const string Name = SceneNames.Titlescreen;
 
     public SceneDefinition Create(GameContent content) => new(Name, b => Build(b, content));
 
     private static void Build(SceneBuilder b, GameContent content)
     {
         var art = content.Art;
-        var api = b.Runtime.Objects.FindActive("GlobalApi")?.Get<GlobalApi>();
+        var api = b.Runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<GlobalApi>();
         b.Add(UiKit.Camera(Art.Palette.C(16, 12, 24)));
         b.Add(TitleBackdrop.Build(art));
 
@@ -48,7 +48,7 @@ public sealed class TitlescreenScene : ISceneSource
             api?.ChooseMode(scene);
             title.StartNewGame();
         }
-        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, () => Start("Floor"), captionSize: UiKit.MenuButtonTextSize);
+        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, () => Start(SceneNames.Floor), captionSize: UiKit.MenuButtonTextSize);
         play.IsDefault = true;
         menu.Add(UiKit.SlideIn(play, 0.45f));
         // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.

@@ -1,0 +1,16 @@
+namespace Liftshot.Core;
+
+/// <summary>The game's scenes by name, written once: every loader, default and lookup reads them here.</summary>
+public static class SceneNames
+{
+    public const string Titlescreen = "Titlescreen";
+    public const string Controls = "Controls";
+    public const string Floor = "Floor";
+    public const string GameOver = "GameOver";
+    public const string Credits = "Credits";
+    public const string ClassicFloor = "ClassicFloor";
+    public const string Jumper = "Jumper";
+
+    /// <summary>Every scene, in the order a player meets them; names are matched exactly, case included.</summary>
+    public static IReadOnlyList<string> All { get; } = [Titlescreen, Controls, Floor, GameOver, Credits, ClassicFloor, Jumper];
+}
