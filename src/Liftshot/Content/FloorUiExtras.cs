@@ -46,9 +46,12 @@ internal static class FloorUiExtras
         var display = UiKit.Child(ui, "floor display", -196, 404);
         display.Add(new MoveUiUpOnEnable { moveTime = 0.5f, displacement = 40 });
         UiKit.Picture(display, "panel", art.FloorNumberPanel, 0, 0, 116, 56, Color.white, 0);
-        var caption = UiKit.Label(display, "caption", "FLOOR", 0, 44, UiKit.SmallSize, UiKit.Paper);
+        // Read at a glance on any wall: a larger caption on a dark plate that fades in with it.
+        var caption = UiKit.Label(display, "caption", "FLOOR", 0, 46, UiKit.BodySize, UiKit.Paper, TextAlign.Center, 2);
         UiKit.FadeIn(caption, 0.6f);
-        var number = UiKit.Label(display, "indicator", string.Empty, 0, 1, 30, Color.red, TextAlign.Center, 2);
+        var plate = UiKit.Picture(display, "caption plate", null, 0, 46, 100, 26, Color.clear, 1);
+        plate.Object.Add(new BackingPlate { label = caption, plate = plate });
+        var number = UiKit.Label(display, "indicator", string.Empty, 0, 1, 36, Color.red, TextAlign.Center, 2);
         var indicator = display.Add(new FloorIndicator { indicatorText = number });
         extras.Add(new FloorIndicatorController { floorIndicator = indicator, delay = IndicatorDelay });
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Content.Art;
+using Liftshot.Fx;
 using Liftshot.Flow;
 using Liftshot.Legacy;
 using Liftshot.Platform;
@@ -52,11 +53,20 @@ internal sealed class ClassicUi
     {
         var caption = new SceneObject("floor caption", root);
         caption.Transform.LocalPosition = new Vector3(0, 430, 0);
-        caption.Add(new TextLabel { Text = "FLOOR", FontSize = 28, Color = Color.FromBytes(230, 220, 200) });
+        var captionText = caption.Add(new TextLabel { Text = "FLOOR", FontSize = 28, Color = Color.FromBytes(230, 220, 200), SortingOrder = 1 });
+        Plate(root, "floor caption plate", captionText, 430, 124, 40);
         var number = new SceneObject("floor indicator", root);
         number.Transform.LocalPosition = new Vector3(0, 370, 0);
-        var label = number.Add(new TextLabel { Text = string.Empty, FontSize = 72, Color = Color.red });
+        var label = number.Add(new TextLabel { Text = string.Empty, FontSize = 72, Color = Color.red, SortingOrder = 1 });
+        Plate(root, "floor indicator plate", label, 372, 124, 80);
         return number.Add(new FloorIndicator { indicatorText = label });
+    }
+
+    /// <summary>A dark plate behind a label, so it reads on the beige wall.</summary>
+    internal static void Plate(SceneObject root, string name, TextLabel label, float y, float w, float h)
+    {
+        var plate = UiKit.Picture(root, name, null, 0, y, w, h, Color.clear, sorting: 0);
+        plate.Object.Add(new BackingPlate { label = label, plate = plate });
     }
 
     private static void Ammo(SceneObject root, ArtLibrary art, TheCleaner player)
