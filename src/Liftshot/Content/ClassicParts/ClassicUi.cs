@@ -1,7 +1,7 @@
 using System.Numerics;
 using Liftshot.Content.Art;
-using Liftshot.Fx;
 using Liftshot.Flow;
+using Liftshot.Fx;
 using Liftshot.Legacy;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;
