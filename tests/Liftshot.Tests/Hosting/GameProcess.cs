@@ -17,6 +17,14 @@ internal sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>
+    /// A test runner started in the background (as a script's "&amp;" does) hands its children
+    /// SIGINT ignored, and the runtime leaves an ignored SIGINT ignored: the game is started as
+    /// from a terminal, with SIGINT at its default, where env(1) can set it so (env then becomes
+    /// the game, keeping its process id).
+    /// </summary>
+    private static bool FromTerminal { get; } = OperatingSystem.IsLinux() && CanDefaultSignals();
+
     public string[] Output
     {
         get
@@ -42,7 +50,12 @@ internal sealed partial class GameProcess : IDisposable
     public static GameProcess Start(params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Liftshot.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(FromTerminal ? "env" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (FromTerminal)
+        {
+            info.ArgumentList.Add("--default-signal=INT");
+            info.ArgumentList.Add("dotnet");
+        }
         info.ArgumentList.Add(game);
         foreach (var a in args)
         {
@@ -91,6 +104,21 @@ internal sealed partial class GameProcess : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
+    }
+
+    private static bool CanDefaultSignals()
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", "true"]) { RedirectStandardError = true, UseShellExecute = false })!;
+            probe.StandardError.ReadToEnd();
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     private static void Add(List<string> lines, string? line)
