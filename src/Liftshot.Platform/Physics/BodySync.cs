@@ -63,9 +63,17 @@ internal static class BodySync
         var body = rb.Body!;
         var t = rb.Transform;
         var p = body.Position;
-        t.Position = new Vector3(p.X, p.Y, t.Position.Z);
-        t.EulerZ = body.Rotation * RadToDeg;
+        var angle = body.Rotation;
+        // Nothing moved it or any parent since it was written, and the body lies where it was
+        // then (held, asleep): writing again would give the same pose, only slower.
+        if (t.Version == rb.WrittenVersion && Same(p.X, rb.WrittenPose.X) && Same(p.Y, rb.WrittenPose.Y) && Same(angle, rb.WrittenPose.Z))
+        {
+            return;
+        }
+        rb.WrittenPose = new Vector3(p.X, p.Y, angle);
+        t.SetPose2D(p.X, p.Y, angle * RadToDeg);
         rb.SyncedVersion = t.Version;
+        rb.WrittenVersion = t.Version;
         // Its boxes moved with it, not by code.
         var boxes = rb.Colliders;
         for (var i = 0; i < boxes.Count; i++)
@@ -73,6 +81,8 @@ internal static class BodySync
             boxes[i].SyncedVersion = boxes[i].Transform.Version;
         }
     }
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static int DepthOf(Transform t)
     {

@@ -19,7 +19,6 @@ public sealed class RigidBody2D : Behaviour
     private bool freezeRotation;
     private short collisionGroup;
     private float mass = 1;
-    private List<RigidBody2D>? supports;
     private float gravityScale = 1;
 
     /// <summary>World units per second; reads the live body once it exists.</summary>
@@ -152,6 +151,11 @@ public sealed class RigidBody2D : Behaviour
 
     internal float SweepFromAngle { get; set; }
 
+    /// <summary>The body's pose (x, y, angle in radians) when it last wrote its transform, and the transform's version then.</summary>
+    internal Vector3 WrittenPose { get; set; } = new(float.NaN);
+
+    internal int WrittenVersion { get; set; } = -1;
+
     internal Vector2 SweepFromVelocity { get; set; }
 
     /// <summary>Hierarchy depth, so parents are written back before their children.</summary>
@@ -234,8 +238,11 @@ public sealed class RigidBody2D : Behaviour
     /// <summary>Steps in a row it has moved too little to see.</summary>
     internal int CalmSteps { get; set; }
 
-    /// <summary>What it lay on when it was held (fixed or held bodies): if one moves or goes, it falls again.</summary>
-    internal List<RigidBody2D> Supports => supports ??= new List<RigidBody2D>(4);
+    /// <summary>
+    /// What it lay on when it was held (fixed or held bodies): if one moves or goes, it falls
+    /// again. Made with the body, not when it first settles, so no step allocates it.
+    /// </summary>
+    internal List<RigidBody2D> Supports { get; } = new(4);
 
     /// <summary>Takes the body out of the solver where it lies; its mass and kind are kept for its return.</summary>
     internal void Freeze()
@@ -257,7 +264,7 @@ public sealed class RigidBody2D : Behaviour
         }
         Frozen = false;
         CalmSteps = 0;
-        supports?.Clear();
+        Supports.Clear();
         if (Body is { } body)
         {
             body.BodyType = ToBodyType(kind);

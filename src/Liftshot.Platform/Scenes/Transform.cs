@@ -108,6 +108,34 @@ public sealed class Transform
         return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, world.Z - p.Z);
     }
 
+    /// <summary>
+    /// Sets world x, y and rotation together, keeping z: the same values as setting
+    /// <see cref="Position"/> then <see cref="EulerZ"/>, with the parent's pose composed once
+    /// (a body writing back its pose each step, deep in a ragdoll).
+    /// </summary>
+    internal void SetPose2D(float x, float y, float eulerZ)
+    {
+        if (Parent == null)
+        {
+            localPosition = new Vector3(x, y, localPosition.Z);
+            localEulerZ = eulerZ;
+            Touch();
+            return;
+        }
+        var s = Parent.LossyScale;
+        var parentEuler = Parent.EulerZ;
+        var p = Parent.Position;
+        var z = p.Z + localPosition.Z;
+        var (sin, cos) = Trig.SinCos(-parentEuler * (MathF.PI / 180f));
+        var dx = x - p.X;
+        var dy = y - p.Y;
+        var lx = (dx * cos) - (dy * sin);
+        var ly = (dx * sin) + (dy * cos);
+        localPosition = new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, z - p.Z);
+        localEulerZ = (eulerZ - parentEuler) * ((s.X < 0) != (s.Y < 0) ? -1f : 1f);
+        Touch();
+    }
+
     /// <summary>Re-parents, keeping the world position unless told otherwise.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {

@@ -54,4 +54,38 @@ public sealed class PhysicsAllocationTests
         Assert.Equal(15, counter.Count - countBefore);
         Assert.Equal(20, hits.Count);
     }
+
+    [Fact]
+    public void Steps_of_a_pile_of_debris_settling_and_being_held_allocate_nothing_once_warm()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("floor", 0, -0.5f, 80, 1, log: false);
+        var pile = new List<RigidBody2D>();
+        for (var i = 0; i < 12; i++)
+        {
+            // Two rows: the upper ones lie on the lower ones and are held only after them.
+            var upper = i >= 6;
+            var x = ((i % 6) * 1.2f) - 3 + (upper ? 0.3f : 0);
+            pile.Add(scene.Body("debris" + i, x, upper ? 1.49f : 0.49f, 1, 1, b => b.RestsEarly = true, log: false));
+        }
+        var physics = scene.Physics;
+        scene.Frames(1);
+        for (var i = 0; i < 3; i++)
+        {
+            physics.Step(PhysicsScene.Frame);
+            physics.DeliverContacts();
+        }
+        Assert.DoesNotContain(pile, rb => rb.Frozen);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            physics.Step(PhysicsScene.Frame);
+            physics.DeliverContacts();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(pile, rb => Assert.True(rb.Frozen, rb.Object.Name + " is not held"));
+        Assert.Equal(0, allocated);
+    }
 }
