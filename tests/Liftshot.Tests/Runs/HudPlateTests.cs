@@ -37,4 +37,15 @@ public class HudPlateTests
         Assert.True(lineWithoutPlate * 10 < both, lineWithoutPlate + " bare frames, " + both + " with the plate");
         Assert.False(sawPlateWithoutLine);
     }
+
+    [Fact]
+    public void The_one_gun_floor_has_a_ceiling_windows_and_lamps_above_the_lift_in_their_own_colours()
+    {
+        using var dir = new DataDir();
+        using var run = new GameRun("Floor", dir.Path);
+        run.Frames(60);
+        Assert.True(run.Runtime.Renderer.Last.Shows("upper hallway"));
+        var upper = run.Runtime.Objects.FindActive("upper hallway")!.Get<Liftshot.Platform.Rendering.SpriteRenderer>()!;
+        Assert.Equal(Liftshot.Platform.Color.white, upper.Color);
+    }
 }

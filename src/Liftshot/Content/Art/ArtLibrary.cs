@@ -49,6 +49,7 @@ public sealed class ArtLibrary
         jobs.Run(() => a.PanelBackground = UiArt.PanelBackground());
         jobs.Run(() => a.ShootButton = UiArt.ShootButton());
         jobs.Run(() => a.HallwayWall = HallwayArt.Wall());
+        jobs.Run(() => a.HallwayUpper = HallwayUpperArt.Upper());
         jobs.Run(() => a.ButtonWide = UiArt.Button("button wide", 300, 80));
         jobs.Run(() => a.ButtonMenu = UiArt.Button("button menu", 300, 54));
         jobs.Run(() => a.ButtonSmall = UiArt.Button("button small", 120, 80));
@@ -158,6 +159,9 @@ public sealed class ArtLibrary
 
     /// <summary>Tileable light-grey wall with wainscot, 6 × 10 units, pivot centre (tint it); the chair rail is 1.7 units and the skirting line 2.8 units below its centre.</summary>
     public Sprite HallwayWall { get; private set; } = null!;
+
+    /// <summary>The ceiling, lamps, windows and sconces above the one-gun floor's lift; pivot at its top middle.</summary>
+    public Sprite HallwayUpper { get; private set; } = null!;
 
     /// <summary>Carpet strip, 6 × 1.1875 units, pivot top-centre (0.5, 1).</summary>
     public Sprite HallwayFloor { get; private set; } = null!;

@@ -39,6 +39,15 @@ internal static class FloorScenery
         return o.Add(new BoxCollider2D { Size = new Vector2(MathF.Abs(x1 - x0), SpawnAreaHeight), IsTrigger = true });
     }
 
+    /// <summary>The ceiling and the wall above the lift, in their own colours over the tinted wall.</summary>
+    public static SceneObject UpperHallway(ArtLibrary art)
+    {
+        var o = new SceneObject("upper hallway");
+        o.Transform.Position = new Vector3(0, FloorLayout.ViewHalfHeight, 0);
+        o.Add(new SpriteRenderer { Sprite = art.HallwayUpper, SortingOrder = Sorting.Wall + 1 });
+        return o;
+    }
+
     public static SceneObject Camera()
     {
         var o = new SceneObject("Main Camera");

@@ -20,6 +20,7 @@ public sealed class FloorScene : ISceneSource
     {
         var art = content.Art;
         FloorScenery.Stage(b, art, FloorBoundary.Build(), out var wall, out var fader);
+        b.Add(FloorScenery.UpperHallway(art));
 
         var blood = EffectTemplates.Blood(art);
         var bullet = EffectTemplates.Bullet(art, blood);
