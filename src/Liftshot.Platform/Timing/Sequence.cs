@@ -65,13 +65,16 @@ public sealed class Sequence
                 continue;
             }
             Current = w;
-            ResumeAt = clock.Time + w.Duration;
+            ResumeAt = w.What == Wait.Kind.UnscaledSeconds ? w.Duration : clock.Time + w.Duration;
             WaitSetFrame = clock.FrameCount;
             return true;
         }
         IsRunning = false;
         return false;
     }
+
+    // Wall time has no running total on the clock: an unscaled wait counts its own seconds down.
+    private double UnscaledLeft(FrameClock clock) => ResumeAt -= clock.UnscaledDeltaTime;
 
     /// <summary>Whether the wait is over, checked once a frame from the frame after it was set.</summary>
     internal bool Ready(FrameClock clock)
@@ -83,6 +86,7 @@ public sealed class Sequence
         return Current.What switch
         {
             Wait.Kind.Seconds => clock.Time + 1e-6 >= ResumeAt,
+            Wait.Kind.UnscaledSeconds => UnscaledLeft(clock) <= 1e-6,
             Wait.Kind.Load => Current.Load == null || Current.Load.IsDone,
             _ => true,
         };

@@ -9,6 +9,7 @@ public readonly struct Wait
     {
         Frame,
         Seconds,
+        UnscaledSeconds,
         Load,
         Nested,
     }
@@ -34,6 +35,9 @@ public readonly struct Wait
 
     /// <summary>Resume once this many seconds of game time have passed.</summary>
     public static Wait Seconds(float seconds) => new(Kind.Seconds, seconds, null, null);
+
+    /// <summary>Resume once this many seconds of wall time have passed: it runs on while game time is paused.</summary>
+    public static Wait UnscaledSeconds(float seconds) => new(Kind.UnscaledSeconds, seconds, null, null);
 
     /// <summary>Resume once the load is done (checked once a frame).</summary>
     public static Wait For(LoadHandle? load) => load == null ? default : new(Kind.Load, 0, load, null);

@@ -25,6 +25,12 @@ internal sealed class Tween
     public long BegunFrame;
     public Action? Completed;
 
+    // Runs on wall time, on through a pause.
+    public bool Unscaled;
+
+    // Where a value tween writes.
+    public Action<float>? Setter;
+
     // Start and end values, as scalars or colours.
     public float From;
     public float To;
@@ -50,6 +56,8 @@ internal sealed class Tween
         ColorTarget = null;
         Ortho = null;
         Completed = null;
+        Setter = null;
+        Unscaled = false;
         Started = false;
         Done = false;
         Elapsed = 0;

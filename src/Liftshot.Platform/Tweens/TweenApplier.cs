@@ -22,6 +22,7 @@ internal static class TweenApplier
             case TweenKind.Alpha: tw.From = tw.ColorTarget!.Color.a; break;
             case TweenKind.OrthoSize: tw.From = tw.Ortho!.OrthographicSize; break;
             case TweenKind.Shake: tw.Origin = tw.Transform!.LocalPosition; break;
+            case TweenKind.Value: break;
         }
     }
 
@@ -55,6 +56,7 @@ internal static class TweenApplier
             case TweenKind.Alpha: tw.ColorTarget!.Color = tw.ColorTarget.Color.WithAlpha(v); break;
             case TweenKind.OrthoSize: tw.Ortho!.OrthographicSize = v; break;
             case TweenKind.Shake: Shake(tw, t, random); break;
+            case TweenKind.Value: tw.Setter!(v); break;
         }
     }
 

@@ -24,6 +24,16 @@ public readonly struct TweenHandle
         return this;
     }
 
+    /// <summary>Runs on wall time, so it goes on while game time is paused (an overlay over a paused floor).</summary>
+    public TweenHandle OnUnscaledTime()
+    {
+        if (IsActive)
+        {
+            tween!.Unscaled = true;
+        }
+        return this;
+    }
+
     public TweenHandle OnComplete(Action action)
     {
         if (IsActive)

@@ -11,4 +11,5 @@ internal enum TweenKind : byte
     Alpha,
     OrthoSize,
     Shake,
+    Value,
 }

@@ -90,6 +90,21 @@ public sealed class TweenService
         return new TweenHandle(tw);
     }
 
+    /// <summary>
+    /// Any value, eased from <paramref name="from"/> to <paramref name="to"/> and handed to
+    /// <paramref name="set"/> each frame: a new animated property needs no new kind of tween.
+    /// Killed with its target like any other.
+    /// </summary>
+    public TweenHandle Value(object target, float from, float to, float duration, Action<float> set)
+    {
+        var tw = Rent(TweenKind.Value, target, duration);
+        tw.Owner = (target as Behaviour)?.Object ?? (target as SceneObject);
+        tw.From = from;
+        tw.To = to;
+        tw.Setter = set;
+        return new TweenHandle(tw);
+    }
+
     /// <summary>Stops every tween whose target is exactly this object, without completing it.</summary>
     public int Kill(object target)
     {
@@ -149,7 +164,7 @@ public sealed class TweenService
             {
                 continue;
             }
-            tw.Elapsed += dt;
+            tw.Elapsed += tw.Unscaled ? clock.UnscaledDeltaTime : dt;
             if (tw.Elapsed + 1e-5 < tw.Delay)
             {
                 continue;
