@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Liftshot.Bench;
@@ -46,19 +45,7 @@ internal static class StartupBench
 
     private static void Measure(string program, string args, Samples into)
     {
-        var viaDotnet = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
-        var psi = new ProcessStartInfo(viaDotnet ? "dotnet" : program, viaDotnet ? "\"" + program + "\" " + args : args)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.Environment["LIFTSHOT_STARTUP_PROBE"] = "1";
-        using var p = Process.Start(psi)!;
-        var errors = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        errors.Wait();
-        p.WaitForExit();
-        foreach (var line in output.Split('\n'))
+        foreach (var line in ProbeRun.OutputLines(program, args))
         {
             if (line.StartsWith("probe first-frame-ms ", StringComparison.Ordinal))
             {

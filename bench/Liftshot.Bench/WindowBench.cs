@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Liftshot.Bench;
@@ -43,18 +42,7 @@ internal static class WindowBench
 
     private static void Measure(string program, string args, Samples into)
     {
-        var psi = new ProcessStartInfo("dotnet", "\"" + program + "\" " + args)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.Environment["LIFTSHOT_STARTUP_PROBE"] = "1";
-        using var p = Process.Start(psi)!;
-        var errors = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        errors.Wait();
-        p.WaitForExit();
-        foreach (var line in output.Split('\n'))
+        foreach (var line in ProbeRun.OutputLines(program, args))
         {
             // "probe render-ms median M p99 P commands C frames N"
             if (line.StartsWith("probe render-ms ", StringComparison.Ordinal))

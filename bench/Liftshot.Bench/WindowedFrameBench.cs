@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Liftshot.Bench;
@@ -26,18 +25,7 @@ internal static class WindowedFrameBench
         var full = new List<string>();
         for (var i = 0; i < Runs; i++)
         {
-            var psi = new ProcessStartInfo("dotnet", $"\"{game}\" --scene Floor --autoplay --frames 1800 --data-dir \"{data}\"")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            psi.Environment["LIFTSHOT_STARTUP_PROBE"] = "1";
-            using var p = Process.Start(psi)!;
-            var errors = p.StandardError.ReadToEndAsync();
-            var output = p.StandardOutput.ReadToEnd();
-            errors.Wait();
-            p.WaitForExit();
-            foreach (var line in output.Split('\n'))
+            foreach (var line in ProbeRun.OutputLines(game, $"--scene Floor --autoplay --frames 1800 --data-dir \"{data}\""))
             {
                 // "probe worst-frame-ms W at F median M p99 P over-8ms N full-collections C"
                 if (line.StartsWith("probe worst-frame-ms ", StringComparison.Ordinal))
