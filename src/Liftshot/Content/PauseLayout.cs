@@ -28,7 +28,7 @@ internal static class PauseLayout
         UiKit.Picture(box, "frame", art.PanelBackground, 0, 0, 420, 420, Color.white, sorting: 0);
         UiKit.Label(box, "title", "Paused", 0, 140, UiKit.TitleSize, UiKit.Gold);
         UiKit.Label(box, "hint", "The clock is stopped. Take your time.", 0, 84, UiKit.HintSize, UiKit.Muted);
-        // No tweened entrances here: tweens run on game time, which the pause stops.
+        // The buttons have no fade of their own: the panel's entrance, on wall time, is the one motion.
         UiKit.Button(box, "resume", "Resume", 0, 0, art.ButtonWide, UiKit.Plain, 0, pause.Resume, fadeIn: false).IsDefault = true;
         UiKit.Button(box, "quit", "Quit to title", 0, -100, art.ButtonWide, UiKit.Plain, 10, pause.QuitToTitle, fadeIn: false);
         panel.SetActive(false);
