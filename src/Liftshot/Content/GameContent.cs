@@ -1,4 +1,5 @@
 using Liftshot.Content.Art;
+using Liftshot.Content.Modes;
 using Liftshot.Content.Sounds;
 using Liftshot.Core;
 using Liftshot.Hosting;
@@ -76,6 +77,9 @@ public sealed class GameContent : IDisposable
         get => art.Get();
         private set => art.Set(value);
     }
+
+    /// <summary>The modes the title offers; another list may be set before <see cref="Build"/> (tests add a mode).</summary>
+    public GameModes Modes { get; set; } = GameModes.Shipped;
 
     public SoundLibrary Sounds
     {

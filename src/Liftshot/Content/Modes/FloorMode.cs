@@ -1,0 +1,10 @@
+using Liftshot.Content.HowToPlay;
+using Liftshot.Core;
+
+namespace Liftshot.Content.Modes;
+
+/// <summary>The game itself: the one-gun floor, "Play" at the top of the title. Its scores are the game's board.</summary>
+internal static class FloorMode
+{
+    public static GameMode Mode { get; } = new("Play", SceneNames.Floor, NavOrder: 0, new HowToPlayCard(null, FloorCard.Build, ControlsPicture.Build));
+}
