@@ -13,6 +13,9 @@ public sealed record GameMode(string Caption, string Scene, int NavOrder, HowToP
     /// <summary>Its own board on this computer, beside the board of scores every run goes on; null for none.</summary>
     public ModeBoard? Board { get; init; }
 
+    /// <summary>The games server's board that ranks its runs, shown beside this computer's; null for none.</summary>
+    public string? WorldBoard { get; init; }
+
     /// <summary>The name of the title's button: the caption in lower case ("play", "classic").</summary>
     public string ButtonName => Caption.ToLowerInvariant();
 }

@@ -26,6 +26,22 @@ public sealed class GameModes
     /// <summary>The first: the title's default button, and what a screen opened without a mode picked explains and plays.</summary>
     public GameMode Default => All[0];
 
+    /// <summary>The world board the leaderboard shows: the first mode's that has one; null when none has.</summary>
+    public string? WorldBoard
+    {
+        get
+        {
+            foreach (var mode in All)
+            {
+                if (mode.WorldBoard != null)
+                {
+                    return mode.WorldBoard;
+                }
+            }
+            return null;
+        }
+    }
+
     /// <summary>The mode whose floor is <paramref name="scene"/>; null for a scene that is none's.</summary>
     public GameMode? ForScene(string? scene)
     {
