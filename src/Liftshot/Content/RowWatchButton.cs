@@ -10,10 +10,10 @@ internal static class RowWatchButton
 {
     public static void Add(ArtLibrary art, SceneObject root, string name, float x, float y, float width, int navOrder, Action onClick)
     {
-        var o = UiKit.Child(root, name, x, y);
+        var o = UiKit.Child(root, name, UiKit.At(x, y));
         var face = o.Add(new UiImage { Sprite = art.ButtonSmall, Size = new Vector2(width, 26), Color = UiKit.Plain, SortingOrder = 10 });
         o.Add(new Button { NavOrder = navOrder }).OnClick(onClick);
         UiKit.Answers(face, UiKit.Plain);
-        UiKit.Label(o, "caption", "Watch", 0, 2, UiKit.FinePrintSize, UiKit.Ink, TextAlign.Center, 11);
+        UiKit.Label(o, "caption", "Watch", UiKit.At(0, 2), new TextStyle(UiKit.FinePrintSize, UiKit.Ink), sorting: 11);
     }
 }
