@@ -59,7 +59,7 @@ internal static class LeaderboardCard
         {
             var (board, best) = modeBests[i];
             var text = board.BestLineText + best.ToString(CultureInfo.InvariantCulture);
-            UiKit.Label(root, board.BestLineName, text, 0, ModeBestTop - (i * ModeBestStep), UiKit.SmallSize, UiKit.Gold);
+            UiKit.Label(root, board.BestLineName, text, UiKit.At(0, ModeBestTop - (i * ModeBestStep)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
         }
         UiKit.Button(root, "back", "Back", UiKit.At(0, -250), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
         return root;

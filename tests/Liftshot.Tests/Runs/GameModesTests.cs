@@ -18,7 +18,7 @@ public class GameModesTests
     // A made-up mode, known to this test alone: after Jumper in the column and in the keyboard's order.
     private static readonly GameMode RooftopMode = new("Rooftop", Rooftop, NavOrder: 30, new HowToPlayCard(
         "Rooftop: mind the edge",
-        (panel, _) => UiKit.Label(panel, "edge", "Stay off the edge.", 0, 200, UiKit.BodySize, UiKit.Paper),
+        (panel, _) => UiKit.Label(panel, "edge", "Stay off the edge.", UiKit.At(0, 200), new TextStyle(UiKit.BodySize, UiKit.Paper)),
         _ => new SceneObject("controls picture")))
     {
         Board = new ModeBoard(RooftopBoard, BoardMeasure.Score, "rooftop best", "Rooftop: best score "),

@@ -80,7 +80,7 @@ public sealed class TitlescreenScene : ISceneSource
         for (var i = 0; i < modes.All.Count; i++)
         {
             var mode = modes.All[i];
-            var button = UiKit.Button(ui, mode.ButtonName, mode.Caption, 0, 0, art.ButtonMenu, UiKit.Plain, mode.NavOrder, () => start(mode.Scene), captionSize: UiKit.MenuButtonTextSize);
+            var button = UiKit.Button(ui, mode.ButtonName, mode.Caption, UiKit.At(0, 0), ButtonStyle.Menu(art), () => start(mode.Scene), mode.NavOrder);
             button.IsDefault = i == 0;
             menu.Add(UiKit.SlideIn(button, ModeSlideTime(i)));
         }
