@@ -155,9 +155,9 @@ public sealed class GameContent : IDisposable
     /// <summary>Registers every scene of the game with the runtime.</summary>
     public void RegisterScenes()
     {
-        foreach (var source in SceneList.All())
+        foreach (var scene in SceneList.All)
         {
-            Runtime.Scenes.Register(source.Create(this));
+            Runtime.Scenes.Register(scene.Source.Create(this));
         }
     }
 

@@ -24,10 +24,10 @@ internal static class GameOverExtras
     /// </summary>
     public static void RunStory(SceneObject canvas, SceneObject scripts, float newBestY, float figuresY)
     {
-        var best = UiKit.Label(canvas, "new best", "NEW BEST!", 0, newBestY, 30, UiKit.Gold);
+        var best = UiKit.Label(canvas, "new best", "NEW BEST!", UiKit.At(0, newBestY), new TextStyle(30, UiKit.Gold));
         var pop = best.Object.Add(new ScorePop { peak = 1.6f, duration = 0.35f });
         scripts.Add(new NewBestBanner { label = best, pop = pop });
-        var figures = UiKit.Label(canvas, "run figures", string.Empty, 0, figuresY, UiKit.SmallSize, UiKit.Paper);
+        var figures = UiKit.Label(canvas, "run figures", string.Empty, UiKit.At(0, figuresY), new TextStyle(UiKit.SmallSize, UiKit.Paper));
         scripts.Add(new RunFiguresLabel { label = figures });
     }
 
@@ -43,7 +43,7 @@ internal static class GameOverExtras
 
     public static void Build(SceneObject canvas, SceneObject scripts, float bestScoreY, Action toMenu)
     {
-        var best = UiKit.Label(canvas, "best score", string.Empty, 0, bestScoreY, UiKit.BodySize, UiKit.Gold);
+        var best = UiKit.Label(canvas, "best score", string.Empty, UiKit.At(0, bestScoreY), new TextStyle(UiKit.BodySize, UiKit.Gold));
         scripts.Add(new BestScoreLabel { label = best, prefix = "Best: " });
         canvas.Add(new BackAction { Action = toMenu });
     }

@@ -31,9 +31,10 @@ public sealed class ControlsScene : ISceneSource
 
         var ui = b.Add(UiKit.Canvas("controls ui"));
         ui.Add(new BackAction { Action = back.LoadScene });
-        UiKit.FadeIn(UiKit.Label(ui, "title", "How to play", 0, 410, UiKit.TitleSize, UiKit.Gold), 0.5f);
+        UiKit.FadeIn(UiKit.Label(ui, "title", "How to play", UiKit.At(0, 410), new TextStyle(UiKit.TitleSize, UiKit.Gold)), 0.5f);
 
-        var panel = UiKit.SlideIn(UiKit.Picture(ui, "panel", art.PanelBackground, 0, -116, 480, 500, Color.white, 0), 0.5f, 40);
+        var panel = UiKit.Picture(ui, "panel", art.PanelBackground, UiKit.At(0, -116).Sized(480, 500), Color.white, sorting: 0);
+        UiKit.SlideIn(panel, moveTime: 0.5f, displacement: 40);
         switch (mode)
         {
             case ClassicFloorScene.Name:
@@ -49,11 +50,11 @@ public sealed class ControlsScene : ISceneSource
                 break;
         }
 
-        var go = UiKit.Button(ui, "go", "Go", 0, -418, art.ButtonWide, UiKit.Plain, 0, controls.GoToFirstFloor);
+        var go = UiKit.Button(ui, "go", "Go", UiKit.At(0, -418), ButtonStyle.Wide(art), controls.GoToFirstFloor, navOrder: 0);
         go.IsDefault = true;
-        UiKit.SlideIn(go, 0.6f);
+        UiKit.SlideIn(go, moveTime: 0.6f);
     }
 
     private static void Subtitle(SceneObject ui, string text) =>
-        UiKit.FadeIn(UiKit.Label(ui, "mode", text, 0, 364, UiKit.BodySize, UiKit.Paper), 0.6f);
+        UiKit.FadeIn(UiKit.Label(ui, "mode", text, UiKit.At(0, 364), new TextStyle(UiKit.BodySize, UiKit.Paper)), 0.6f);
 }
