@@ -19,8 +19,14 @@ internal static class LeaderboardCard
     private const float RowTop = 160;
     private const float RowStep = 40;
 
-    /// <summary><paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording, no button).</summary>
-    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<LeaderboardEntry>? classicFloors = null)
+    private const float ModeBestTop = -298;
+    private const float ModeBestStep = 20;
+
+    /// <summary>
+    /// <paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording,
+    /// no button); <paramref name="modeBests"/> are the modes' own boards that have a best, one line each under the scores.
+    /// </summary>
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<ModeBest>? modeBests = null)
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -49,10 +55,11 @@ internal static class LeaderboardCard
                 RowWatchButton.Add(art, root, name, UiKit.At(206, RowTop - (i * RowStep)), width: 62, show, navOrder: 2 + i);
             }
         }
-        if (classicFloors is { Count: > 0 })
+        for (var i = 0; modeBests != null && i < modeBests.Count; i++)
         {
-            var floor = classicFloors[0].Score.ToString(CultureInfo.InvariantCulture);
-            UiKit.Label(root, "classic best", "Classic: highest floor " + floor, 0, -298, UiKit.SmallSize, UiKit.Gold);
+            var (board, best) = modeBests[i];
+            var text = board.BestLineText + best.ToString(CultureInfo.InvariantCulture);
+            UiKit.Label(root, board.BestLineName, text, UiKit.At(0, ModeBestTop - (i * ModeBestStep)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
         }
         UiKit.Button(root, "back", "Back", UiKit.At(0, -250), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
         return root;
