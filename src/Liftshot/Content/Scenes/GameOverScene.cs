@@ -1,3 +1,4 @@
+using Liftshot.Content.Modes;
 using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Platform;
@@ -30,14 +31,27 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });
         GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22);
-        scripts.Add(new PostScore { globalApi = Hub.Find(b.Runtime) });
-        scripts.Add<PostClassicFloor>();
+        var hub = Hub.Find(b.Runtime);
+        scripts.Add(new PostScore { globalApi = hub });
+        // The run's mode is known as this screen is built: its floor told the hub as it started.
+        scripts.Add(new PostModeBoard { board = content.Modes.ForScene(hub?.RunScene)?.Board });
 
-        var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>() });
+        var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>(), modeScenes = ModeScenes(content.Modes) });
         var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = SceneNames.Titlescreen }) });
         ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
         ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.Leave);
         GameOverExtras.Build(canvas, scripts, -70, menu.Leave);
         GameOverExtras.WatchButton(art, canvas, scripts, -350, Ink);
+    }
+
+    /// <summary>The floors "Play again" may return to, the first where no mode was played.</summary>
+    private static string[] ModeScenes(GameModes modes)
+    {
+        var scenes = new string[modes.All.Count];
+        for (var i = 0; i < scenes.Length; i++)
+        {
+            scenes[i] = modes.All[i].Scene;
+        }
+        return scenes;
     }
 }

@@ -1,3 +1,4 @@
+using Liftshot.Content.Modes;
 using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Fx;
@@ -48,15 +49,7 @@ public sealed class TitlescreenScene : ISceneSource
             api?.ChooseMode(scene);
             title.StartNewGame();
         }
-        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, () => Start(SceneNames.Floor), captionSize: UiKit.MenuButtonTextSize);
-        play.IsDefault = true;
-        menu.Add(UiKit.SlideIn(play, 0.45f));
-        // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
-        // Add their buttons to the column in that order; the column spreads itself to fit.
-        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonMenu, UiKit.Plain, 10, () => Start(ClassicFloorScene.Name), captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(classic, 0.475f));
-        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonMenu, UiKit.Plain, 20, () => Start(JumperScene.SceneName), captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(jumper, 0.5f));
+        ModeButtons(ui, art, content.Modes, menu, Start);
         var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonMenu, UiKit.Plain, 50, () => api?.ShowLeaderboard(), captionSize: UiKit.MenuButtonTextSize);
         menu.Add(UiKit.SlideIn(leaderboard, 0.55f));
         // Credits stays last, in the column and in the keyboard's order.
@@ -77,4 +70,22 @@ public sealed class TitlescreenScene : ISceneSource
             scripts.Add(new InitMusicAndSfxButtons { musicToggle = music, sfxToggle = sound, globalApi = api });
         }
     }
+
+    /// <summary>
+    /// One button a mode, in the list's order at the top of the column, the first the default;
+    /// each slides in a moment after the one above it.
+    /// </summary>
+    private static void ModeButtons(SceneObject ui, Art.ArtLibrary art, GameModes modes, MenuColumn menu, Action<string> start)
+    {
+        for (var i = 0; i < modes.All.Count; i++)
+        {
+            var mode = modes.All[i];
+            var button = UiKit.Button(ui, mode.ButtonName, mode.Caption, UiKit.At(0, 0), ButtonStyle.Menu(art), () => start(mode.Scene), mode.NavOrder);
+            button.IsDefault = i == 0;
+            menu.Add(UiKit.SlideIn(button, ModeSlideTime(i)));
+        }
+    }
+
+    /// <summary>0.45 s for the top button, 0.025 s longer for each below it.</summary>
+    private static float ModeSlideTime(int place) => (float)(0.45 + (0.025 * place));
 }
