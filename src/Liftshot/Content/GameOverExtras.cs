@@ -14,6 +14,9 @@ namespace Liftshot.Content;
 /// </summary>
 internal static class GameOverExtras
 {
+    /// <summary>Dark enough that the panel's small print reads over it, with a little of the screen's red.</summary>
+    private static readonly Color FloorPictureTint = Color.FromBytes(110, 84, 92);
+
     /// <summary>
     /// "NEW BEST!" when the run beat the stored best, and the run's head shots and shots fired.
     /// Place before the score poster: starts run in the order placed, so the banner reads the
@@ -26,6 +29,16 @@ internal static class GameOverExtras
         scripts.Add(new NewBestBanner { label = best, pop = pop });
         var figures = UiKit.Label(canvas, "run figures", string.Empty, UiKit.At(0, figuresY), new TextStyle(UiKit.SmallSize, UiKit.Paper));
         scripts.Add(new RunFiguresLabel { label = figures });
+    }
+
+    /// <summary>
+    /// The floor as it stood at the run's end, darkened, beneath the panel. Where no picture was
+    /// kept (the screen opened on its own) it draws nothing and the plain backdrop shows.
+    /// </summary>
+    public static void FloorPicture(SceneObject canvas)
+    {
+        var o = new SceneObject("floor picture", canvas);
+        o.Add(new KeptPictureImage { Color = FloorPictureTint, SortingOrder = -1 });
     }
 
     public static void Build(SceneObject canvas, SceneObject scripts, float bestScoreY, Action toMenu)

@@ -28,7 +28,7 @@ internal static class PauseLayout
         UiKit.Picture(box, "frame", art.PanelBackground, UiKit.At(0, 0).Sized(420, 420), Color.white, sorting: 0);
         UiKit.Label(box, "title", "Paused", UiKit.At(0, 140), new TextStyle(UiKit.TitleSize, UiKit.Gold));
         UiKit.Label(box, "hint", "The clock is stopped. Take your time.", UiKit.At(0, 84), new TextStyle(UiKit.HintSize, UiKit.Muted));
-        // No tweened entrances here: tweens run on game time, which the pause stops.
+        // The buttons have no fade of their own: the panel's entrance, on wall time, is the one motion.
         UiKit.Button(box, "resume", "Resume", UiKit.At(0, 0), ButtonStyle.Wide(art), pause.Resume, navOrder: 0, fadeIn: false).IsDefault = true;
         UiKit.Button(box, "quit", "Quit to title", UiKit.At(0, -100), ButtonStyle.Wide(art), pause.QuitToTitle, navOrder: 10, fadeIn: false);
         panel.SetActive(false);

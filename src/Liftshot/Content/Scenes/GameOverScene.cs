@@ -12,6 +12,7 @@ public sealed class GameOverScene : ISceneSource
     private static readonly Color Ink = Color.FromBytes(236, 232, 224);
     private static readonly Color Gold = Color.FromBytes(250, 204, 80);
     private static readonly Color Blood = Color.FromBytes(220, 50, 60);
+    private static readonly Color PanelTint = new(1, 1, 1, 0.8f);
 
     public SceneDefinition Create(GameContent content) => new(SceneNames.GameOver, b => Build(content, b));
 
@@ -20,7 +21,9 @@ public sealed class GameOverScene : ISceneSource
         var art = content.Art;
         b.Add(ScreenParts.Camera(Color.FromBytes(42, 6, 18)));
         var canvas = b.Add(ScreenParts.Canvas("game over ui"));
-        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 640), 0);
+        GameOverExtras.FloorPicture(canvas);
+        // Tall enough to hold "Watch" with the other buttons, and thin enough to see the floor through.
+        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 740), -50).Color = PanelTint;
         ScreenParts.Label(canvas, "title", "GAME OVER", 240, 50, Blood);
         var floor = ScreenParts.Label(canvas, "floor", "Floor: ", 140, 36, Ink);
         var score = ScreenParts.Label(canvas, "score", "Score: ", 65, 52, Gold);
