@@ -93,10 +93,10 @@ public sealed class LeaderboardOverlay : IFrameHook
     }
 
     /// <summary>For each of the player's rows, the kept run it shows, if any; none where no runs are kept.</summary>
-    private static Func<long, Action?>? Recordings(Runtime runtime)
+    private Func<long, Action?>? Recordings(Runtime runtime)
     {
         return runtime.Services.TryGet<ReplayShelf>(out var shelf) && runtime.Services.TryGet<ReplayTheatre>(out var theatre)
-            ? new RowRecordings(shelf.Kept, theatre.Request).For
+            ? new RowRecordings(shelf.Kept, theatre.Request, modes).For
             : null;
     }
 

@@ -13,6 +13,12 @@ public sealed record GameMode(string Caption, string Scene, int NavOrder, HowToP
     /// <summary>Its own board on this computer, beside the board of scores every run goes on; null for none.</summary>
     public ModeBoard? Board { get; init; }
 
+    /// <summary>
+    /// Its runs end on the game-over screen with their score posted, so a row of the scores can be
+    /// one of its kept runs; the climb ends elsewhere and posts nothing.
+    /// </summary>
+    public bool EndsWithScore { get; init; } = true;
+
     /// <summary>The games server's board that ranks its runs, shown beside this computer's; null for none.</summary>
     public string? WorldBoard { get; init; }
 

@@ -55,6 +55,9 @@ public sealed class GameModes
         return null;
     }
 
+    /// <summary>Whether <paramref name="scene"/> is the floor of a mode whose runs end with a posted score.</summary>
+    public bool EndsWithScore(string scene) => ForScene(scene)?.EndsWithScore == true;
+
     /// <summary>This list with one more mode at the bottom of the column.</summary>
     public GameModes With(GameMode extra) => new([.. All, extra]);
 }
