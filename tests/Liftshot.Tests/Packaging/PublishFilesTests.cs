@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Liftshot.Tests.Fixtures;
 
@@ -31,18 +30,8 @@ public sealed class PublishFilesTests
 
     private static (int Code, string Output) MsBuild(params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add("msbuild");
-        psi.ArgumentList.Add(System.IO.Path.Combine(RepoRoot.Path, "src", "Liftshot", "Liftshot.csproj"));
-        psi.ArgumentList.Add("-nologo");
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, output + err.Result);
+        var project = System.IO.Path.Combine(RepoRoot.Path, "src", "Liftshot", "Liftshot.csproj");
+        var (code, output, err) = ChildProcess.Run("dotnet", ["msbuild", project, "-nologo", .. args]);
+        return (code, output + err);
     }
 }
