@@ -49,9 +49,9 @@ internal static class GameOverExtras
     }
 
     /// <summary>"Watch": last in the keys' order, so Down from "Play again" still reaches "Menu" first.</summary>
-    public static void WatchButton(ArtLibrary art, SceneObject canvas, SceneObject scripts, float y, Color tint)
+    public static void WatchButton(ArtLibrary art, SceneObject canvas, SceneObject scripts, Place at, Color tint)
     {
         var watch = scripts.Add(new WatchLastRun());
-        watch.button = ScreenParts.WideButton(art, canvas, "Watch", y, 2, tint).OnClick(watch.Watch);
+        watch.button = ScreenParts.WideButton(art, canvas, "Watch", at, tint, navOrder: 2).OnClick(watch.Watch);
     }
 }

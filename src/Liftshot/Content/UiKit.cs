@@ -112,21 +112,6 @@ internal static class UiKit
         return toggle;
     }
 
-    // The bare-number forms, kept only until every screen is built with places and styles.
-    public static SceneObject Child(SceneObject parent, string name, float x, float y) => Child(parent, name, At(x, y));
-
-    public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color color, TextAlign align = TextAlign.Center, int sorting = 20) =>
-        Label(parent, name, text, At(x, y), new TextStyle(size, color, align), sorting);
-
-    public static UiImage Picture(SceneObject parent, string name, Sprite? sprite, float x, float y, float w, float h, Color color, int sorting = 0) =>
-        Picture(parent, name, sprite, At(x, y).Sized(w, h), color, sorting);
-
-    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, bool fadeIn = true, float captionSize = ButtonTextSize) =>
-        Button(parent, name, caption, At(x, y), new ButtonStyle(face, tint, captionSize), onClick, navOrder, fadeIn);
-
-    public static Toggle IconToggle(SceneObject parent, string name, Sprite face, Sprite icon, Sprite slash, float x, float y, int navOrder) =>
-        IconToggle(parent, name, face, icon, slash, At(x, y), navOrder);
-
     /// <summary>Makes a button or switch answer the player: lit under the highlight, pushed in and ticking when pressed.</summary>
     public static void Answers(UiImage face, Color rest)
     {

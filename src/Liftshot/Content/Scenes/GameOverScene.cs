@@ -23,11 +23,11 @@ public sealed class GameOverScene : ISceneSource
         var canvas = b.Add(ScreenParts.Canvas("game over ui"));
         GameOverExtras.FloorPicture(canvas);
         // Tall enough to hold "Watch" with the other buttons, and thin enough to see the floor through.
-        ScreenParts.Image(canvas, "panel", art.PanelBackground, new(480, 740), -50).Color = PanelTint;
-        ScreenParts.Label(canvas, "title", "GAME OVER", 240, 50, Blood);
-        var floor = ScreenParts.Label(canvas, "floor", "Floor: ", 140, 36, Ink);
-        var score = ScreenParts.Label(canvas, "score", "Score: ", 65, 52, Gold);
-        var reason = ScreenParts.Label(canvas, "reason", string.Empty, -25, 18, Ink);
+        ScreenParts.Image(canvas, "panel", art.PanelBackground, UiKit.At(0, -50).Sized(480, 740)).Color = PanelTint;
+        ScreenParts.Label(canvas, "title", "GAME OVER", UiKit.At(0, 240), new TextStyle(50, Blood));
+        var floor = ScreenParts.Label(canvas, "floor", "Floor: ", UiKit.At(0, 140), new TextStyle(36, Ink));
+        var score = ScreenParts.Label(canvas, "score", "Score: ", UiKit.At(0, 65), new TextStyle(52, Gold));
+        var reason = ScreenParts.Label(canvas, "reason", string.Empty, UiKit.At(0, -25), new TextStyle(18, Ink));
 
         var scripts = b.Add(new SceneObject("game over scripts"));
         scripts.Add(new FillInGameOverFloor { txt = floor });
@@ -41,10 +41,10 @@ public sealed class GameOverScene : ISceneSource
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>(), modeScenes = ModeScenes(content.Modes) });
         var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = SceneNames.Titlescreen }) });
-        ScreenParts.WideButton(art, canvas, "Play again", -150, 0, Ink).OnClick(again.Play);
-        ScreenParts.WideButton(art, canvas, "Menu", -250, 1, Ink).OnClick(menu.Leave);
-        GameOverExtras.Build(canvas, scripts, -70, menu.Leave);
-        GameOverExtras.WatchButton(art, canvas, scripts, -350, Ink);
+        ScreenParts.WideButton(art, canvas, "Play again", UiKit.At(0, -150), Ink, navOrder: 0).OnClick(again.Play);
+        ScreenParts.WideButton(art, canvas, "Menu", UiKit.At(0, -250), Ink, navOrder: 1).OnClick(menu.Leave);
+        GameOverExtras.Build(canvas, scripts, bestScoreY: -70, menu.Leave);
+        GameOverExtras.WatchButton(art, canvas, scripts, UiKit.At(0, -350), Ink);
     }
 
     /// <summary>The floors "Play again" may return to, the first where no mode was played.</summary>

@@ -38,9 +38,9 @@ public sealed class TitlescreenScene : ISceneSource
         var backend = b.Runtime.Backend;
         b.Add(QuitPromptLayout.Build(art, scripts, backend.RequestQuit, out var quitPrompt));
         ui.Add(new BackAction { Action = quitPrompt.Open });
-        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 352, 440, 160, Platform.Color.white, 5);
+        var logo = UiKit.Picture(ui, "logo", art.Logo, UiKit.At(0, 352).Sized(440, 160), Platform.Color.white, sorting: 5);
         logo.Object.Add(new ButtonFadeInOnEnable { bgImage = logo, fadeTime = 0.7f });
-        UiKit.SlideIn(logo, 0.7f, 60);
+        UiKit.SlideIn(logo, moveTime: 0.7f, displacement: 60);
 
         var menu = new MenuColumn();
         // Every mode opens the controls screen with its own card, then goes on to its floor.
@@ -50,19 +50,20 @@ public sealed class TitlescreenScene : ISceneSource
             title.StartNewGame();
         }
         ModeButtons(ui, art, content.Modes, menu, Start);
-        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonMenu, UiKit.Plain, 50, () => api?.ShowLeaderboard(), captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(leaderboard, 0.55f));
+        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", UiKit.At(0, 0), ButtonStyle.Menu(art), () => api?.ShowLeaderboard(), navOrder: 50);
+        menu.Add(UiKit.SlideIn(leaderboard, moveTime: 0.55f));
         // Credits stays last, in the column and in the keyboard's order.
-        var credits = UiKit.Button(ui, "credits", "Credits", 0, 0, art.ButtonMenu, UiKit.Plain, 100, title.ShowCreditsScene, captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(credits, 0.65f));
+        var credits = UiKit.Button(ui, "credits", "Credits", UiKit.At(0, 0), ButtonStyle.Menu(art), title.ShowCreditsScene, navOrder: 100);
+        menu.Add(UiKit.SlideIn(credits, moveTime: 0.65f));
         menu.Arrange(top: -112, bottom: -360, maxStep: 92);
 
-        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, 0, -424, UiKit.BodySize, UiKit.Gold), 0.8f);
+        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, UiKit.At(0, -424), new TextStyle(UiKit.BodySize, UiKit.Gold)), 0.8f);
         scripts.Add(new BestScoreLabel { label = best });
-        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -458, UiKit.HintSize, UiKit.Muted), 1.2f);
+        var hint = UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", UiKit.At(0, -458), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        UiKit.FadeIn(hint, 1.2f);
 
-        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -220, 436, -20);
-        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 220, 436, -10);
+        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, UiKit.At(-220, 436), navOrder: -20);
+        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, UiKit.At(220, 436), navOrder: -10);
         if (api != null)
         {
             music.OnValueChanged(api.SetMusic);
