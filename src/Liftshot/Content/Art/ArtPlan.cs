@@ -48,9 +48,20 @@ public sealed class ArtPlan
         for (var i = 0; i < jobs.Length; i++)
         {
             var drawing = declared[i];
-            jobs[i] = new ArtJob(drawing.Name, [.. drawing.Needs(art).Select(need => declared.IndexOf(need))], () => drawing.Draw(art));
+            jobs[i] = new ArtJob(drawing.Name, Places(drawing.Needs(art)), () => drawing.Draw(art));
         }
         return jobs;
+    }
+
+    /// <summary>Where each needed picture is in the declarations; −1 for one this plan never declared.</summary>
+    private int[] Places(IReadOnlyList<IDrawing> needs)
+    {
+        var places = new int[needs.Count];
+        for (var k = 0; k < places.Length; k++)
+        {
+            places[k] = declared.IndexOf(needs[k]);
+        }
+        return places;
     }
 
     private Drawing<T> Add<T>(Drawing<T> drawing)

@@ -30,9 +30,25 @@ internal static class ArtSchedule
         {
             ChainFrom(i, jobs, waiting, chain);
         }
-        var order = Enumerable.Range(0, jobs.Count).ToArray();
-        // A stable sort keeps the listed order among jobs of equal chains.
-        return [.. order.OrderByDescending(i => chain[i])];
+        return ByChain(chain);
+    }
+
+    /// <summary>Longest chain first and, among equal chains, as listed (plain loops: this runs at every start-up, before anything is compiled).</summary>
+    private static int[] ByChain(int[] chain)
+    {
+        var order = new int[chain.Length];
+        var placed = 0;
+        for (var length = chain.Length; length > 0 && placed < order.Length; length--)
+        {
+            for (var i = 0; i < chain.Length; i++)
+            {
+                if (chain[i] == length)
+                {
+                    order[placed++] = i;
+                }
+            }
+        }
+        return order;
     }
 
     private static Task Start(ArtJob job, Task[] started, TaskScheduler slots)
