@@ -75,11 +75,14 @@ public sealed class ArtScheduleTests
         Assert.Throws<InvalidOperationException>(() => plan.Sprite("logo", Tiny));
     }
 
-    [Fact]
-    public async Task A_failed_picture_fails_the_drawing_and_what_is_drawn_from_it_is_not_drawn()
+    [Theory]
+    [InlineData("broken card<broken other", "card", "other")]
+    [InlineData("broken card<broken poster<card other", "card poster", "other")]
+    [InlineData("logo broken card<logo,broken", "card", "logo")]
+    public async Task A_failed_picture_fails_the_drawing_and_what_is_drawn_from_it_is_not_drawn(string pictures, string undrawn, string drawn)
     {
         var run = new Recorder();
-        var plan = Declare("broken card<broken other", name =>
+        var plan = Declare(pictures, name =>
         {
             if (name == "broken")
             {
@@ -88,8 +91,19 @@ public sealed class ArtScheduleTests
             run.Draw(name);
         });
         await Assert.ThrowsAsync<InvalidDataException>(() => plan.DrawAll(new ArtLibrary(new ArtPlan()), 2));
-        Assert.Equal(0, run.Times("card"));
-        Assert.Equal(1, run.Times("other"));
+        Assert.All(undrawn.Split(' '), name => Assert.Equal(0, run.Times(name)));
+        Assert.All(drawn.Split(' '), name => Assert.Equal(1, run.Times(name)));
+    }
+
+    [Fact]
+    public async Task A_picture_whose_needs_are_drawn_goes_ahead_of_waiting_pictures_with_shorter_chains()
+    {
+        // One slot: once the logo is drawn the card is ready, and it is listed before the small
+        // pictures that were waiting all along, so it goes next rather than last.
+        var run = new Recorder();
+        var plan = Declare("logo card<logo small1 small2", run.Draw);
+        await plan.DrawAll(new ArtLibrary(new ArtPlan()), 1);
+        Assert.Equal(["logo", "card", "small1", "small2"], run.Started.OrderBy(p => p.Value).Select(p => p.Key));
     }
 
     private static List<(string Name, string[] Needs)> Parse(string pictures) =>
