@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Liftshot.Content;
+using Liftshot.Core;
 
 namespace Liftshot.Bench;
 
@@ -7,7 +8,9 @@ namespace Liftshot.Bench;
 /// The physics step as late play leaves the world: the bot's run past score 300, the sweep at its
 /// fastest, shot thugs' debris falling, settling and fading out, new thugs spawning; each fixed
 /// step of 60 s of that play is timed inside the real frames. Beside it, in the same run, the
-/// step of the floor's world at rest (just loaded, one thug standing), stepped alone.
+/// step of the floor's world at rest (just loaded, one thug standing), stepped alone. Steps with
+/// a hit (the kill, the next thug and the effects are made inside the step's contact delivery)
+/// are reported apart from the steady ones, which must allocate nothing.
 /// </summary>
 internal static class PhysicsBench
 {
@@ -59,7 +62,9 @@ internal static class PhysicsBench
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
         var reached = HeadlessGame.PlayToLateGame(host);
-        var meter = new StepMeter(LateFrames * 2);
+        var state = rt.Objects.FindFirst<GameState>() ?? throw new InvalidOperationException("the floor has no game state");
+        var meter = new StepMeter(LateFrames * 2, () => state.currentScore);
+        var digest = new PoseDigest();
         rt.Physics.Meter = meter;
         meter.Recording = true;
         long bodies = 0;
@@ -72,11 +77,23 @@ internal static class PhysicsBench
             bodies += b;
             awake += a;
             most = Math.Max(most, b);
+            digest.Add(rt);
         }
         rt.Physics.Meter = null;
         var (median, p99, max) = Stats.Of(meter.Micros);
         var (bMedian, _, bMax) = Stats.Of(meter.Bytes);
         report.WriteLine($"physics step, late play (the bot's floor from score {HeadlessGame.LateScore} at frame {reached} to score {HeadlessGame.Score(host)}, {meter.Count} steps in real frames; bodies {bodies / (double)LateFrames:F1} on average, at most {most}, {awake / (double)LateFrames:F1} awake): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
+        Split(report, meter, hit: false, "steady steps (no hit)");
+        Split(report, meter, hit: true, "hit steps (a thug shot: the kill, the next thug, the blood and the +1 made in the step)");
+        report.WriteLine($"  poses of late play, every body each frame: digest {digest.Value:x16}");
         return median;
+    }
+
+    private static void Split(TextWriter report, StepMeter meter, bool hit, string what)
+    {
+        var times = meter.MicrosOf(hit);
+        var (median, p99, max) = Stats.Of(times);
+        var (bMedian, _, bMax) = Stats.Of(meter.BytesOf(hit));
+        report.WriteLine($"  {what}: {times.Count} steps, median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
     }
 }

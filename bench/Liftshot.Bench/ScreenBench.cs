@@ -23,6 +23,7 @@ internal static class ScreenBench
         Measure(report, content, "controls", "Controls");
         Measure(report, content, "credits", "Credits");
         Measure(report, content, "game over", "GameOver");
+        Measure(report, content, "game over on the floor the run ended on", "Floor", null, [], playUntil: "GameOver");
         Measure(report, content, "floor paused", "Floor", Key.Escape);
     }
 
@@ -33,13 +34,18 @@ internal static class ScreenBench
         Measure(report, content, what, scene, button, []);
 
     /// <summary>
-    /// Boots the screen, gives it the keys one a frame from frame 60 (or presses the named button
-    /// then), and measures the frames from 200 on; the report names the scene measured.
+    /// Boots the screen (and plays on until <paramref name="playUntil"/> is loaded, where one is
+    /// named), gives it the keys one a frame from frame 60 (or presses the named button then), and
+    /// measures the frames from 200 on; the report names the scene measured.
     /// </summary>
-    private static void Measure(TextWriter report, ContentHeadStart content, string what, string scene, string? button, Key[] keys)
+    private static void Measure(TextWriter report, ContentHeadStart content, string what, string scene, string? button, Key[] keys, string? playUntil = null)
     {
         using var host = HeadlessGame.Boot(content, scene, seed: 1);
         var rt = host.Runtime;
+        for (var f = 0; playUntil != null && rt.Scenes.Current != playUntil && f < 3000; f++)
+        {
+            rt.Tick(1f / 60f);
+        }
         var bytes = new List<double>();
         for (var f = 0; f < Frames; f++)
         {

@@ -3,18 +3,27 @@ using Liftshot.Platform.Physics;
 
 namespace Liftshot.Bench;
 
-/// <summary>Time and managed bytes of every physics step while recording, into storage made beforehand.</summary>
+/// <summary>
+/// Time and managed bytes of every physics step while recording, into storage made beforehand.
+/// With a tally (the score), a step in which it rose is marked as a hit step: the kill is
+/// handled inside the step's contact delivery, so those steps also carry the spawning.
+/// </summary>
 internal sealed class StepMeter : IStepMeter
 {
     private readonly double[] micros;
     private readonly double[] bytes;
+    private readonly bool[] hits;
+    private readonly Func<int>? tally;
     private long startedAt;
     private long bytesAt;
+    private int tallyAt;
 
-    public StepMeter(int capacity)
+    public StepMeter(int capacity, Func<int>? tally = null)
     {
         micros = new double[capacity];
         bytes = new double[capacity];
+        hits = new bool[capacity];
+        this.tally = tally;
     }
 
     public bool Recording { get; set; }
@@ -23,6 +32,7 @@ internal sealed class StepMeter : IStepMeter
 
     public void Begin()
     {
+        tallyAt = tally?.Invoke() ?? 0;
         bytesAt = GC.GetAllocatedBytesForCurrentThread();
         startedAt = Stopwatch.GetTimestamp();
     }
@@ -35,6 +45,7 @@ internal sealed class StepMeter : IStepMeter
         {
             return;
         }
+        hits[Count] = tally != null && tally() != tallyAt;
         micros[Count] = ticks * 1_000_000.0 / Stopwatch.Frequency;
         bytes[Count++] = allocated;
     }
@@ -42,4 +53,22 @@ internal sealed class StepMeter : IStepMeter
     public List<double> Micros => [.. micros.AsSpan(0, Count)];
 
     public List<double> Bytes => [.. bytes.AsSpan(0, Count)];
+
+    /// <summary>The samples of the steps with a hit (true) or without one (false).</summary>
+    private List<double> Of(double[] samples, bool hit)
+    {
+        var picked = new List<double>();
+        for (var i = 0; i < Count; i++)
+        {
+            if (hits[i] == hit)
+            {
+                picked.Add(samples[i]);
+            }
+        }
+        return picked;
+    }
+
+    public List<double> MicrosOf(bool hit) => Of(micros, hit);
+
+    public List<double> BytesOf(bool hit) => Of(bytes, hit);
 }

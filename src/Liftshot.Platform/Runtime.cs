@@ -30,7 +30,8 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(backend.Audio);
-        Renderer = new SceneRenderer(Objects);
+        Renderer = new SceneRenderer(Objects, KeptPicture);
+        Scenes.Swapping += KeptPicture.SceneSwapped;
         pointers = new UiPointerRouter(Objects);
     }
 
@@ -59,6 +60,9 @@ public sealed class Runtime
     public InputState Input { get; } = new();
 
     public SceneRenderer Renderer { get; }
+
+    /// <summary>A picture of an earlier screen kept for a later scene to draw (the floor under the game-over panel).</summary>
+    public KeptPicture KeptPicture { get; } = new();
 
     internal HookRunner Hooks { get; }
 
@@ -146,7 +150,9 @@ public sealed class Runtime
     {
         var picture = Renderer.Collect();
         picture.Unstarted = Scenes.LoadedInFrame == Time.FrameCount;
+        picture.KeepShownPicture = KeptPicture.TakeRequest();
         Backend.Render(picture);
+        KeptPicture.FrameShown();
         Objects.FlushDestroys();
         InFrame = false;
     }

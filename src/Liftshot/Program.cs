@@ -21,16 +21,17 @@ public static class Program
             Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ExportIcon != null)
+        {
+            // The icon alone is drawn: a build step runs this, and waits for it.
+            return IconExport.Run(options.ExportIcon, Console.Error);
+        }
         // The pictures and sounds take about as long to make as the window takes to open: begin them first.
         var startUp = StartUp.Begin();
         var headStart = startUp.Content;
         if (options.ReplayFile != null)
         {
             return ReplayCommand.Run(options, headStart, Console.Out, Console.Error);
-        }
-        if (options.ExportIcon != null)
-        {
-            return ExportIcon(options.ExportIcon);
         }
         if (options.ExportSounds != null)
         {
@@ -77,17 +78,6 @@ public static class Program
             host.PrintSummary(Console.Out);
         }
         return 0;
-    }
-
-    /// <summary>The icon as PNG, for the desktop entry beside the player build; exit code 2 when it cannot be written.</summary>
-    private static int ExportIcon(string path)
-    {
-        if (RaylibIcon.SavePng(IconArt.App(), path))
-        {
-            return 0;
-        }
-        Console.Error.WriteLine("cannot write the icon to " + path);
-        return 2;
     }
 
     /// <summary>The window, or the headless machine; no display means one line and exit code 2.</summary>

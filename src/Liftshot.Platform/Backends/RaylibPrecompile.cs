@@ -29,6 +29,7 @@ public static class RaylibPrecompile
         Prepare(typeof(X11Display), done);
         Prepare(typeof(RaylibRenderer), done);
         Prepare(typeof(ScreenMemo), done);
+        Prepare(typeof(RaylibKeptPicture), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);
         Prepare(typeof(RaylibTextures), done);

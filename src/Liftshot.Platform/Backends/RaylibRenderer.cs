@@ -22,6 +22,7 @@ internal sealed class RaylibRenderer
     private readonly RaylibQuads quads;
     private readonly RaylibText text = new();
     private readonly ScreenMemo drawn = new();
+    private readonly RaylibKeptPicture kept = new();
     private Letterbox shownIn;
     private int framesShownAgo;
     private RenderTexture2D screen;
@@ -42,7 +43,7 @@ internal sealed class RaylibRenderer
     /// drawing never tests (2 MB, cleared every frame); where a colour-only target is refused,
     /// raylib's is used.
     /// </summary>
-    private static unsafe RenderTexture2D LoadScreen(int width, int height)
+    internal static unsafe RenderTexture2D LoadScreen(int width, int height)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         if (target.Id == 0)
@@ -71,6 +72,10 @@ internal sealed class RaylibRenderer
 
     public void Draw(DrawList list, Letterbox box)
     {
+        if (list.KeepShownPicture)
+        {
+            KeepScreen();
+        }
         // The last picture stays up for the one frame in which a new scene has not started.
         var changed = !(list.Unstarted && hasFrame) && !drawn.Shows(list);
         if (changed)
@@ -90,6 +95,19 @@ internal sealed class RaylibRenderer
             Raylib.PollInputEvents();
         }
         hasFrame = true;
+    }
+
+    /// <summary>The screen still holds the last frame shown: that is the picture kept.</summary>
+    private void KeepScreen()
+    {
+        if (!hasFrame)
+        {
+            kept.Forget();
+            return;
+        }
+        kept.Keep(screen);
+        // A list drawn before may hold the kept picture: the memo of it no longer tells what it shows.
+        drawn.Forget();
     }
 
     private void DrawScreen(DrawList list)
@@ -116,6 +134,7 @@ internal sealed class RaylibRenderer
     {
         textures.UnloadAll();
         text.Unload();
+        kept.Unload();
         if (screen.Id != 0)
         {
             Raylib.UnloadRenderTexture(screen);
@@ -140,6 +159,9 @@ internal sealed class RaylibRenderer
                 {
                     text.Draw(cmd);
                 }
+                break;
+            case DrawKind.KeptPicture:
+                kept.Draw(cmd);
                 break;
         }
     }

@@ -28,7 +28,26 @@ internal static class RaylibScreenshot
         }
     }
 
-    internal static unsafe bool Write(Image image, string path)
+    internal static bool Write(Image image, string path)
+    {
+        var png = Encode(image);
+        if (png == null)
+        {
+            return false;
+        }
+        try
+        {
+            File.WriteAllBytes(path, png);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The image as the bytes of a PNG file; null when raylib cannot encode it.</summary>
+    internal static unsafe byte[]? Encode(Image image)
     {
         var size = 0;
         byte* png;
@@ -38,16 +57,11 @@ internal static class RaylibScreenshot
         }
         if (png == null)
         {
-            return false;
+            return null;
         }
         try
         {
-            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return false;
+            return new ReadOnlySpan<byte>(png, size).ToArray();
         }
         finally
         {

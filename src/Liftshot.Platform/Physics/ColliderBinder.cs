@@ -23,6 +23,7 @@ internal sealed class ColliderBinder
     private readonly World world;
     private readonly Layers layers;
     private readonly List<BoxCollider2D> colliders = new(256);
+    private readonly FixturePool pool = new();
     private bool dirty;
 
     public ColliderBinder(World world, Layers layers)
@@ -107,7 +108,11 @@ internal sealed class ColliderBinder
         }
         else if (c.Owner != null)
         {
-            c.Owner.Body?.Remove(fixture);
+            if (c.Owner.Body is { } body)
+            {
+                body.Remove(fixture);
+                pool.Give(c.Shape, fixture);
+            }
             c.Owner.Colliders.Remove(c);
             c.Owner.ApplyMass();
         }
@@ -115,14 +120,20 @@ internal sealed class ColliderBinder
         c.Owner = null;
     }
 
-    /// <summary>A body is going: Aether takes its boxes with it, so its colliders forget them.</summary>
-    public void BodyRemoved(RigidBody2D body)
+    /// <summary>A body is going: its boxes are taken off it for the next bodies, and its colliders forget them.</summary>
+    public void BodyRemoved(RigidBody2D rb)
     {
-        var list = body.Colliders;
+        var list = rb.Colliders;
         for (var i = 0; i < list.Count; i++)
         {
-            list[i].Fixture = null;
-            list[i].Owner = null;
+            var c = list[i];
+            if (c.Fixture != null && rb.Body != null)
+            {
+                rb.Body.Remove(c.Fixture);
+                pool.Give(c.Shape, c.Fixture);
+            }
+            c.Fixture = null;
+            c.Owner = null;
         }
         dirty = true;
     }
@@ -164,8 +175,16 @@ internal sealed class ColliderBinder
             body.Tag = c;
             c.StaticBody = body;
         }
-        var vertices = PolygonTools.CreateRectangle(shape.HalfSize.X, shape.HalfSize.Y, ToAether(shape.Centre), shape.Angle);
-        var fixture = body.CreateFixture(new PolygonShape(vertices, Density));
+        var fixture = owner == null ? null : pool.Take(shape);
+        if (fixture != null)
+        {
+            body.Add(fixture);
+        }
+        else
+        {
+            var vertices = PolygonTools.CreateRectangle(shape.HalfSize.X, shape.HalfSize.Y, ToAether(shape.Centre), shape.Angle);
+            fixture = body.CreateFixture(new PolygonShape(vertices, Density));
+        }
         fixture.Tag = c;
         c.Fixture = fixture;
         c.Owner = owner;

@@ -150,6 +150,15 @@ public sealed class PhysicsWorld
 
     internal void RemoveJoint(RevoluteJoint2D j) => joints.Remove(j);
 
+    /// <summary>A joint switched on between steps is made at once where its bodies stand.</summary>
+    internal void ConnectNow(RevoluteJoint2D j)
+    {
+        if (!world.IsLocked)
+        {
+            j.TryConnect(world, onlyWhereTheyAre: true);
+        }
+    }
+
     /// <summary>Brings Aether up to date with the scene: new boxes, moved transforms, a changed layer table.</summary>
     private void SyncTransforms()
     {

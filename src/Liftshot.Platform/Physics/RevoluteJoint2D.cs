@@ -8,8 +8,9 @@ namespace Liftshot.Platform.Physics;
 
 /// <summary>
 /// Pins its object's body to <see cref="ConnectedBody"/> at an anchor, free to turn (a ragdoll's
-/// shoulder or knee), optionally within limits. The joint is made at the first step where both
-/// bodies exist, and goes for good when either body goes.
+/// shoulder or knee), optionally within limits. The joint is made when it is switched on if both
+/// bodies exist then (so a spawn makes all its physics at once, and the steps after it make
+/// nothing), else at the first step where they do; it goes for good when either body goes.
 /// </summary>
 public sealed class RevoluteJoint2D : Behaviour
 {
@@ -69,7 +70,11 @@ public sealed class RevoluteJoint2D : Behaviour
 
     protected internal override void Awake() => Runtime.Physics.AddJoint(this);
 
-    protected internal override void OnEnable() => live = true;
+    protected internal override void OnEnable()
+    {
+        live = true;
+        Runtime.Physics.ConnectNow(this);
+    }
 
     protected internal override void OnDisable()
     {
@@ -83,7 +88,12 @@ public sealed class RevoluteJoint2D : Behaviour
         Runtime.Physics.RemoveJoint(this);
     }
 
-    internal void TryConnect(World world)
+    /// <summary>
+    /// Pins the two bodies where they stand. Between steps (<paramref name="onlyWhereTheyAre"/>)
+    /// only if both bodies stand where their transforms are; else the next step pins them, once
+    /// it has put them there.
+    /// </summary>
+    internal void TryConnect(World world, bool onlyWhereTheyAre = false)
     {
         if (!live || IsConnected)
         {
@@ -93,6 +103,10 @@ public sealed class RevoluteJoint2D : Behaviour
         var own = Object.Get<RigidBody2D>();
         var other = ConnectedBody;
         if (own?.Body == null || other?.Body == null || other == own)
+        {
+            return;
+        }
+        if (onlyWhereTheyAre && (!own.StandsAtTransform || !other.StandsAtTransform))
         {
             return;
         }

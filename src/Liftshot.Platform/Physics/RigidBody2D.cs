@@ -146,6 +146,9 @@ public sealed class RigidBody2D : Behaviour
     /// <summary>The transform's version when body and transform last agreed.</summary>
     internal int SyncedVersion { get; set; }
 
+    /// <summary>Nothing has moved the transform since body and transform last agreed.</summary>
+    internal bool StandsAtTransform => Body != null && Transform.Version == SyncedVersion;
+
     /// <summary>Where the body stood before the step, for a bullet's sweep.</summary>
     internal AVector2 SweepFrom { get; set; }
 

@@ -6,4 +6,7 @@ public enum DrawKind : byte
     Quad,
     Line,
     Text,
+
+    /// <summary>The runtime's kept picture of an earlier screen, tinted by the colour.</summary>
+    KeptPicture,
 }

@@ -16,6 +16,12 @@ public sealed class DrawList
     /// </summary>
     public bool Unstarted { get; set; }
 
+    /// <summary>
+    /// Before this list is drawn, the picture on the screen (the last frame shown) is to be kept
+    /// as the runtime's kept picture. Set for the one frame that asked.
+    /// </summary>
+    public bool KeepShownPicture { get; set; }
+
     public ref DrawCommand this[int index] => ref items[index];
 
     public void Clear() => Count = 0;

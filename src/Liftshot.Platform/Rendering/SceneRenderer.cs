@@ -11,13 +11,15 @@ namespace Liftshot.Platform.Rendering;
 public sealed class SceneRenderer
 {
     private readonly ObjectRegistry objects;
+    private readonly KeptPicture kept;
     private long[] keys = new long[512];
     private Behaviour[] order = new Behaviour[512];
     private int count;
 
-    internal SceneRenderer(ObjectRegistry objects)
+    internal SceneRenderer(ObjectRegistry objects, KeptPicture kept)
     {
         this.objects = objects;
+        this.kept = kept;
     }
 
     /// <summary>The last frame drawn (the headless backend keeps nothing else).</summary>
@@ -68,6 +70,7 @@ public sealed class SceneRenderer
                 case LineRenderer lr: sorting = lr.SortingOrder; break;
                 case TextLabel tl when tl.Text.Length > 0: sorting = tl.SortingOrder; break;
                 case UiImage ui: sorting = ui.SortingOrder; break;
+                case KeptPictureImage kp when kept.IsHeld: sorting = kp.SortingOrder; break;
                 default: continue;
             }
             if (!b.IsActiveAndEnabled)
@@ -136,6 +139,12 @@ public sealed class SceneRenderer
                 cmd.Pivot = new Vector2(0.5f, 0.5f);
                 cmd.Color = ui.Color;
                 cmd.Highlight = (b.Object.Get<Button>()?.Highlighted ?? false) || (b.Object.Get<Toggle>()?.Highlighted ?? false);
+                break;
+            case KeptPictureImage kp:
+                cmd.Kind = DrawKind.KeptPicture;
+                cmd.Size = new Vector2(MathF.Abs(kp.Size.X * scale.X), MathF.Abs(kp.Size.Y * scale.Y));
+                cmd.Pivot = new Vector2(0.5f, 0.5f);
+                cmd.Color = kp.Color;
                 break;
             case LineRenderer lr:
                 var a = lr.GetPosition(0);

@@ -28,6 +28,9 @@ internal sealed class Tween
     // Runs on wall time, on through a pause.
     public bool Unscaled;
 
+    // Advances in the frame it was begun in, when begun before the tweens' turn.
+    public bool CountsBegunFrame;
+
     // Where a value tween writes.
     public Action<float>? Setter;
 
@@ -58,6 +61,7 @@ internal sealed class Tween
         Completed = null;
         Setter = null;
         Unscaled = false;
+        CountsBegunFrame = false;
         Started = false;
         Done = false;
         Elapsed = 0;

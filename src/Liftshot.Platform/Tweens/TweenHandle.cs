@@ -34,6 +34,20 @@ public readonly struct TweenHandle
         return this;
     }
 
+    /// <summary>
+    /// Counts the frame it is begun in when begun before the tweens' turn (from an Update), so it
+    /// moves in that very frame, as the behaviour's own Update would have moved the value; begun
+    /// after the tweens' turn it first moves on the next frame as any tween does.
+    /// </summary>
+    public TweenHandle FromThisFrame()
+    {
+        if (IsActive)
+        {
+            tween!.CountsBegunFrame = true;
+        }
+        return this;
+    }
+
     public TweenHandle OnComplete(Action action)
     {
         if (IsActive)

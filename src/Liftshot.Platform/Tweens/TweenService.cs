@@ -6,7 +6,8 @@ namespace Liftshot.Platform.Tweens;
 
 /// <summary>
 /// Runs tweens in the order they were begun, so where two drive one value the later one's value
-/// stands. A tween begun during a frame first advances on the next frame. Kill matches the target
+/// stands. A tween begun during a frame first advances on the next frame (unless it asks to count
+/// that frame and the tweens have not had their turn yet). Kill matches the target
 /// exactly and never completes what it stops.
 /// </summary>
 public sealed class TweenService
@@ -160,7 +161,7 @@ public sealed class TweenService
         for (var i = 0; i < n; i++)
         {
             var tw = running[i];
-            if (tw.Done || tw.BegunFrame == clock.FrameCount)
+            if (tw.Done || (tw.BegunFrame == clock.FrameCount && !tw.CountsBegunFrame))
             {
                 continue;
             }

@@ -35,7 +35,7 @@ internal static class FloorUiExtras
         var extras = b.Add("floor extras");
         extras.Add(new SetBackgroundToRandomColor { sr = hallwayWall });
 
-        var ui = b.Add(UiKit.Canvas("floor display ui", 10));
+        var ui = b.Add(UiKit.Canvas("floor display ui", sortingOrder: 10));
         FloorDisplay(ui, extras, art);
         Phrase(ui, extras);
         b.Add(PauseLayout.Build(art));
@@ -43,15 +43,15 @@ internal static class FloorUiExtras
 
     private static void FloorDisplay(SceneObject ui, SceneObject extras, ArtLibrary art)
     {
-        var display = UiKit.Child(ui, "floor display", -196, 404);
+        var display = UiKit.Child(ui, "floor display", UiKit.At(-196, 404));
         display.Add(new MoveUiUpOnEnable { moveTime = 0.5f, displacement = 40 });
-        UiKit.Picture(display, "panel", art.FloorNumberPanel, 0, 0, 116, 56, Color.white, 0);
+        UiKit.Picture(display, "panel", art.FloorNumberPanel, UiKit.At(0, 0).Sized(116, 56), Color.white, sorting: 0);
         // Read at a glance on any wall: a larger caption on a dark plate that fades in with it.
-        var caption = UiKit.Label(display, "caption", "FLOOR", 0, 46, UiKit.BodySize, UiKit.Paper, TextAlign.Center, 2);
+        var caption = UiKit.Label(display, "caption", "FLOOR", UiKit.At(0, 46), new TextStyle(UiKit.BodySize, UiKit.Paper), sorting: 2);
         UiKit.FadeIn(caption, 0.6f);
-        var plate = UiKit.Picture(display, "caption plate", null, 0, 46, 100, 26, Color.clear, 1);
+        var plate = UiKit.Picture(display, "caption plate", null, UiKit.At(0, 46).Sized(100, 26), Color.clear, sorting: 1);
         plate.Object.Add(new BackingPlate { label = caption, plate = plate });
-        var number = UiKit.Label(display, "indicator", string.Empty, 0, 1, 36, Color.red, TextAlign.Center, 2);
+        var number = UiKit.Label(display, "indicator", string.Empty, UiKit.At(0, 1), new TextStyle(36, Color.red), sorting: 2);
         var indicator = display.Add(new FloorIndicator { indicatorText = number });
         extras.Add(new FloorIndicatorController { floorIndicator = indicator, delay = IndicatorDelay });
     }
@@ -59,7 +59,7 @@ internal static class FloorUiExtras
     /// <summary>The phrase comes in a moment after the doors open and goes again a few seconds later.</summary>
     private static void Phrase(SceneObject ui, SceneObject extras)
     {
-        var phrase = UiKit.Child(ui, "phrase", 0, 292);
+        var phrase = UiKit.Child(ui, "phrase", UiKit.At(0, 292));
         var text = phrase.Add(new TextLabel { Text = string.Empty, FontSize = 24, Color = UiKit.Paper, SortingOrder = 2 });
         phrase.Add(new TextFadeInOnEnable { text = text, fadeTime = 0.4f });
         phrase.Add(new MoveUiUpOnEnable { moveTime = 0.4f, displacement = 24 });

@@ -1,4 +1,5 @@
 using Liftshot.Content.Art;
+using Liftshot.Content.Modes;
 using Liftshot.Content.Sounds;
 using Liftshot.Core;
 using Liftshot.Hosting;
@@ -77,6 +78,9 @@ public sealed class GameContent : IDisposable
         private set => art.Set(value);
     }
 
+    /// <summary>The modes the title offers; another list may be set before <see cref="Build"/> (tests add a mode).</summary>
+    public GameModes Modes { get; set; } = GameModes.Shipped;
+
     public SoundLibrary Sounds
     {
         get => sounds.Get();
@@ -116,7 +120,7 @@ public sealed class GameContent : IDisposable
         var saves = Saves!;
         var names = new OnlinePlayerFile(saves, Runtime.Log);
         var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
-        return new OnlineGamesService(local, account, Runtime.Log, names.Load());
+        return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode);
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>
@@ -155,9 +159,9 @@ public sealed class GameContent : IDisposable
     /// <summary>Registers every scene of the game with the runtime.</summary>
     public void RegisterScenes()
     {
-        foreach (var source in SceneList.All())
+        foreach (var scene in SceneList.All)
         {
-            Runtime.Scenes.Register(source.Create(this));
+            Runtime.Scenes.Register(scene.Source.Create(this));
         }
     }
 

@@ -14,6 +14,9 @@ namespace Liftshot.Content;
 /// </summary>
 internal static class GameOverExtras
 {
+    /// <summary>Dark enough that the panel's small print reads over it, with a little of the screen's red.</summary>
+    private static readonly Color FloorPictureTint = Color.FromBytes(110, 84, 92);
+
     /// <summary>
     /// "NEW BEST!" when the run beat the stored best, and the run's head shots and shots fired.
     /// Place before the score poster: starts run in the order placed, so the banner reads the
@@ -21,24 +24,34 @@ internal static class GameOverExtras
     /// </summary>
     public static void RunStory(SceneObject canvas, SceneObject scripts, float newBestY, float figuresY)
     {
-        var best = UiKit.Label(canvas, "new best", "NEW BEST!", 0, newBestY, 30, UiKit.Gold);
+        var best = UiKit.Label(canvas, "new best", "NEW BEST!", UiKit.At(0, newBestY), new TextStyle(30, UiKit.Gold));
         var pop = best.Object.Add(new ScorePop { peak = 1.6f, duration = 0.35f });
         scripts.Add(new NewBestBanner { label = best, pop = pop });
-        var figures = UiKit.Label(canvas, "run figures", string.Empty, 0, figuresY, UiKit.SmallSize, UiKit.Paper);
+        var figures = UiKit.Label(canvas, "run figures", string.Empty, UiKit.At(0, figuresY), new TextStyle(UiKit.SmallSize, UiKit.Paper));
         scripts.Add(new RunFiguresLabel { label = figures });
+    }
+
+    /// <summary>
+    /// The floor as it stood at the run's end, darkened, beneath the panel. Where no picture was
+    /// kept (the screen opened on its own) it draws nothing and the plain backdrop shows.
+    /// </summary>
+    public static void FloorPicture(SceneObject canvas)
+    {
+        var o = new SceneObject("floor picture", canvas);
+        o.Add(new KeptPictureImage { Color = FloorPictureTint, SortingOrder = -1 });
     }
 
     public static void Build(SceneObject canvas, SceneObject scripts, float bestScoreY, Action toMenu)
     {
-        var best = UiKit.Label(canvas, "best score", string.Empty, 0, bestScoreY, UiKit.BodySize, UiKit.Gold);
+        var best = UiKit.Label(canvas, "best score", string.Empty, UiKit.At(0, bestScoreY), new TextStyle(UiKit.BodySize, UiKit.Gold));
         scripts.Add(new BestScoreLabel { label = best, prefix = "Best: " });
         canvas.Add(new BackAction { Action = toMenu });
     }
 
     /// <summary>"Watch": last in the keys' order, so Down from "Play again" still reaches "Menu" first.</summary>
-    public static void WatchButton(ArtLibrary art, SceneObject canvas, SceneObject scripts, float y, Color tint)
+    public static void WatchButton(ArtLibrary art, SceneObject canvas, SceneObject scripts, Place at, Color tint)
     {
         var watch = scripts.Add(new WatchLastRun());
-        watch.button = ScreenParts.WideButton(art, canvas, "Watch", y, 2, tint).OnClick(watch.Watch);
+        watch.button = ScreenParts.WideButton(art, canvas, "Watch", at, tint, navOrder: 2).OnClick(watch.Watch);
     }
 }

@@ -22,13 +22,13 @@ internal static class HouseCardLayout
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, Palette.C(10, 8, 16));
-        var tag = UiKit.Picture(root, "tag", art.ButtonSmall, 0, 420, 220, 44, Palette.Gold, sorting: 5);
-        UiKit.Label(tag.Object, "label", Label, 0, 2, UiKit.BodySize, UiKit.Ink, TextAlign.Center, 6);
-        UiKit.Picture(root, "card", art.HouseCard, 0, 20, 408, 612, Color.white, sorting: 1);
-        UiKit.Label(root, "note", Note, 0, -318, UiKit.FinePrintSize, UiKit.Muted);
+        var tag = UiKit.Picture(root, "tag", art.ButtonSmall, UiKit.At(0, 420).Sized(220, 44), Palette.Gold, sorting: 5);
+        UiKit.Label(tag.Object, "label", Label, UiKit.At(0, 2), new TextStyle(UiKit.BodySize, UiKit.Ink), sorting: 6);
+        UiKit.Picture(root, "card", art.HouseCard, UiKit.At(0, 20).Sized(408, 612), Color.white, sorting: 1);
+        UiKit.Label(root, "note", Note, UiKit.At(0, -318), new TextStyle(UiKit.FinePrintSize, UiKit.Muted));
         var card = new HouseCard();
-        card.countdown = UiKit.Label(root, "countdown", string.Empty, 0, -362, UiKit.BodySize, UiKit.Paper);
-        card.skipButton = UiKit.Button(root, "skip", "Skip", 0, -425, art.ButtonWide, UiKit.Plain, 0, card.TryClose, fadeIn: false);
+        card.countdown = UiKit.Label(root, "countdown", string.Empty, UiKit.At(0, -362), new TextStyle(UiKit.BodySize, UiKit.Paper));
+        card.skipButton = UiKit.Button(root, "skip", "Skip", UiKit.At(0, -425), ButtonStyle.Wide(art), card.TryClose, navOrder: 0, fadeIn: false);
         card.skipButton.Object.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         card.skipImage = card.skipButton.Object.Get<UiImage>();
         root.Add(card);

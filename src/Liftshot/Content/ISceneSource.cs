@@ -3,8 +3,8 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Content;
 
 /// <summary>
-/// One authored scene. Each is named in <see cref="SceneList"/>, so adding a screen is one new
-/// file and one line there.
+/// One authored scene. Each is listed under its name in <see cref="SceneList"/>, so adding a
+/// screen is one new file, its name in Core/SceneNames and one line on the list.
 /// </summary>
 public interface ISceneSource
 {

@@ -19,41 +19,49 @@ internal static class LeaderboardCard
     private const float RowTop = 160;
     private const float RowStep = 40;
 
-    /// <summary><paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording, no button).</summary>
-    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<LeaderboardEntry>? classicFloors = null)
+    private const float ModeBestTop = -298;
+    private const float ModeBestStep = 20;
+
+    /// <summary>
+    /// <paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording,
+    /// no button); <paramref name="modeBests"/> are the modes' own boards that have a best, one line each under the scores.
+    /// </summary>
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<ModeBest>? modeBests = null)
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
         var panel = root.Add(new LeaderboardPanel());
         root.Add(new BackAction { Action = panel.Close });
-        UiKit.Picture(root, "panel", art.PanelBackground, 0, 0, 480, 640, Platform.Color.white, sorting: 0);
-        UiKit.Label(root, "title", "Leaderboard", 0, 268, UiKit.HeadingSize, UiKit.Gold);
-        UiKit.Label(root, "subtitle", "This computer's best ten", 0, 232, UiKit.SmallSize, UiKit.Muted);
+        UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, 0).Sized(480, 640), Platform.Color.white, sorting: 0);
+        UiKit.Label(root, "title", "Leaderboard", UiKit.At(0, 268), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
+        UiKit.Label(root, "subtitle", "This computer's best ten", UiKit.At(0, 232), new TextStyle(UiKit.SmallSize, UiKit.Muted));
         if (entries.Count > 0)
         {
-            UiKit.Label(root, "rank header", "Rank", -165, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
-            UiKit.Label(root, "score header", "Score", -60, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
-            UiKit.Label(root, "date header", "Date", 0, 200, UiKit.HintSize, UiKit.Muted, TextAlign.Left);
+            UiKit.Label(root, "rank header", "Rank", UiKit.At(-165, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+            UiKit.Label(root, "score header", "Score", UiKit.At(-60, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+            UiKit.Label(root, "date header", "Date", UiKit.At(0, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Left));
         }
         else
         {
-            UiKit.Label(root, "empty", "No scores yet", 0, 40, UiKit.HeadingSize, UiKit.Paper);
-            UiKit.Label(root, "empty hint", "Finish a run and your score lands here.", 0, -10, UiKit.HintSize, UiKit.Muted);
+            UiKit.Label(root, "empty", "No scores yet", UiKit.At(0, 40), new TextStyle(UiKit.HeadingSize, UiKit.Paper));
+            UiKit.Label(root, "empty hint", "Finish a run and your score lands here.", UiKit.At(0, -10), new TextStyle(UiKit.HintSize, UiKit.Muted));
         }
         for (var i = 0; i < entries.Count && i < LeaderboardTable.Capacity; i++)
         {
             Row(root, i, entries[i]);
             if (watch?.Invoke(entries[i].Score) is { } show)
             {
-                RowWatchButton.Add(art, root, "watch " + (i + 1).ToString(CultureInfo.InvariantCulture), 206, RowTop - (i * RowStep), 62, 2 + i, show);
+                var name = "watch " + (i + 1).ToString(CultureInfo.InvariantCulture);
+                RowWatchButton.Add(art, root, name, UiKit.At(206, RowTop - (i * RowStep)), width: 62, show, navOrder: 2 + i);
             }
         }
-        if (classicFloors is { Count: > 0 })
+        for (var i = 0; modeBests != null && i < modeBests.Count; i++)
         {
-            var floor = classicFloors[0].Score.ToString(CultureInfo.InvariantCulture);
-            UiKit.Label(root, "classic best", "Classic: highest floor " + floor, 0, -298, UiKit.SmallSize, UiKit.Gold);
+            var (board, best) = modeBests[i];
+            var text = board.BestLineText + best.ToString(CultureInfo.InvariantCulture);
+            UiKit.Label(root, board.BestLineName, text, UiKit.At(0, ModeBestTop - (i * ModeBestStep)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
         }
-        UiKit.Button(root, "back", "Back", 0, -250, art.ButtonWide, UiKit.Plain, 0, panel.Close).IsDefault = true;
+        UiKit.Button(root, "back", "Back", UiKit.At(0, -250), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
         return root;
     }
 
@@ -62,8 +70,10 @@ internal static class LeaderboardCard
         var y = RowTop - (index * RowStep);
         var color = index == 0 ? UiKit.Gold : UiKit.Paper;
         var rank = (index + 1).ToString(CultureInfo.InvariantCulture) + ".";
-        UiKit.Label(root, "rank " + rank, rank, -165, y, UiKit.BodySize, UiKit.Muted, TextAlign.Right);
-        UiKit.Label(root, "score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), -60, y, UiKit.BodySize, color, TextAlign.Right);
-        UiKit.Label(root, "date " + rank, entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture), 0, y, UiKit.BodySize, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(root, "rank " + rank, rank, UiKit.At(-165, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Right));
+        var score = entry.Score.ToString(CultureInfo.InvariantCulture);
+        var date = entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
+        UiKit.Label(root, "score " + rank, score, UiKit.At(-60, y), new TextStyle(UiKit.BodySize, color, TextAlign.Right));
+        UiKit.Label(root, "date " + rank, date, UiKit.At(0, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Left));
     }
 }

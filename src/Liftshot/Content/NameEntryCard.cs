@@ -14,15 +14,15 @@ internal static class NameEntryCard
     {
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.92f));
-        UiKit.Picture(root, "panel", art.PanelBackground, 0, 0, 480, 420, Platform.Color.white, sorting: 0);
-        UiKit.Label(root, "title", "Your name", 0, 160, UiKit.HeadingSize, UiKit.Gold);
-        UiKit.Label(root, "subtitle", "for the world leaderboard", 0, 124, UiKit.SmallSize, UiKit.Muted);
-        var name = UiKit.Label(root, "name", "_", 0, 50, UiKit.HeadingSize, UiKit.Paper);
-        var problem = UiKit.Label(root, "problem", string.Empty, 0, -10, UiKit.HintSize, UiKit.Gold);
-        UiKit.Label(root, "rule", "3 to 16 letters, digits, spaces . _ -", 0, -50, UiKit.HintSize, UiKit.Muted);
-        UiKit.Label(root, "keys", "Type it, Enter to confirm, Esc to skip", 0, -110, UiKit.HintSize, UiKit.Paper);
-        UiKit.Label(root, "pad", "Pad: up/down letter, right next, left erase", 0, -140, UiKit.HintSize, UiKit.Muted);
-        UiKit.Label(root, "pad confirm", "A to confirm, B to skip", 0, -166, UiKit.HintSize, UiKit.Muted);
+        UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, 0).Sized(480, 420), Platform.Color.white, sorting: 0);
+        UiKit.Label(root, "title", "Your name", UiKit.At(0, 160), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
+        UiKit.Label(root, "subtitle", "for the world leaderboard", UiKit.At(0, 124), new TextStyle(UiKit.SmallSize, UiKit.Muted));
+        var name = UiKit.Label(root, "name", "_", UiKit.At(0, 50), new TextStyle(UiKit.HeadingSize, UiKit.Paper));
+        var problem = UiKit.Label(root, "problem", string.Empty, UiKit.At(0, -10), new TextStyle(UiKit.HintSize, UiKit.Gold));
+        UiKit.Label(root, "rule", "3 to 16 letters, digits, spaces . _ -", UiKit.At(0, -50), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        UiKit.Label(root, "keys", "Type it, Enter to confirm, Esc to skip", UiKit.At(0, -110), new TextStyle(UiKit.HintSize, UiKit.Paper));
+        UiKit.Label(root, "pad", "Pad: up/down letter, right next, left erase", UiKit.At(0, -140), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        UiKit.Label(root, "pad confirm", "A to confirm, B to skip", UiKit.At(0, -166), new TextStyle(UiKit.HintSize, UiKit.Muted));
         return (root, name, problem);
     }
 }

@@ -25,12 +25,12 @@ internal static class PauseLayout
         pause.backdrop = UiKit.Backdrop(new SceneObject("dim", panel), Palette.C(6, 4, 10, 0));
         var box = new SceneObject("box", panel);
         pause.box = box;
-        UiKit.Picture(box, "frame", art.PanelBackground, 0, 0, 420, 420, Color.white, sorting: 0);
-        UiKit.Label(box, "title", "Paused", 0, 140, UiKit.TitleSize, UiKit.Gold);
-        UiKit.Label(box, "hint", "The clock is stopped. Take your time.", 0, 84, UiKit.HintSize, UiKit.Muted);
-        // No tweened entrances here: tweens run on game time, which the pause stops.
-        UiKit.Button(box, "resume", "Resume", 0, 0, art.ButtonWide, UiKit.Plain, 0, pause.Resume, fadeIn: false).IsDefault = true;
-        UiKit.Button(box, "quit", "Quit to title", 0, -100, art.ButtonWide, UiKit.Plain, 10, pause.QuitToTitle, fadeIn: false);
+        UiKit.Picture(box, "frame", art.PanelBackground, UiKit.At(0, 0).Sized(420, 420), Color.white, sorting: 0);
+        UiKit.Label(box, "title", "Paused", UiKit.At(0, 140), new TextStyle(UiKit.TitleSize, UiKit.Gold));
+        UiKit.Label(box, "hint", "The clock is stopped. Take your time.", UiKit.At(0, 84), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        // The buttons have no fade of their own: the panel's entrance, on wall time, is the one motion.
+        UiKit.Button(box, "resume", "Resume", UiKit.At(0, 0), ButtonStyle.Wide(art), pause.Resume, navOrder: 0, fadeIn: false).IsDefault = true;
+        UiKit.Button(box, "quit", "Quit to title", UiKit.At(0, -100), ButtonStyle.Wide(art), pause.QuitToTitle, navOrder: 10, fadeIn: false);
         panel.SetActive(false);
         return root;
     }

@@ -20,10 +20,10 @@ internal static class QuitPromptLayout
         var asking = scripts.Add(new QuitPrompt { panel = panel, quit = quit });
         panel.Add(new BackAction { Action = asking.Quit });
         UiKit.Backdrop(panel, Palette.C(6, 4, 10, 190));
-        UiKit.Picture(panel, "frame", art.PanelBackground, 0, 0, 420, 250, Color.white, sorting: 0);
-        UiKit.Label(panel, "title", "Quit?", 0, 50, UiKit.TitleSize, UiKit.Gold);
-        UiKit.Label(panel, "quit keys", "Esc or Enter: quit", 0, -22, UiKit.BodySize, UiKit.Paper);
-        UiKit.Label(panel, "stay keys", "Any other key: stay", 0, -62, UiKit.BodySize, UiKit.Muted);
+        UiKit.Picture(panel, "frame", art.PanelBackground, UiKit.At(0, 0).Sized(420, 250), Color.white, sorting: 0);
+        UiKit.Label(panel, "title", "Quit?", UiKit.At(0, 50), new TextStyle(UiKit.TitleSize, UiKit.Gold));
+        UiKit.Label(panel, "quit keys", "Esc or Enter: quit", UiKit.At(0, -22), new TextStyle(UiKit.BodySize, UiKit.Paper));
+        UiKit.Label(panel, "stay keys", "Any other key: stay", UiKit.At(0, -62), new TextStyle(UiKit.BodySize, UiKit.Muted));
         panel.SetActive(false);
         prompt = asking;
         return root;

@@ -25,29 +25,20 @@ internal static class ScreenParts
         return o;
     }
 
-    public static TextLabel Label(SceneObject canvas, string name, string text, float y, float size, Color color)
-    {
-        var o = new SceneObject(name, canvas);
-        o.Transform.LocalPosition = new Vector3(0, y, 0);
-        return o.Add(new TextLabel { Text = text, FontSize = size, Color = color });
-    }
+    public static TextLabel Label(SceneObject canvas, string name, string text, Place at, TextStyle style) =>
+        UiKit.Child(canvas, name, at).Add(new TextLabel { Text = text, FontSize = style.Size, Color = style.Color, Alignment = style.Align });
 
-    public static UiImage Image(SceneObject canvas, string name, Sprite sprite, Vector2 size, float y)
-    {
-        var o = new SceneObject(name, canvas);
-        o.Transform.LocalPosition = new Vector3(0, y, 0);
-        return o.Add(new UiImage { Sprite = sprite, Size = size, RaycastTarget = false });
-    }
+    public static UiImage Image(SceneObject canvas, string name, Sprite sprite, UiRect rect) =>
+        UiKit.Child(canvas, name, rect.At).Add(new UiImage { Sprite = sprite, Size = rect.Size, RaycastTarget = false });
 
-    /// <summary>A wide button with its caption, resting in <paramref name="tint"/>; <paramref name="order"/> is its place from the top.</summary>
-    public static Button WideButton(ArtLibrary art, SceneObject canvas, string caption, float y, int order, Color tint)
+    /// <summary>A wide button with its caption, resting in <paramref name="tint"/>; <paramref name="navOrder"/> is its place from the top.</summary>
+    public static Button WideButton(ArtLibrary art, SceneObject canvas, string caption, Place at, Color tint, int navOrder)
     {
-        var o = new SceneObject(caption + " button", canvas);
-        o.Transform.LocalPosition = new Vector3(0, y, 0);
+        var o = UiKit.Child(canvas, caption + " button", at);
         var face = o.Add(new UiImage { Sprite = art.ButtonWide, Size = new Vector2(300, 80), Color = tint });
         var text = new SceneObject("caption", o);
         text.Add(new TextLabel { Text = caption, FontSize = 34, Color = Color.FromBytes(30, 26, 34) });
-        var button = o.Add(new Button { NavOrder = order });
+        var button = o.Add(new Button { NavOrder = navOrder });
         UiKit.Answers(face, tint);
         return button;
     }

@@ -18,7 +18,7 @@ public static class Screens
             // First, so that while it is open its keys never reach the menus underneath.
             hooks.Add(new NameEntryOverlay(content.Art, content.Online));
         }
-        hooks.Add(new LeaderboardOverlay(content.Art, content.Online));
+        hooks.Add(new LeaderboardOverlay(content.Art, content.Modes, content.Online));
         hooks.Add(new HouseCardOverlay(content.Art));
         hooks.Add(new UiNavigator());
     }

@@ -37,37 +37,57 @@ internal static class UiKit
         return o;
     }
 
-    public static SceneObject Child(SceneObject parent, string name, float x, float y)
+    /// <summary>A place on the parent: x from the centre to the right, y up.</summary>
+    public static Place At(float x, float y) => new(x, y);
+
+    public static SceneObject Child(SceneObject parent, string name, Place at)
     {
         var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.LocalPosition = at.Local;
         return o;
     }
 
-    public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float size, Color color, TextAlign align = TextAlign.Center, int sorting = 20) =>
-        Child(parent, name, x, y).Add(new TextLabel { Text = text, FontSize = size, Color = color, Alignment = align, SortingOrder = sorting });
+    public static TextLabel Label(SceneObject parent, string name, string text, Place at, TextStyle style, int sorting = 20) =>
+        Child(parent, name, at).Add(new TextLabel
+        {
+            Text = text,
+            FontSize = style.Size,
+            Color = style.Color,
+            Alignment = style.Align,
+            SortingOrder = sorting,
+        });
 
     /// <summary>A decorative picture: it never takes a press.</summary>
-    public static UiImage Picture(SceneObject parent, string name, Sprite? sprite, float x, float y, float w, float h, Color color, int sorting = 0) =>
-        Child(parent, name, x, y).Add(new UiImage { Sprite = sprite, Size = new Vector2(w, h), Color = color, SortingOrder = sorting, RaycastTarget = false });
+    public static UiImage Picture(SceneObject parent, string name, Sprite? sprite, UiRect rect, Color tint, int sorting = 0) =>
+        Child(parent, name, rect.At).Add(new UiImage
+        {
+            Sprite = sprite,
+            Size = rect.Size,
+            Color = tint,
+            SortingOrder = sorting,
+            RaycastTarget = false,
+        });
 
     /// <summary>A full-screen sheet that dims what lies under it and swallows presses meant for it.</summary>
     public static UiImage Backdrop(SceneObject canvas, Color color) =>
         canvas.Add(new UiImage { Size = new Vector2(ScreenSpace.Width, ScreenSpace.Height), Color = color, SortingOrder = -100, RaycastTarget = true });
 
     /// <summary>
-    /// A wide button with its caption; the caption sits on a child drawn above the face. It rests
-    /// in <paramref name="tint"/> and turns gold while it holds the highlight.
+    /// A button with its caption on its key; the caption sits on a child drawn above the face. It
+    /// rests in the style's tint and turns gold while it holds the highlight; <paramref name="navOrder"/>
+    /// is its place in the arrow keys' order.
     /// </summary>
-    public static Button Button(SceneObject parent, string name, string caption, float x, float y, Sprite face, Color tint, int navOrder, Action onClick, int sorting = 10, bool fadeIn = true, float captionSize = ButtonTextSize)
+    public static Button Button(SceneObject parent, string name, string caption, Place at, ButtonStyle style, Action onClick, int navOrder, bool fadeIn = true)
     {
-        var o = Child(parent, name, x, y);
-        var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(face.Width, face.Height), Color = tint, SortingOrder = sorting });
+        const int Sorting = 10;
+        var o = Child(parent, name, at);
+        var face = style.Face;
+        var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(face.Width, face.Height), Color = style.Tint, SortingOrder = Sorting });
         var button = o.Add(new Button { NavOrder = navOrder });
         button.OnClick(onClick);
-        Answers(image, tint);
+        Answers(image, style.Tint);
         // The face's centre sits above the picture's: the key's lip takes the bottom rows.
-        var text = Label(o, "caption", caption, 0, 6, captionSize, Ink, TextAlign.Center, sorting + 1);
+        var text = Label(o, "caption", caption, At(0, 6), new TextStyle(style.CaptionSize, Ink), sorting: Sorting + 1);
         if (fadeIn)
         {
             o.Add(new ButtonFadeInOnEnable { bgImage = image, text = text, fadeTime = 0.45f });
@@ -79,15 +99,15 @@ internal static class UiKit
     /// A settings switch: an icon on a small key, with a red slash over it while the toggle is on
     /// (on means the sound is switched off). Its authored state is off.
     /// </summary>
-    public static Toggle IconToggle(SceneObject parent, string name, Sprite face, Sprite icon, Sprite slash, float x, float y, int navOrder)
+    public static Toggle IconToggle(SceneObject parent, string name, Sprite face, Sprite icon, Sprite slash, Place at, int navOrder)
     {
-        var o = Child(parent, name, x, y);
+        var o = Child(parent, name, at);
         var image = o.Add(new UiImage { Sprite = face, Size = new Vector2(76, 64), Color = Plain, SortingOrder = 10 });
         var toggle = o.Add(new Toggle { NavOrder = navOrder });
         Answers(image, Plain);
         toggle.SetIsOnWithoutNotify(false);
-        Picture(o, "icon", icon, 0, 2, 48, 48, Ink, 11);
-        var mark = Picture(o, "off", slash, 0, 2, 52, 52, Color.white, 12);
+        Picture(o, "icon", icon, At(0, 2).Sized(48, 48), Ink, sorting: 11);
+        var mark = Picture(o, "off", slash, At(0, 2).Sized(52, 52), Color.white, sorting: 12);
         o.Add(new Ui.ToggleOffMark { toggle = toggle, mark = mark });
         return toggle;
     }

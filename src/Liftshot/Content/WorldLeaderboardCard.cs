@@ -29,16 +29,16 @@ internal static class WorldLeaderboardCard
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
         var panel = root.Add(new LeaderboardPanel());
         root.Add(new BackAction { Action = panel.Close });
-        UiKit.Picture(root, "panel", art.PanelBackground, 0, 0, 520, 900, Platform.Color.white, sorting: 0);
-        UiKit.Label(root, "title", "Leaderboard", 0, 400, UiKit.HeadingSize, UiKit.Gold);
-        UiKit.Label(root, "world header", "World", -110, 350, UiKit.SmallSize, UiKit.Muted);
-        UiKit.Label(root, "local header", "This computer", 160, 350, UiKit.SmallSize, UiKit.Muted);
+        UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, 0).Sized(520, 900), Platform.Color.white, sorting: 0);
+        UiKit.Label(root, "title", "Leaderboard", UiKit.At(0, 400), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
+        UiKit.Label(root, "world header", "World", UiKit.At(-110, 350), new TextStyle(UiKit.SmallSize, UiKit.Muted));
+        UiKit.Label(root, "local header", "This computer", UiKit.At(160, 350), new TextStyle(UiKit.SmallSize, UiKit.Muted));
         World(root, world, player, art, watch, watchWorld);
         Local(root, local, art, watch);
         var signedIn = player == null ? "Not signed in" : "Signed in as " + player;
-        UiKit.Label(root, "player", signedIn, 0, -250, UiKit.HintSize, UiKit.Muted);
-        UiKit.Button(root, "change name", "Change name", 0, -315, art.ButtonWide, UiKit.Plain, 0, changeName, fadeIn: false);
-        UiKit.Button(root, "back", "Back", 0, -395, art.ButtonWide, UiKit.Plain, 1, panel.Close, fadeIn: false).IsDefault = true;
+        UiKit.Label(root, "player", signedIn, UiKit.At(0, -250), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        UiKit.Button(root, "change name", "Change name", UiKit.At(0, -315), ButtonStyle.Wide(art), changeName, navOrder: 0, fadeIn: false);
+        UiKit.Button(root, "back", "Back", UiKit.At(0, -395), ButtonStyle.Wide(art), panel.Close, navOrder: 1, fadeIn: false).IsDefault = true;
         return root;
     }
 
@@ -49,13 +49,13 @@ internal static class WorldLeaderboardCard
             var (line, hint) = world.Status == WorldBoardStatus.Loading
                 ? ("Loading...", "Asking the world board")
                 : ("Offline", "The world board could not be reached");
-            UiKit.Label(root, "world status", line, -110, 200, UiKit.BodySize, UiKit.Paper);
-            UiKit.Label(root, "world hint", hint, -110, 170, UiKit.FinePrintSize, UiKit.Muted);
+            UiKit.Label(root, "world status", line, UiKit.At(-110, 200), new TextStyle(UiKit.BodySize, UiKit.Paper));
+            UiKit.Label(root, "world hint", hint, UiKit.At(-110, 170), new TextStyle(UiKit.FinePrintSize, UiKit.Muted));
             return;
         }
         if (world.Top.Count == 0)
         {
-            UiKit.Label(root, "world empty", "No runs yet", -110, 200, UiKit.BodySize, UiKit.Paper);
+            UiKit.Label(root, "world empty", "No runs yet", UiKit.At(-110, 200), new TextStyle(UiKit.BodySize, UiKit.Paper));
         }
         var row = 0;
         foreach (var entry in world.Top)
@@ -64,7 +64,8 @@ internal static class WorldLeaderboardCard
         }
         if (world.AroundPlayer.Count > 0)
         {
-            UiKit.Label(root, "world gap", "...", -110, RowTop - (row++ * RowStep), UiKit.SmallSize, UiKit.Muted);
+            var gap = UiKit.At(-110, RowTop - (row++ * RowStep));
+            UiKit.Label(root, "world gap", "...", gap, new TextStyle(UiKit.SmallSize, UiKit.Muted));
             foreach (var entry in world.AroundPlayer)
             {
                 WorldRow(root, row++, entry, player, art, watch, watchWorld);
@@ -78,14 +79,15 @@ internal static class WorldLeaderboardCard
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
         var color = mine ? UiKit.Gold : UiKit.Paper;
         var rank = entry.Rank.ToString(CultureInfo.InvariantCulture);
-        UiKit.Label(root, "world rank " + rank, rank + ".", -200, y, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
-        UiKit.Label(root, "world name " + rank, entry.Player, -190, y, UiKit.HintSize, color, TextAlign.Left);
-        UiKit.Label(root, "world score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), 20, y, UiKit.HintSize, color, TextAlign.Right);
+        UiKit.Label(root, "world rank " + rank, rank + ".", UiKit.At(-200, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+        UiKit.Label(root, "world name " + rank, entry.Player, UiKit.At(-190, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left));
+        var score = entry.Score.ToString(CultureInfo.InvariantCulture);
+        UiKit.Label(root, "world score " + rank, score, UiKit.At(20, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right));
         // The player's own row shows the run kept here; any other row, the run the server kept.
         var show = (mine ? watch?.Invoke(entry.Score) : null) ?? watchWorld?.Invoke(entry);
         if (show != null)
         {
-            RowWatchButton.Add(art, root, "world watch " + rank, 56, y, 56, 2 + row, show);
+            RowWatchButton.Add(art, root, "world watch " + rank, UiKit.At(56, y), width: 56, show, navOrder: 2 + row);
         }
     }
 
@@ -93,18 +95,20 @@ internal static class WorldLeaderboardCard
     {
         if (local.Count == 0)
         {
-            UiKit.Label(root, "local empty", "No scores yet", 160, 200, UiKit.SmallSize, UiKit.Paper);
+            UiKit.Label(root, "local empty", "No scores yet", UiKit.At(160, 200), new TextStyle(UiKit.SmallSize, UiKit.Paper));
             return;
         }
         for (var i = 0; i < local.Count && i < LeaderboardTable.Capacity; i++)
         {
             var y = RowTop - (i * RowStep);
             var rank = (i + 1).ToString(CultureInfo.InvariantCulture) + ".";
-            UiKit.Label(root, "local rank " + rank, rank, 110, y, UiKit.HintSize, UiKit.Muted, TextAlign.Right);
-            UiKit.Label(root, "local score " + rank, local[i].Score.ToString(CultureInfo.InvariantCulture), 200, y, UiKit.HintSize, i == 0 ? UiKit.Gold : UiKit.Paper, TextAlign.Right);
+            UiKit.Label(root, "local rank " + rank, rank, UiKit.At(110, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+            var score = local[i].Score.ToString(CultureInfo.InvariantCulture);
+            var color = i == 0 ? UiKit.Gold : UiKit.Paper;
+            UiKit.Label(root, "local score " + rank, score, UiKit.At(200, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right));
             if (watch?.Invoke(local[i].Score) is { } show)
             {
-                RowWatchButton.Add(art, root, "local watch " + rank, 234, y, 46, 40 + i, show);
+                RowWatchButton.Add(art, root, "local watch " + rank, UiKit.At(234, y), width: 46, show, navOrder: 40 + i);
             }
         }
     }

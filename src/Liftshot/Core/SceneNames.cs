@@ -1,6 +1,6 @@
 namespace Liftshot.Core;
 
-/// <summary>The game's scenes by name, written once: every loader, default and lookup reads them here.</summary>
+/// <summary>The game's scenes by name, written once: every loader, default and lookup reads them here. Content/SceneList says which source builds each.</summary>
 public static class SceneNames
 {
     public const string Titlescreen = "Titlescreen";
@@ -10,7 +10,4 @@ public static class SceneNames
     public const string Credits = "Credits";
     public const string ClassicFloor = "ClassicFloor";
     public const string Jumper = "Jumper";
-
-    /// <summary>Every scene, in the order a player meets them; names are matched exactly, case included.</summary>
-    public static IReadOnlyList<string> All { get; } = [Titlescreen, Controls, Floor, GameOver, Credits, ClassicFloor, Jumper];
 }

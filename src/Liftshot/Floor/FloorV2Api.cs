@@ -40,7 +40,10 @@ public sealed class FloorV2Api : Behaviour, IFloorController
         yield return Runtime.Scenes.LoadThenWait(scene);
     }
 
-    /// <summary>Turns the fader to the colour at once, <paramref name="delay"/> seconds from now; a later call replaces an earlier one.</summary>
+    /// <summary>
+    /// Turns the fader to the colour at once, <paramref name="delay"/> seconds from now; a later call
+    /// replaces an earlier one. The floor as it stood the moment before is kept for the game-over screen.
+    /// </summary>
     public void SetSceneFaderColor(Color c, float delay)
     {
         if (fader == null)
@@ -48,7 +51,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
             return;
         }
         Tweens.Kill(fader);
-        Tweens.Color(fader, c, 0).SetDelay(delay);
+        Tweens.Color(fader, c, 0).SetDelay(delay).OnComplete(Runtime.KeptPicture.KeepShown);
     }
 
     public void SpawnEnemy() => floorSpawnerV2?.SpawnEnemy();

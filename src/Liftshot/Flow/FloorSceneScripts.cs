@@ -38,7 +38,7 @@ public sealed class FloorSceneScripts : Behaviour, IFloorController
 
     /// <summary>
     /// The fader takes the colour in one step after the delay, not by blending. A newer tint
-    /// replaces one still waiting.
+    /// replaces one still waiting. The floor as it stood the moment before is kept for the game-over screen.
     /// </summary>
     public void SetSceneFaderColor(Color c, float delay)
     {
@@ -47,6 +47,6 @@ public sealed class FloorSceneScripts : Behaviour, IFloorController
             return;
         }
         Tweens.Kill(fader);
-        Tweens.Color(fader, c, 0).SetDelay(delay);
+        Tweens.Color(fader, c, 0).SetDelay(delay).OnComplete(Runtime.KeptPicture.KeepShown);
     }
 }

@@ -13,8 +13,11 @@ public sealed class PlayAgain : Behaviour
 
     public SceneController? loader;
 
-    /// <summary>Where a retry goes when no floor has been played yet (the screen opened by name).</summary>
-    public string fallbackSceneName = SceneNames.Floor;
+    /// <summary>
+    /// The modes' floors, the first where a retry goes when no mode's floor has been played (the
+    /// screen opened by name); the one-gun floor unless the content says otherwise.
+    /// </summary>
+    public string[] modeScenes = [SceneNames.Floor];
 
     public void Play()
     {
@@ -23,7 +26,17 @@ public sealed class PlayAgain : Behaviour
             return;
         }
         reset.Reset();
-        loader.scenename = FindOn<GlobalApi>(ObjectNames.GlobalApi)?.RunScene ?? fallbackSceneName;
+        loader.scenename = RetryScene(FindOn<GlobalApi>(ObjectNames.GlobalApi)?.RunScene);
         loader.LoadScene();
+    }
+
+    /// <summary>The mode just played; a floor that is no mode's (or none) gives the first mode.</summary>
+    private string RetryScene(string? played)
+    {
+        if (played != null && Array.IndexOf(modeScenes, played) >= 0)
+        {
+            return played;
+        }
+        return modeScenes.Length > 0 ? modeScenes[0] : SceneNames.Floor;
     }
 }

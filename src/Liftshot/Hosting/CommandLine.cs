@@ -85,9 +85,9 @@ public static class CommandLine
     private static string? SceneName(IReadOnlyList<string> args, ref int i, ref string? error)
     {
         var name = Value(args, ref i, ref error);
-        if (name != null && !SceneCatalog.Contains(name))
+        if (name != null && !SceneList.Contains(name))
         {
-            error = "unknown scene \"" + name + "\"; the scenes are " + string.Join(", ", SceneCatalog.Names);
+            error = "unknown scene \"" + name + "\"; the scenes are " + string.Join(", ", SceneList.Names);
             return null;
         }
         return name;

@@ -42,7 +42,7 @@ public sealed class GameOptions
     /// <summary>A folder to write every sound into as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; set; }
 
-    /// <summary>Write the game's icon to this PNG file and exit (the player build ships it for the desktop).</summary>
+    /// <summary>Write the game's icon to this file and exit: an .ico for Windows, else a PNG (the player builds carry them).</summary>
     public string? ExportIcon { get; set; }
 
     /// <summary>"--server URL" (or LIFTSHOT_SERVER): the games server of the world board; null plays offline.</summary>

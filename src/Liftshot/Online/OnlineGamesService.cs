@@ -13,24 +13,27 @@ namespace Liftshot.Online;
 /// </summary>
 public sealed class OnlineGamesService : IGamesService, IDisposable
 {
-    /// <summary>The world board the leaderboard shows: the one-gun floor's.</summary>
+    /// <summary>The one-gun floor's world board, which the leaderboard shows unless given another.</summary>
     public const string WorldMode = "floor";
 
     private readonly LocalGamesService local;
     private readonly OnlineAccount account;
     private readonly MainThreadInbox inbox = new();
     private readonly Log log;
+    private readonly string worldBoard;
     private string? name;
     private Func<byte[]>? latestRun;
     private Action<bool>? waitingForName;
     private bool declined;
     private int inFlight;
 
-    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName)
+    /// <summary><paramref name="worldBoard"/> is the server's board the leaderboard shows beside this computer's.</summary>
+    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode)
     {
         this.local = local;
         this.account = account;
         this.log = log;
+        this.worldBoard = worldBoard;
         name = storedName;
     }
 
@@ -151,7 +154,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     {
         World = WorldBoardView.Loading;
         var player = PlayerName;
-        Run(cancel => account.BoardAsync(WorldMode, player, cancel),
+        Run(cancel => account.BoardAsync(worldBoard, player, cancel),
             _ => new WorldBoardView(WorldBoardStatus.Unreachable, [], [], null, null), view => World = view);
     }
 

@@ -94,6 +94,8 @@ public sealed class ReplayWatcher : IDisposable
     {
         var list = run.Runtime.Renderer.Last;
         var count = list.Count;
+        // The watched run's own ending never replaces the picture the game keeps of the run just played.
+        list.KeepShownPicture = false;
         marks.DrawOver(list);
         window.Render(list);
         list.Truncate(count);

@@ -1,3 +1,5 @@
+using Liftshot.Content.Modes;
+
 namespace Liftshot.Replays;
 
 /// <summary>
@@ -10,9 +12,9 @@ public sealed class RowRecordings
     private readonly List<Replay> unmatched;
     private readonly Action<Replay> watch;
 
-    public RowRecordings(IReadOnlyList<Replay> kept, Action<Replay> watch)
+    public RowRecordings(IReadOnlyList<Replay> kept, Action<Replay> watch, GameModes modes)
     {
-        unmatched = kept.Where(r => r.Start.Mode != RunModes.Jumper).ToList();
+        unmatched = kept.Where(r => modes.EndsWithScore(r.Start.Mode)).ToList();
         this.watch = watch;
     }
 

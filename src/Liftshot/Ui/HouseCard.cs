@@ -2,6 +2,7 @@ using Liftshot.Platform;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
 
 namespace Liftshot.Ui;
 
@@ -27,22 +28,30 @@ public sealed class HouseCard : Behaviour
     // Sums of frame times drift by a hair; the countdown's whole seconds should not.
     private const float Slack = 1e-4f;
 
-    private float elapsed;
-    private int shownSeconds = -1;
-
-    public bool CanClose => elapsed >= closableAfter - Slack;
-
-    public float Elapsed => elapsed;
+    public bool CanClose { get; private set; }
 
     /// <summary>True from the moment it is closed, though its object goes only at the frame's end.</summary>
     public bool Closed { get; private set; }
 
-    protected override void Awake() => ShowCountdown();
+    protected override void Awake() => StartSequence(CountDown());
 
-    protected override void Update()
+    /// <summary>
+    /// Shows each whole second left until the card can close. The first wait runs to the first
+    /// whole second, each after it one second more, all on wall time.
+    /// </summary>
+    private IEnumerator<Wait> CountDown()
     {
-        elapsed += Runtime.Time.UnscaledDeltaTime;
-        ShowCountdown();
+        var left = (int)MathF.Ceiling(closableAfter - Slack);
+        var untilNext = closableAfter - (left - 1) - Slack;
+        while (left > 0)
+        {
+            ShowSecondsLeft(left);
+            yield return Wait.UnscaledSeconds(untilNext);
+            left--;
+            untilNext = 1;
+        }
+        CanClose = true;
+        ShowSecondsLeft(0);
     }
 
     /// <summary>
@@ -76,14 +85,8 @@ public sealed class HouseCard : Behaviour
 
     protected override void OnPointerDown() => TryClose();
 
-    private void ShowCountdown()
+    private void ShowSecondsLeft(int left)
     {
-        var left = CanClose ? 0 : (int)MathF.Ceiling(closableAfter - elapsed - Slack);
-        if (left == shownSeconds)
-        {
-            return;
-        }
-        shownSeconds = left;
         if (countdown.Alive())
         {
             countdown.Text = secondsLeftTexts[Math.Clamp(left, 0, secondsLeftTexts.Length - 1)];

@@ -1,5 +1,6 @@
 using Liftshot.Content;
 using Liftshot.Content.Art;
+using Liftshot.Content.Modes;
 using Liftshot.Core;
 using Liftshot.Online;
 using Liftshot.Platform;
@@ -16,16 +17,21 @@ namespace Liftshot.Ui;
 public sealed class LeaderboardOverlay : IFrameHook
 {
     private readonly ArtLibrary art;
+    private readonly GameModes modes;
     private readonly OnlineGamesService? online;
     private LeaderboardPanel? open;
     private WorldBoardView? shownWorld;
     private string? shownPlayer;
     private string shownId = GameConfig.LeaderboardId;
 
-    /// <summary>With <paramref name="online"/>, the world board is shown beside this computer's.</summary>
-    public LeaderboardOverlay(ArtLibrary art, OnlineGamesService? online = null)
+    /// <summary>
+    /// The modes' own boards are shown under the scores; with <paramref name="online"/>, the world
+    /// board is shown beside this computer's.
+    /// </summary>
+    public LeaderboardOverlay(ArtLibrary art, GameModes modes, OnlineGamesService? online = null)
     {
         this.art = art;
+        this.modes = modes;
         this.online = online;
     }
 
@@ -64,7 +70,7 @@ public sealed class LeaderboardOverlay : IFrameHook
         var watch = Recordings(runtime);
         if (online == null)
         {
-            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, games.GetEntries(GameConfig.ClassicLeaderboardId))).Get<LeaderboardPanel>();
+            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, ModeBests(games))).Get<LeaderboardPanel>();
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
@@ -72,11 +78,25 @@ public sealed class LeaderboardOverlay : IFrameHook
         return runtime.Spawn(card).Get<LeaderboardPanel>();
     }
 
+    /// <summary>The best of each mode's own board that has one, in the modes' order.</summary>
+    private List<ModeBest> ModeBests(IGamesService games)
+    {
+        var bests = new List<ModeBest>();
+        foreach (var mode in modes.All)
+        {
+            if (mode.Board is { } board && games.GetEntries(board.Key) is { Count: > 0 } entries)
+            {
+                bests.Add(new ModeBest(board, entries[0].Score));
+            }
+        }
+        return bests;
+    }
+
     /// <summary>For each of the player's rows, the kept run it shows, if any; none where no runs are kept.</summary>
-    private static Func<long, Action?>? Recordings(Runtime runtime)
+    private Func<long, Action?>? Recordings(Runtime runtime)
     {
         return runtime.Services.TryGet<ReplayShelf>(out var shelf) && runtime.Services.TryGet<ReplayTheatre>(out var theatre)
-            ? new RowRecordings(shelf.Kept, theatre.Request).For
+            ? new RowRecordings(shelf.Kept, theatre.Request, modes).For
             : null;
     }
 

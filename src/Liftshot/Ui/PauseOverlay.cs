@@ -10,7 +10,8 @@ namespace Liftshot.Ui;
 /// <summary>
 /// The floor's pause: Esc or the window losing focus stops game time (the sweep, the timers,
 /// the tweens) and shows Resume and Quit to title; Resume or Esc again lets time run on. Its
-/// own little entrance runs on wall time, since game time is what it stops.
+/// own little entrance is a tween on wall time, since game time is what it stops; it is killed
+/// whenever the overlay closes, so it never drives a hidden panel or a later opening.
 /// </summary>
 public sealed class PauseOverlay : Behaviour
 {
@@ -28,13 +29,14 @@ public sealed class PauseOverlay : Behaviour
     public float entranceDrop = 40;
 
     private bool paused;
-    private float shownFor;
     private float boxY;
+    private Action<float> showEntrance = null!;
 
     public bool IsOpen => paused;
 
     protected override void Awake()
     {
+        showEntrance = ShowEntrance;
         if (box.Alive())
         {
             boxY = box.Transform.LocalPosition.Y;
@@ -47,10 +49,6 @@ public sealed class PauseOverlay : Behaviour
         {
             Open();
         }
-        if (paused)
-        {
-            Enter(Runtime.Time.UnscaledDeltaTime);
-        }
     }
 
     public void Open()
@@ -60,10 +58,9 @@ public sealed class PauseOverlay : Behaviour
             return;
         }
         paused = true;
-        shownFor = 0;
         Runtime.Time.Paused = true;
         panel?.SetActive(true);
-        Enter(0);
+        BeginEntrance();
         FindOn<Music>(ObjectNames.Music)?.Deafen();
     }
 
@@ -75,6 +72,7 @@ public sealed class PauseOverlay : Behaviour
         }
         paused = false;
         Runtime.Time.Paused = false;
+        Runtime.Tweens.Kill(this);
         panel?.SetActive(false);
         FindOn<Music>(ObjectNames.Music)?.Undeafen();
     }
@@ -109,14 +107,30 @@ public sealed class PauseOverlay : Behaviour
         {
             paused = false;
             Runtime.Time.Paused = false;
+            Runtime.Tweens.Kill(this);
         }
     }
 
-    private void Enter(float step)
+    /// <summary>
+    /// The backdrop fades in and the box drops into place over the entrance time of wall time. The
+    /// tween counts the frame it is begun in: opened by a lost focus (in this Update) or by Esc
+    /// (handed on before the updates), the pause's first picture has already moved by that frame.
+    /// </summary>
+    private void BeginEntrance()
     {
-        shownFor += step;
-        var t = entranceTime <= 0 ? 1 : Math.Clamp(shownFor / entranceTime, 0, 1);
-        var eased = 1 - ((1 - t) * (1 - t));
+        Runtime.Tweens.Kill(this);
+        if (entranceTime <= 0)
+        {
+            ShowEntrance(1);
+            return;
+        }
+        ShowEntrance(0);
+        Runtime.Tweens.Value(this, 0, 1, entranceTime, showEntrance).OnUnscaledTime().FromThisFrame();
+    }
+
+    /// <summary>The entrance at an eased point of its run: 0 hidden and raised, 1 in place.</summary>
+    private void ShowEntrance(float eased)
+    {
         if (backdrop.Alive())
         {
             backdrop.Color = backdrop.Color.WithAlpha(backdropAlpha * eased);

@@ -43,6 +43,7 @@ public sealed class RaylibBackendTests
             Assert.False(backend.SaveScreenshot(folder.File("missing/dir/shot.png")));
             Assert.True(backend.SaveScreenshot(path));
             Assert.Equal(1, backend.TextureCount);
+            KeepTheSampleAndDrawItDimmed(backend, folder.File("kept.png"));
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
             backend.RequestQuit();
@@ -66,6 +67,51 @@ public sealed class RaylibBackendTests
         {
             Raylib.UnloadImage(image);
         }
+        SampleKeptAndDimmed(folder.File("kept.png"));
+    }
+
+    /// <summary>
+    /// The sample is on the screen: the next list keeps it and draws it at half brightness over a
+    /// white background, then a list that is the same again draws nothing new.
+    /// </summary>
+    private static void KeepTheSampleAndDrawItDimmed(RaylibBackend backend, string path)
+    {
+        var list = new DrawList { Background = Color.white, KeepShownPicture = true };
+        ref var picture = ref list.Add();
+        picture.Kind = DrawKind.KeptPicture;
+        picture.Position = new Vector2(270, 480);
+        picture.Size = new Vector2(540, 960);
+        picture.Pivot = new Vector2(0.5f, 0.5f);
+        picture.Color = new Color(0.5f, 0.5f, 0.5f, 1);
+        backend.Render(list);
+        list.KeepShownPicture = false;
+        backend.Render(list);
+        Assert.True(backend.SaveScreenshot(path));
+    }
+
+    private static void SampleKeptAndDimmed(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            // The same places as in the sample, each channel halved, the right way up.
+            AssertNear(image, 150, 150, 128, 0, 0);
+            AssertNear(image, 150, 250, 0, 0, 32);
+            AssertNear(image, 400, 110, 0, 128, 0);
+            AssertNear(image, 400, 190, 0, 0, 128);
+            AssertNear(image, 270, 500, 128, 128, 128);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void AssertNear(Image image, int x, int y, byte r, byte g, byte b)
+    {
+        var c = Raylib.GetImageColor(image, x, y);
+        var off = Math.Max(Math.Abs(c.R - r), Math.Max(Math.Abs(c.G - g), Math.Abs(c.B - b)));
+        Assert.True(off <= 1 && c.A == 255, $"({x}, {y}) is ({c.R}, {c.G}, {c.B}, {c.A}), not about ({r}, {g}, {b}, 255)");
     }
 
     /// <summary>

@@ -49,6 +49,34 @@ public sealed class JointTests
         }
     }
 
+    /// <summary>A spawn makes all its physics at once; a joint whose other body comes later waits for the step.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_joint_is_made_as_it_is_switched_on_when_both_bodies_are_there(bool pivotFirst, bool connectedBeforeAStep)
+    {
+        var scene = new PhysicsScene();
+        var pivotObject = new Platform.Scenes.SceneObject("pivot");
+        var pivot = pivotObject.Add(new RigidBody2D { Kind = BodyKind.Static });
+        var arm = new Platform.Scenes.SceneObject("arm");
+        arm.Transform.Position = new Vector3(2, 0, 0);
+        arm.Add(new RigidBody2D());
+        var joint = arm.Add(new RevoluteJoint2D { ConnectedBody = pivot, Anchor = new Vector2(-2, 0) });
+        if (pivotFirst)
+        {
+            scene.Runtime.Spawn(pivotObject);
+        }
+        scene.Runtime.Spawn(arm);
+        if (!pivotFirst)
+        {
+            scene.Runtime.Spawn(pivotObject);
+        }
+
+        Assert.Equal(connectedBeforeAStep, joint.IsConnected);
+        scene.Physics.Step(PhysicsScene.Frame);
+        Assert.True(joint.IsConnected);
+    }
+
     [Fact]
     public void The_joint_goes_when_the_connected_body_goes()
     {

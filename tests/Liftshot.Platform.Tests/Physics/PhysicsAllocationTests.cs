@@ -88,4 +88,40 @@ public sealed class PhysicsAllocationTests
         Assert.All(pile, rb => Assert.True(rb.Frozen, rb.Object.Name + " is not held"));
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void The_steps_after_a_shot_and_a_spawn_allocate_nothing_once_their_boxes_have_been_seen()
+    {
+        var scene = new PhysicsScene();
+        var physics = scene.Physics;
+        scene.Frames(1);
+        long ShootAndSpawn()
+        {
+            var shot = scene.Bullet(-20, 50);
+            var torso = scene.Body("torso", 10, 10, 0.5f, 0.6f, b => (b.GravityScale, b.CollisionGroup) = (0, -1), log: false);
+            var arm = new SceneObject("arm");
+            arm.Transform.Position = new Vector3(10.4f, 10, 0);
+            arm.Add(new RigidBody2D { GravityScale = 0, CollisionGroup = -1 });
+            arm.Add(new BoxCollider2D { Size = new Vector2(0.2f, 0.6f) });
+            arm.Add(new RevoluteJoint2D { ConnectedBody = torso, UseLimits = true, LowerAngle = -90, UpperAngle = 90 });
+            scene.Runtime.Spawn(arm);
+            long allocated = 0;
+            for (var i = 0; i < 10; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                physics.Step(PhysicsScene.Frame);
+                physics.DeliverContacts();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            scene.Runtime.Objects.Destroy(shot.Object);
+            scene.Runtime.Objects.Destroy(torso.Object);
+            scene.Runtime.Objects.Destroy(arm);
+            scene.Frames(1);
+            return allocated;
+        }
+        ShootAndSpawn();
+        ShootAndSpawn();
+
+        Assert.Equal(0, ShootAndSpawn());
+    }
 }

@@ -11,6 +11,36 @@ public class UnscaledClockTests
     {
     }
 
+    /// <summary>Begins a one-second value tween once, in its first Update or (as a frame hook) after the frame's tweens.</summary>
+    private sealed class Beginner(bool fromThisFrame, Action<float> set) : Behaviour, IFrameHook
+    {
+        private bool begun;
+
+        public FrameStage Stage => FrameStage.AfterUpdates;
+
+        protected internal override void Update() => Begin();
+
+        public void BeforeInput(Runtime runtime)
+        {
+        }
+
+        public void AfterUpdate(Runtime runtime) => Begin();
+
+        private void Begin()
+        {
+            if (begun)
+            {
+                return;
+            }
+            begun = true;
+            var tween = Runtime.Tweens.Value(this, 0, 1, 1, set);
+            if (fromThisFrame)
+            {
+                tween.FromThisFrame();
+            }
+        }
+    }
+
     [Theory]
     // Game time stands still while paused: the tween waits where it was begun.
     [InlineData(false, 0f)]
@@ -45,6 +75,27 @@ public class UnscaledClockTests
         Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second >= p.First));
         w.Runtime.Tweens.Value(owner, 0, 1, 1, seen.Add);
         Assert.Equal(1, w.Runtime.Tweens.Kill(owner));
+    }
+
+    [Theory]
+    // Begun in an Update, a tween that counts its first frame has moved by that frame's end:
+    // 1 - (1 - 1/60)^2 after it, 1 - (1 - 2/60)^2 after the next.
+    [InlineData(true, true, 0.0331f, 0.0656f)]
+    [InlineData(true, false, 0f, 0.0331f)]
+    // Begun after the frame's tweens have had their turn, it first moves on the next frame either way.
+    [InlineData(false, true, 0f, 0.0331f)]
+    [InlineData(false, false, 0f, 0.0331f)]
+    public void A_tween_that_counts_its_first_frame_moves_in_it_only_when_begun_before_the_tweens_turn(bool inUpdate, bool fromThisFrame, float afterFirst, float afterSecond)
+    {
+        var w = new TestWorld();
+        var seen = 0f;
+        var beginner = new Beginner(fromThisFrame, v => seen = v);
+        w.Spawn("o").Add(beginner).Enabled = inUpdate;
+        w.Runtime.FrameHooks.Add(beginner);
+        w.Frames(1);
+        Assert.Equal(afterFirst, seen, 4);
+        w.Frames(1);
+        Assert.Equal(afterSecond, seen, 4);
     }
 
     private static IEnumerator<Wait> Waits(Wait wait, List<string> log)

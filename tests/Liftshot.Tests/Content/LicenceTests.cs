@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Liftshot.Content.Scenes;
+using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Content;
 
@@ -11,8 +12,6 @@ namespace Liftshot.Tests.Content;
 /// </summary>
 public sealed class LicenceTests
 {
-    private static readonly string Root = FindRoot();
-
     [Fact]
     public void Every_package_the_game_ships_is_credited_with_the_licence_its_nuspec_states()
     {
@@ -65,7 +64,7 @@ public sealed class LicenceTests
     /// <summary>The packages in the game's restore graph, each with its nuspec's licence expression.</summary>
     private static List<(string Id, string Licence)> ShippedPackages()
     {
-        var assets = Path.Combine(Root, "src", "Liftshot", "obj", "project.assets.json");
+        var assets = Path.Combine(RepoRoot.Path, "src", "Liftshot", "obj", "project.assets.json");
         using var json = JsonDocument.Parse(File.ReadAllText(assets));
         var folders = json.RootElement.GetProperty("packageFolders").EnumerateObject().Select(f => f.Name).ToList();
         var result = new List<(string, string)>();
@@ -89,17 +88,5 @@ public sealed class LicenceTests
         var licence = XDocument.Load(nuspec).Descendants().FirstOrDefault(e => e.Name.LocalName == "license");
         Assert.True(licence != null && (string?)licence.Attribute("type") == "expression", $"{nuspec} states no licence expression: read its licence and credit it by hand");
         return licence!.Value.Trim();
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Directory.Packages.props")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new InvalidOperationException("the repository's root is not above " + AppContext.BaseDirectory);
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Liftshot.Content;
 using Liftshot.Core;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Runs;
@@ -13,7 +14,10 @@ public sealed class SceneNameTests
     {
         using var dir = new DataDir();
         using var run = new GameRun(SceneNames.Titlescreen, dir.Path);
-        Assert.Equal(SceneNames.All.Order(StringComparer.Ordinal), run.Runtime.Scenes.Names.Order(StringComparer.Ordinal));
+        var named = typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!);
+        Assert.Equal(named.Order(StringComparer.Ordinal), run.Runtime.Scenes.Names.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -23,7 +27,7 @@ public sealed class SceneNameTests
             .Where(t => t.IsClass && !t.IsAbstract && typeof(Behaviour).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) != null);
         var asked = behaviours.SelectMany(t => SceneFields(Activator.CreateInstance(t)!)).ToList();
         Assert.NotEmpty(asked);
-        Assert.All(asked, name => Assert.Contains(name, SceneNames.All));
+        Assert.All(asked, name => Assert.Contains(name, SceneList.Names));
     }
 
     [Theory]
@@ -37,7 +41,7 @@ public sealed class SceneNameTests
         Assert.All(asked, name => Assert.Contains(name, run.Runtime.Scenes.Names));
     }
 
-    public static TheoryData<string> Scenes() => new(SceneNames.All);
+    public static TheoryData<string> Scenes() => new(SceneList.Names);
 
     /// <summary>The values of a behaviour's public text fields that hold a scene's name ("scenename", "nextSceneName"...).</summary>
     private static IEnumerable<string> SceneFields(object behaviour) =>

@@ -27,7 +27,7 @@ public class CommandLineTests
     [Fact]
     public void Every_scene_of_the_game_is_accepted_by_its_exact_name()
     {
-        foreach (var name in SceneCatalog.Names)
+        foreach (var name in SceneList.Names)
         {
             Assert.Equal(name, CommandLine.Parse(["--scene", name], out var error)?.Scene);
             Assert.Null(error);
@@ -40,6 +40,6 @@ public class CommandLineTests
         using var dir = new DataDir();
         using var run = new GameRun("Titlescreen", dir.Path);
 
-        Assert.Equal(SceneCatalog.Names.Order(StringComparer.Ordinal), run.Runtime.Scenes.Names.Order(StringComparer.Ordinal));
+        Assert.Equal(SceneList.Names.Order(StringComparer.Ordinal), run.Runtime.Scenes.Names.Order(StringComparer.Ordinal));
     }
 }

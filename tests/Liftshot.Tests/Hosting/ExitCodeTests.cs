@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Liftshot.Hosting;
+using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Hosting;
 
@@ -7,20 +7,7 @@ namespace Liftshot.Tests.Hosting;
 public sealed class ExitCodeTests
 {
     private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Liftshot.dll");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(game);
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, output, err.Result);
-    }
+        => ChildProcess.Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Liftshot.dll"), .. args]);
 
     [Theory]
     [InlineData("--help")]

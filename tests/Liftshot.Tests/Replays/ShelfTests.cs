@@ -1,3 +1,4 @@
+using Liftshot.Content.Modes;
 using Liftshot.Platform;
 using Liftshot.Platform.Storage;
 using Liftshot.Replays;
@@ -73,7 +74,7 @@ public class ShelfTests : IDisposable
         var last = Scoring(3);
         var jumper = Scoring(5, mode: RunModes.Jumper);
         var watched = new List<Replay>();
-        var rows = new RowRecordings([best, Scoring(9), last, jumper], watched.Add);
+        var rows = new RowRecordings([best, Scoring(9), last, jumper], watched.Add, GameModes.Shipped);
         var actions = new long[] { 9, 9, 5, 3, 3 }.Select(rows.For).ToList();
         Assert.Equal(new[] { true, false, false, true, false }, actions.Select(a => a != null));
         actions[0]!();

@@ -23,6 +23,8 @@ public class WatchTests
 
         public List<string> Marks { get; } = new();
 
+        public int KeepsAsked { get; private set; }
+
         public bool IsHeadless => false;
 
         public bool ShouldQuit => false;
@@ -43,6 +45,7 @@ public class WatchTests
         public void Render(DrawList list)
         {
             Shown++;
+            KeepsAsked += list.KeepShownPicture ? 1 : 0;
             Marks.Clear();
             for (var i = 0; i < list.Count; i++)
             {
@@ -127,6 +130,23 @@ public class WatchTests
         var asked = run.Host.Content.Theatre.Take();
         Assert.NotNull(asked);
         Assert.Equal(run.Runs[0].Claim, asked.Claim);
+    }
+
+    [Fact]
+    public void A_watched_run_that_ends_in_a_game_over_never_replaces_the_picture_the_game_keeps()
+    {
+        using var run = new RecordedRun("Floor", autoplay: false, seed: 1, "60 SPACE");
+        Assert.True(run.Until("GameOver"));
+        var window = new KeyedWindow();
+        using var watcher = new ReplayWatcher(run.Runs[0], window, new Log(TextWriter.Null));
+        watcher.Begin();
+        for (var i = 0; i < 400 && !watcher.Run.Ended; i++)
+        {
+            watcher.WindowFrame();
+        }
+        Assert.True(watcher.Run.Ended);
+        Assert.True(window.Shown > 200);
+        Assert.Equal(0, window.KeepsAsked);
     }
 
     [Fact]

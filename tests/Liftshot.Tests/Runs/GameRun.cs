@@ -1,3 +1,4 @@
+using Liftshot.Content.Modes;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
@@ -13,11 +14,15 @@ internal sealed class GameRun : IDisposable
     {
     }
 
-    /// <summary>Booted with input already read from a script (or none).</summary>
-    public GameRun(string scene, string dataDir, ScriptedInput? input, bool autoplay = false, int seed = 1)
+    /// <summary>Booted with input already read from a script (or none), and the shipped modes unless <paramref name="modes"/> are given.</summary>
+    public GameRun(string scene, string dataDir, ScriptedInput? input, bool autoplay = false, int seed = 1, GameModes? modes = null)
     {
         Log = new Log(TextWriter.Null, captureLines: true);
         Host = new GameHost(new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = dataDir, Autoplay = autoplay }, new HeadlessBackend(), Log);
+        if (modes != null)
+        {
+            Host.Content.Modes = modes;
+        }
         Host.Boot(input);
     }
 

@@ -25,6 +25,29 @@ public sealed class HouseCardTests(ContentFixture content) : IClassFixture<Conte
         Assert.DoesNotContain("House card", w.Texts());
     }
 
+    [Theory]
+    // Frames after the opening one until a second of wall time is up.
+    [InlineData(1f / 60f, 60)]
+    [InlineData(1f / 144f, 144)]
+    [InlineData(1f / 30f, 30)]
+    [InlineData(0.0173f, 58)]
+    public void Its_second_is_up_on_the_frame_its_wall_time_reaches_one_second(float dt, int frames)
+    {
+        var w = Opened();
+        for (var i = 1; i < frames; i++)
+        {
+            w.F.Runtime.Tick(dt);
+        }
+        Assert.Contains("Skip in 1", w.Texts());
+        w.F.Runtime.Input.Injected.Add(Key.Enter);
+        w.F.Runtime.Tick(dt);
+        Assert.True(w.HouseCard.IsOpen);
+        Assert.Contains("Press any key to close", w.Texts());
+        w.F.Runtime.Input.Injected.Add(Key.Enter);
+        w.F.Runtime.Tick(dt);
+        Assert.False(w.HouseCard.IsOpen);
+    }
+
     [Fact]
     public void It_is_labelled_as_our_own_card_and_counts_down_visibly()
     {

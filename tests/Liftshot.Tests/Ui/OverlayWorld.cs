@@ -1,6 +1,7 @@
 using System.Globalization;
 using Liftshot.Content;
 using Liftshot.Content.Art;
+using Liftshot.Content.Modes;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
 using Liftshot.Tests.Fixtures;
@@ -17,7 +18,7 @@ internal sealed class OverlayWorld
     public OverlayWorld(ArtLibrary art)
     {
         Hub = F.SpawnHub();
-        Leaderboard = new LeaderboardOverlay(art);
+        Leaderboard = new LeaderboardOverlay(art, GameModes.Shipped);
         HouseCard = new HouseCardOverlay(art);
         F.Runtime.FrameHooks.Add(Leaderboard);
         F.Runtime.FrameHooks.Add(HouseCard);

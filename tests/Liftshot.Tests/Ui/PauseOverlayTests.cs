@@ -3,6 +3,7 @@ using Liftshot.Floor;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Tweens;
 using Liftshot.Tests.Content;
 using Liftshot.Ui;
 
@@ -94,6 +95,63 @@ public sealed class PauseOverlayTests(ContentFixture content) : IClassFixture<Co
         w.F.Runtime.Objects.Destroy(pause.Object);
         w.Frames(1);
         Assert.False(w.F.Runtime.Time.Paused);
+    }
+
+    [Theory]
+    [InlineData("esc", 1f / 60f)]
+    [InlineData("esc", 1f / 144f)]
+    [InlineData("focus", 1f / 60f)]
+    [InlineData("focus", 1f / 30f)]
+    public void The_entrance_plays_on_wall_time_while_game_time_stands_still(string how, float dt)
+    {
+        var (w, pause, aim) = Floor();
+        var box = pause.box!.Transform;
+        var rest = box.LocalPosition.Y;
+        if (how == "esc")
+        {
+            w.F.Runtime.Input.Injected.Add(Key.Escape);
+        }
+        else
+        {
+            w.F.Runtime.FrameHooks.Add(new LoseFocusOnce());
+        }
+        // The frame it opens in counts: the first picture of the pause has already moved.
+        w.F.Runtime.Tick(dt);
+        var gameTime = w.F.Runtime.Time.Time;
+        var angle = aim.currentAngle;
+        for (var k = 1; k * dt < pause.entranceTime; k++)
+        {
+            var eased = Ease.Default(k * dt / pause.entranceTime);
+            Assert.Equal(pause.backdropAlpha * eased, pause.backdrop!.Color.a, 5);
+            Assert.Equal(rest - (pause.entranceDrop * (1 - eased)), box.LocalPosition.Y, 3);
+            w.F.Runtime.Tick(dt);
+        }
+        Assert.Equal(pause.backdropAlpha, pause.backdrop!.Color.a);
+        Assert.Equal(rest, box.LocalPosition.Y);
+        Assert.Equal(gameTime, w.F.Runtime.Time.Time);
+        Assert.Equal(angle, aim.currentAngle);
+        Assert.False(w.F.Runtime.Tweens.IsTweening(pause));
+    }
+
+    [Fact]
+    public void Closing_midway_kills_the_entrance_and_the_next_opening_plays_it_afresh()
+    {
+        var (w, pause, _) = Floor();
+        w.Press(Key.Escape);
+        w.Frames(3);
+        Assert.True(w.F.Runtime.Tweens.IsTweening(pause));
+        w.Press(Key.Escape);
+        Assert.False(pause.IsOpen);
+        Assert.False(w.F.Runtime.Tweens.IsTweening(pause));
+
+        pause.Open();
+        Assert.Equal(0f, pause.backdrop!.Color.a);
+        w.Frames(1);
+        Assert.Equal(pause.backdropAlpha * Ease.Default(1f / 60f / pause.entranceTime), pause.backdrop.Color.a, 5);
+
+        w.F.Runtime.Objects.Destroy(pause.Object);
+        w.Frames(1);
+        Assert.False(w.F.Runtime.Tweens.IsTweening(pause));
     }
 
     private (OverlayWorld World, PauseOverlay Pause, AimIndicatorV2 Aim) Floor()

@@ -6,8 +6,20 @@ namespace Liftshot.Content.Art;
 /// <summary>64×64 UI icons: white shapes with a dark ring so they read on any button.</summary>
 internal static class IconArt
 {
-    /// <summary>The game's own icon for the window, the task bar and the desktop: a lit lift, its up-lamp and the aim laser, 128×128.</summary>
-    public static Sprite App()
+    /// <summary>The sides of the pictures in the Windows icon file: the title bar's, the task bar's, Explorer's lists and its large tiles.</summary>
+    public static readonly int[] WindowsSizes = [16, 32, 48, 256];
+
+    /// <summary>
+    /// The game's own icon for the window, the task bar and the desktop: a lit lift, its up-lamp
+    /// and the aim laser, drawn on 64×64 and shown at <paramref name="size"/> a side (128 on the
+    /// window): whole multiples repeat each pixel, so they stay sharp; smaller sizes average.
+    /// </summary>
+    public static Sprite App(int size = 128) => Resample.Area(AppDrawn(), size, size).ToSprite("app icon", 1f);
+
+    /// <summary>The icon at each of <see cref="WindowsSizes"/>.</summary>
+    public static Sprite[] AppForWindows() => Array.ConvertAll(WindowsSizes, size => App(size));
+
+    private static PixelCanvas AppDrawn()
     {
         var c = new PixelCanvas(64, 64);
         c.RoundRect(0, 0, 64, 64, 12, Palette.Ink);
@@ -31,21 +43,7 @@ internal static class IconArt
         c.Disc(53.5f, 42.5f, 4f, Palette.Ink);
         c.Disc(53.5f, 42.5f, 3f, Laser);
         c.Disc(53.5f, 42.5f, 1.2f, White);
-        return Doubled(c).ToSprite("app icon", 1f);
-    }
-
-    /// <summary>Each pixel as a 2×2 block: sharp at the sizes desktops show icons.</summary>
-    private static PixelCanvas Doubled(PixelCanvas small)
-    {
-        var big = new PixelCanvas(small.Width * 2, small.Height * 2);
-        for (var y = 0; y < big.Height; y++)
-        {
-            for (var x = 0; x < big.Width; x++)
-            {
-                big.Set(x, y, small.Get(x / 2, y / 2));
-            }
-        }
-        return big;
+        return c;
     }
 
     public static Sprite Music(string name)

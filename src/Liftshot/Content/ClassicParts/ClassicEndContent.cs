@@ -34,7 +34,7 @@ internal static class ClassicEndContent
         line.Transform.LocalPosition = new Vector3(0, 135, 0);
         var label = line.Add(new TextLabel { Text = "GOING UP", FontSize = 36, Color = Color.clear, SortingOrder = 1 });
         line.Add(new FadeUI { ui = label, startColor = Color.clear, endColor = Color.white, duration = 0.5f, delay = 0.4f });
-        ClassicUi.Plate(content, "going up plate", label, 135, 236, 52);
+        ClassicUi.Plate(content, "going up plate", label, UiKit.At(0, 135).Sized(236, 52));
 
         var next = new SceneObject("next floor", content);
         next.Add(new LoadScene { scenename = NextScene, delay = ClassicLayout.NextFloorDelay });

@@ -54,18 +54,18 @@ internal sealed class ClassicUi
         var caption = new SceneObject("floor caption", root);
         caption.Transform.LocalPosition = new Vector3(0, 430, 0);
         var captionText = caption.Add(new TextLabel { Text = "FLOOR", FontSize = 28, Color = Color.FromBytes(230, 220, 200), SortingOrder = 1 });
-        Plate(root, "floor caption plate", captionText, 430, 124, 40);
+        Plate(root, "floor caption plate", captionText, UiKit.At(0, 430).Sized(124, 40));
         var number = new SceneObject("floor indicator", root);
         number.Transform.LocalPosition = new Vector3(0, 370, 0);
         var label = number.Add(new TextLabel { Text = string.Empty, FontSize = 72, Color = Color.red, SortingOrder = 1 });
-        Plate(root, "floor indicator plate", label, 372, 124, 80);
+        Plate(root, "floor indicator plate", label, UiKit.At(0, 372).Sized(124, 80));
         return number.Add(new FloorIndicator { indicatorText = label });
     }
 
     /// <summary>A dark plate behind a label, so it reads on the beige wall.</summary>
-    internal static void Plate(SceneObject root, string name, TextLabel label, float y, float w, float h)
+    internal static void Plate(SceneObject root, string name, TextLabel label, UiRect rect)
     {
-        var plate = UiKit.Picture(root, name, null, 0, y, w, h, Color.clear, sorting: 0);
+        var plate = UiKit.Picture(root, name, null, rect, Color.clear, sorting: 0);
         plate.Object.Add(new BackingPlate { label = label, plate = plate });
     }
 

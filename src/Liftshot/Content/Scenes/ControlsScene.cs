@@ -1,4 +1,3 @@
-using Liftshot.Content.HowToPlay;
 using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Platform;
@@ -9,7 +8,7 @@ namespace Liftshot.Content.Scenes;
 
 /// <summary>
 /// How to play, shown before a new game picked on the title (a retry skips it): the card of
-/// the mode picked (the one-gun floor, Classic or Jumper) under a picture of it, and Go on to
+/// the mode picked (the first mode when none was) under a picture of it, and Go on to
 /// that mode's first floor. Esc goes back to the title.
 /// </summary>
 public sealed class ControlsScene : ISceneSource
@@ -21,39 +20,31 @@ public sealed class ControlsScene : ISceneSource
     private static void Build(SceneBuilder b, GameContent content)
     {
         var art = content.Art;
-        var mode = Hub.Find(b.Runtime)?.ChosenScene ?? SceneNames.Floor;
+        var mode = content.Modes.ForScene(Hub.Find(b.Runtime)?.ChosenScene) ?? content.Modes.Default;
         b.Add(UiKit.Camera(Art.Palette.C(14, 12, 22)));
-        b.Add(mode == JumperScene.SceneName ? ShaftPicture.Build(art) : ControlsPicture.Build(art));
+        b.Add(mode.Card.Picture(art));
         var scripts = b.Add("controls scripts");
-        var controls = scripts.Add(new ControlsSceneScripts { nextSceneName = mode });
+        var controls = scripts.Add(new ControlsSceneScripts { nextSceneName = mode.Scene });
         var back = scripts.Add(new SceneController { scenename = TitlescreenScene.Name });
         scripts.Add(new PlayMusic { delay = 0, songName = PlayMusic.SongName.main });
 
         var ui = b.Add(UiKit.Canvas("controls ui"));
         ui.Add(new BackAction { Action = back.LoadScene });
-        UiKit.FadeIn(UiKit.Label(ui, "title", "How to play", 0, 410, UiKit.TitleSize, UiKit.Gold), 0.5f);
+        UiKit.FadeIn(UiKit.Label(ui, "title", "How to play", UiKit.At(0, 410), new TextStyle(UiKit.TitleSize, UiKit.Gold)), 0.5f);
 
-        var panel = UiKit.SlideIn(UiKit.Picture(ui, "panel", art.PanelBackground, 0, -116, 480, 500, Color.white, 0), 0.5f, 40);
-        switch (mode)
+        var panel = UiKit.Picture(ui, "panel", art.PanelBackground, UiKit.At(0, -116).Sized(480, 500), Color.white, sorting: 0);
+        UiKit.SlideIn(panel, moveTime: 0.5f, displacement: 40);
+        if (mode.Card.Subtitle is { } subtitle)
         {
-            case ClassicFloorScene.Name:
-                Subtitle(ui, ClassicCard.Subtitle);
-                ClassicCard.Build(panel.Object, art);
-                break;
-            case JumperScene.SceneName:
-                Subtitle(ui, JumperCard.Subtitle);
-                JumperCard.Build(panel.Object, art);
-                break;
-            default:
-                FloorCard.Build(panel.Object, art);
-                break;
+            Subtitle(ui, subtitle);
         }
+        mode.Card.Fill(panel.Object, art);
 
-        var go = UiKit.Button(ui, "go", "Go", 0, -418, art.ButtonWide, UiKit.Plain, 0, controls.GoToFirstFloor);
+        var go = UiKit.Button(ui, "go", "Go", UiKit.At(0, -418), ButtonStyle.Wide(art), controls.GoToFirstFloor, navOrder: 0);
         go.IsDefault = true;
-        UiKit.SlideIn(go, 0.6f);
+        UiKit.SlideIn(go, moveTime: 0.6f);
     }
 
     private static void Subtitle(SceneObject ui, string text) =>
-        UiKit.FadeIn(UiKit.Label(ui, "mode", text, 0, 364, UiKit.BodySize, UiKit.Paper), 0.6f);
+        UiKit.FadeIn(UiKit.Label(ui, "mode", text, UiKit.At(0, 364), new TextStyle(UiKit.BodySize, UiKit.Paper)), 0.6f);
 }

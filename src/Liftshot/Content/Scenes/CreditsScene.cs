@@ -48,31 +48,33 @@ public sealed class CreditsScene : ISceneSource
 
         var ui = b.Add(UiKit.Canvas("credits ui"));
         ui.Add(new BackAction { Action = credits.GoBack });
-        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 360, 330, 120, Color.white, 5);
-        UiKit.SlideIn(logo, 0.6f, 40);
-        UiKit.FadeIn(UiKit.Label(ui, "title", "Credits", 0, 250, UiKit.TitleSize, UiKit.Gold), 0.5f);
+        var logo = UiKit.Picture(ui, "logo", art.Logo, UiKit.At(0, 360).Sized(330, 120), Color.white, sorting: 5);
+        UiKit.SlideIn(logo, moveTime: 0.6f, displacement: 40);
+        UiKit.FadeIn(UiKit.Label(ui, "title", "Credits", UiKit.At(0, 250), new TextStyle(UiKit.TitleSize, UiKit.Gold)), 0.5f);
 
-        var panel = UiKit.SlideIn(UiKit.Picture(ui, "panel", art.PanelBackground, 0, -20, 480, 440, Color.white, 0), 0.55f, 40);
+        var panel = UiKit.Picture(ui, "panel", art.PanelBackground, UiKit.At(0, -20).Sized(480, 440), Color.white, sorting: 0);
+        UiKit.SlideIn(panel, moveTime: 0.55f, displacement: 40);
         var p = panel.Object;
-        UiKit.Label(p, "made by", "Made by", 0, 170, UiKit.SmallSize, UiKit.Muted);
-        UiKit.Label(p, "team", "Liftshot developers", 0, 132, UiKit.HeadingSize, UiKit.Paper);
-        UiKit.Label(p, "own art", "All art and sound made by our own code.", 0, 90, UiKit.HintSize, UiKit.Muted);
-        UiKit.Label(p, "built on", "Built on", -180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Left);
-        UiKit.Label(p, "licence", "Licence", 180, 30, UiKit.SmallSize, UiKit.Muted, TextAlign.Right);
+        UiKit.Label(p, "made by", "Made by", UiKit.At(0, 170), new TextStyle(UiKit.SmallSize, UiKit.Muted));
+        UiKit.Label(p, "team", "Liftshot developers", UiKit.At(0, 132), new TextStyle(UiKit.HeadingSize, UiKit.Paper));
+        UiKit.Label(p, "own art", "All art and sound made by our own code.", UiKit.At(0, 90), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        UiKit.Label(p, "built on", "Built on", UiKit.At(-180, 30), new TextStyle(UiKit.SmallSize, UiKit.Muted, TextAlign.Left));
+        UiKit.Label(p, "licence", "Licence", UiKit.At(180, 30), new TextStyle(UiKit.SmallSize, UiKit.Muted, TextAlign.Right));
         var y = FirstRow;
         for (var i = 0; i < Libraries.Length; i++)
         {
             var (library, licence, _, inRaylib) = Libraries[i];
             var size = inRaylib ? UiKit.SmallSize : UiKit.BodySize;
-            UiKit.Label(p, "library " + i, library, -180, y, size, inRaylib ? UiKit.Muted : UiKit.Paper, TextAlign.Left);
-            UiKit.Label(p, "licence " + i, licence, 180, y, size, UiKit.Gold, TextAlign.Right);
+            var ink = inRaylib ? UiKit.Muted : UiKit.Paper;
+            UiKit.Label(p, "library " + i, library, UiKit.At(-180, y), new TextStyle(size, ink, TextAlign.Left));
+            UiKit.Label(p, "licence " + i, licence, UiKit.At(180, y), new TextStyle(size, UiKit.Gold, TextAlign.Right));
             y -= i + 1 < Libraries.Length && Libraries[i + 1].InRaylib ? InRaylibStep : RowStep;
         }
-        UiKit.Label(p, "thanks", "Thanks for playing!", 0, -170, UiKit.BodySize, UiKit.Paper);
+        UiKit.Label(p, "thanks", "Thanks for playing!", UiKit.At(0, -170), new TextStyle(UiKit.BodySize, UiKit.Paper));
 
-        var goBack = UiKit.Button(ui, "back", "Back", 0, -340, art.ButtonWide, UiKit.Plain, 0, credits.GoBack);
+        var goBack = UiKit.Button(ui, "back", "Back", UiKit.At(0, -340), ButtonStyle.Wide(art), credits.GoBack, navOrder: 0);
         goBack.IsDefault = true;
-        UiKit.SlideIn(goBack, 0.6f);
-        UiKit.FadeIn(UiKit.Label(ui, "hint", "Esc to go back", 0, -440, UiKit.SmallSize, UiKit.Muted), 1f);
+        UiKit.SlideIn(goBack, moveTime: 0.6f);
+        UiKit.FadeIn(UiKit.Label(ui, "hint", "Esc to go back", UiKit.At(0, -440), new TextStyle(UiKit.SmallSize, UiKit.Muted)), 1f);
     }
 }

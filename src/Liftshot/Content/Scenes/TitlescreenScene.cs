@@ -1,3 +1,4 @@
+using Liftshot.Content.Modes;
 using Liftshot.Core;
 using Liftshot.Flow;
 using Liftshot.Fx;
@@ -37,9 +38,9 @@ public sealed class TitlescreenScene : ISceneSource
         var backend = b.Runtime.Backend;
         b.Add(QuitPromptLayout.Build(art, scripts, backend.RequestQuit, out var quitPrompt));
         ui.Add(new BackAction { Action = quitPrompt.Open });
-        var logo = UiKit.Picture(ui, "logo", art.Logo, 0, 352, 440, 160, Platform.Color.white, 5);
+        var logo = UiKit.Picture(ui, "logo", art.Logo, UiKit.At(0, 352).Sized(440, 160), Platform.Color.white, sorting: 5);
         logo.Object.Add(new ButtonFadeInOnEnable { bgImage = logo, fadeTime = 0.7f });
-        UiKit.SlideIn(logo, 0.7f, 60);
+        UiKit.SlideIn(logo, moveTime: 0.7f, displacement: 60);
 
         var menu = new MenuColumn();
         // Every mode opens the controls screen with its own card, then goes on to its floor.
@@ -48,28 +49,21 @@ public sealed class TitlescreenScene : ISceneSource
             api?.ChooseMode(scene);
             title.StartNewGame();
         }
-        var play = UiKit.Button(ui, "play", "Play", 0, 0, art.ButtonMenu, UiKit.Plain, 0, () => Start(SceneNames.Floor), captionSize: UiKit.MenuButtonTextSize);
-        play.IsDefault = true;
-        menu.Add(UiKit.SlideIn(play, 0.45f));
-        // Game modes go here, between Play and Leaderboard: Classic at NavOrder 10, Jumper at 20.
-        // Add their buttons to the column in that order; the column spreads itself to fit.
-        var classic = UiKit.Button(ui, "classic", "Classic", 0, 0, art.ButtonMenu, UiKit.Plain, 10, () => Start(ClassicFloorScene.Name), captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(classic, 0.475f));
-        var jumper = UiKit.Button(ui, "jumper", "Jumper", 0, 0, art.ButtonMenu, UiKit.Plain, 20, () => Start(JumperScene.SceneName), captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(jumper, 0.5f));
-        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", 0, 0, art.ButtonMenu, UiKit.Plain, 50, () => api?.ShowLeaderboard(), captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(leaderboard, 0.55f));
+        ModeButtons(ui, art, content.Modes, menu, Start);
+        var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", UiKit.At(0, 0), ButtonStyle.Menu(art), () => api?.ShowLeaderboard(), navOrder: 50);
+        menu.Add(UiKit.SlideIn(leaderboard, moveTime: 0.55f));
         // Credits stays last, in the column and in the keyboard's order.
-        var credits = UiKit.Button(ui, "credits", "Credits", 0, 0, art.ButtonMenu, UiKit.Plain, 100, title.ShowCreditsScene, captionSize: UiKit.MenuButtonTextSize);
-        menu.Add(UiKit.SlideIn(credits, 0.65f));
+        var credits = UiKit.Button(ui, "credits", "Credits", UiKit.At(0, 0), ButtonStyle.Menu(art), title.ShowCreditsScene, navOrder: 100);
+        menu.Add(UiKit.SlideIn(credits, moveTime: 0.65f));
         menu.Arrange(top: -112, bottom: -360, maxStep: 92);
 
-        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, 0, -424, UiKit.BodySize, UiKit.Gold), 0.8f);
+        var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, UiKit.At(0, -424), new TextStyle(UiKit.BodySize, UiKit.Gold)), 0.8f);
         scripts.Add(new BestScoreLabel { label = best });
-        UiKit.FadeIn(UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", 0, -458, UiKit.HintSize, UiKit.Muted), 1.2f);
+        var hint = UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", UiKit.At(0, -458), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        UiKit.FadeIn(hint, 1.2f);
 
-        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, -220, 436, -20);
-        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, 220, 436, -10);
+        var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, UiKit.At(-220, 436), navOrder: -20);
+        var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, UiKit.At(220, 436), navOrder: -10);
         if (api != null)
         {
             music.OnValueChanged(api.SetMusic);
@@ -77,4 +71,22 @@ public sealed class TitlescreenScene : ISceneSource
             scripts.Add(new InitMusicAndSfxButtons { musicToggle = music, sfxToggle = sound, globalApi = api });
         }
     }
+
+    /// <summary>
+    /// One button a mode, in the list's order at the top of the column, the first the default;
+    /// each slides in a moment after the one above it.
+    /// </summary>
+    private static void ModeButtons(SceneObject ui, Art.ArtLibrary art, GameModes modes, MenuColumn menu, Action<string> start)
+    {
+        for (var i = 0; i < modes.All.Count; i++)
+        {
+            var mode = modes.All[i];
+            var button = UiKit.Button(ui, mode.ButtonName, mode.Caption, UiKit.At(0, 0), ButtonStyle.Menu(art), () => start(mode.Scene), mode.NavOrder);
+            button.IsDefault = i == 0;
+            menu.Add(UiKit.SlideIn(button, ModeSlideTime(i)));
+        }
+    }
+
+    /// <summary>0.45 s for the top button, 0.025 s longer for each below it.</summary>
+    private static float ModeSlideTime(int place) => (float)(0.45 + (0.025 * place));
 }
