@@ -119,8 +119,9 @@ public sealed class GameContent : IDisposable
     {
         var saves = Saves!;
         var names = new OnlinePlayerFile(saves, Runtime.Log);
-        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names);
-        return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode);
+        var connection = Options.ServerConnection;
+        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names, connection.Handler);
+        return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection);
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>

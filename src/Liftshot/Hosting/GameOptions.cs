@@ -1,3 +1,4 @@
+using Liftshot.Online;
 using Liftshot.Replays;
 
 namespace Liftshot.Hosting;
@@ -47,4 +48,7 @@ public sealed class GameOptions
 
     /// <summary>"--server URL" (or LIFTSHOT_SERVER): the games server of the world board; null plays offline.</summary>
     public Uri? Server { get; set; }
+
+    /// <summary>How requests reach the server: the network, unless a test gives its own.</summary>
+    public ServerConnection ServerConnection { get; set; } = ServerConnection.Network;
 }

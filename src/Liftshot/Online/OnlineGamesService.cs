@@ -8,8 +8,8 @@ namespace Liftshot.Online;
 /// The games service with a world board: sign-in registers the player's key under their name,
 /// a reported score goes to the server with the replay of the run that made it, and the
 /// leaderboard shows the world board beside this computer's. The local board is kept as before.
-/// Every request runs off the main thread with a timeout; its answer is applied, and its
-/// completion run, at a later pump on the main thread.
+/// Every request runs off the main thread (unless a test's connection says otherwise) with a
+/// timeout; its answer is applied, and its completion run, at a later pump on the main thread.
 /// </summary>
 public sealed class OnlineGamesService : IGamesService, IDisposable
 {
@@ -21,19 +21,24 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private readonly MainThreadInbox inbox = new();
     private readonly Log log;
     private readonly string worldBoard;
+    private readonly ServerConnection connection;
     private string? name;
     private Func<byte[]>? latestRun;
     private Action<bool>? waitingForName;
     private bool declined;
     private int inFlight;
 
-    /// <summary><paramref name="worldBoard"/> is the server's board the leaderboard shows beside this computer's.</summary>
-    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode)
+    /// <summary>
+    /// <paramref name="worldBoard"/> is the server's board the leaderboard shows beside this
+    /// computer's; <paramref name="connection"/> says how requests run (the network by default).
+    /// </summary>
+    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode, ServerConnection? connection = null)
     {
         this.local = local;
         this.account = account;
         this.log = log;
         this.worldBoard = worldBoard;
+        this.connection = connection ?? ServerConnection.Network;
         name = storedName;
     }
 
@@ -225,11 +230,11 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
         });
     }
 
-    /// <summary>Runs <paramref name="work"/> on the thread pool; its result (or the fault's stand-in) is applied at a later pump.</summary>
+    /// <summary>Runs <paramref name="work"/> as the connection says (the thread pool in the game); its result (or the fault's stand-in) is applied at a later pump.</summary>
     private void Run<T>(Func<CancellationToken, Task<T>> work, Func<Exception, T> fault, Action<T> apply)
     {
         Interlocked.Increment(ref inFlight);
-        _ = Task.Run(async () =>
+        connection.Start(async () =>
         {
             T result;
             using var timeout = new CancellationTokenSource(OnlineAccount.Timeout);

@@ -1,4 +1,5 @@
 using Liftshot.Hosting;
+using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
@@ -16,7 +17,17 @@ public class NameEntryOverlayTests
         using var data = new DataDir();
         var backend = new HeadlessBackend();
         var log = new Log(TextWriter.Null, captureLines: true);
-        var options = new GameOptions { Headless = true, Scene = "Titlescreen", Seed = 1, DataDir = data.Path, Server = new Uri("http://127.0.0.1:9/") };
+        // Nobody answers: every request is refused at once, on the frame that makes it, so the
+        // answer waits at the next pump instead of on a socket and the thread pool of a busy machine.
+        var options = new GameOptions
+        {
+            Headless = true,
+            Scene = "Titlescreen",
+            Seed = 1,
+            DataDir = data.Path,
+            Server = new Uri("http://127.0.0.1:9/"),
+            ServerConnection = ServerConnection.Immediate(new RefusingHandler()),
+        };
         using var host = new GameHost(options, backend, log);
         host.Boot();
         Frames(host, 5);
@@ -29,20 +40,21 @@ public class NameEntryOverlayTests
         Frames(host, 1);
         Assert.Contains("Ace Pilo_", Labels(host));
         host.Runtime.Input.Injected.Add(Key.Enter);
+        // Sent as the frame's keys are taken, refused at once, and the refusal applied by the
+        // same frame's pump: the entry has gone when the frame ends.
         Frames(host, 1);
-        // The answer is awaited in wall time, not in frames, so the title's idle demo never begins meanwhile.
-        var online = host.Content.Online!;
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (online.Waiting == 0 && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(5);
-        }
-        Frames(host, 2);
 
         Assert.Contains("Sign in to GPGS failed", log.Lines);
         Assert.Equal("Titlescreen", host.Runtime.Scenes.Current);
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("Loaded scene Controls", StringComparison.Ordinal));
         Assert.DoesNotContain("Your name", Labels(host));
+    }
+
+    /// <summary>A server nobody answers at, as a refused connection is reported.</summary>
+    private sealed class RefusingHandler : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromException<HttpResponseMessage>(new HttpRequestException("Connection refused"));
     }
 
     private static void Frames(GameHost host, int n)
