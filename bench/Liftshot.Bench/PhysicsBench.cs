@@ -69,6 +69,8 @@ internal static class PhysicsBench
         meter.Recording = true;
         long bodies = 0;
         long awake = 0;
+        long joints = 0;
+        long solved = 0;
         var most = 0;
         for (var f = 0; f < LateFrames; f++)
         {
@@ -76,13 +78,16 @@ internal static class PhysicsBench
             var (b, a) = rt.Physics.CountBodies();
             bodies += b;
             awake += a;
+            var (j, s) = rt.Physics.CountJoints();
+            joints += j;
+            solved += s;
             most = Math.Max(most, b);
             digest.Add(rt);
         }
         rt.Physics.Meter = null;
         var (median, p99, max) = Stats.Of(meter.Micros);
         var (bMedian, _, bMax) = Stats.Of(meter.Bytes);
-        report.WriteLine($"physics step, late play (the bot's floor from score {HeadlessGame.LateScore} at frame {reached} to score {HeadlessGame.Score(host)}, {meter.Count} steps in real frames; bodies {bodies / (double)LateFrames:F1} on average, at most {most}, {awake / (double)LateFrames:F1} awake): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
+        report.WriteLine($"physics step, late play (the bot's floor from score {HeadlessGame.LateScore} at frame {reached} to score {HeadlessGame.Score(host)}, {meter.Count} steps in real frames; bodies {bodies / (double)LateFrames:F1} on average, at most {most}, {awake / (double)LateFrames:F1} awake; joints {joints / (double)LateFrames:F1}, {solved / (double)LateFrames:F1} solved): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
         Split(report, meter, hit: false, "steady steps (no hit)");
         Split(report, meter, hit: true, "hit steps (a thug shot: the kill, the next thug, the blood and the +1 made in the step)");
         report.WriteLine($"  poses of late play, every body each frame: digest {digest.Value:x16}");

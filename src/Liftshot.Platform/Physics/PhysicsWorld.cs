@@ -73,6 +73,19 @@ public sealed class PhysicsWorld
         return (bodies.Count, awake);
     }
 
+    /// <summary>Joints in the world, and how many of them the solver works on this step (the benchmarks report them).</summary>
+    internal (int Joints, int Solved) CountJoints()
+    {
+        var connected = 0;
+        var solved = 0;
+        for (var i = 0; i < joints.Count; i++)
+        {
+            connected += joints[i].IsConnected ? 1 : 0;
+            solved += joints[i].IsSolved ? 1 : 0;
+        }
+        return (connected, solved);
+    }
+
     /// <summary>Contact begins waiting to be told (tests look at it).</summary>
     internal int PendingContacts => ledger.PendingCount;
 

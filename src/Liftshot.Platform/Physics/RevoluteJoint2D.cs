@@ -65,6 +65,9 @@ public sealed class RevoluteJoint2D : Behaviour
 
     public bool IsConnected => joint?.World != null;
 
+    /// <summary>Connected with a body that moves this step: the solver works on it.</summary>
+    internal bool IsSolved => IsConnected && (Moving(joint!.BodyA) || Moving(joint.BodyB));
+
     /// <summary>This body's turn relative to the connected one since joined, in degrees.</summary>
     public float JointAngle => IsConnected ? joint!.JointAngle * RadToDeg : 0;
 
@@ -143,4 +146,6 @@ public sealed class RevoluteJoint2D : Behaviour
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static bool Moving(Body body) => body.Enabled && body.Awake && body.BodyType == BodyType.Dynamic;
 }

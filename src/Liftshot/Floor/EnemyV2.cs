@@ -155,7 +155,8 @@ public sealed class EnemyV2 : Behaviour
         SetToDebrisLayer();
         dead = true;
         floorV2Api.SpawnEnemy();
-        Log("Enemy.GotHit() - heashot = " + (headshot ? "True" : "False"));
+        // Whole lines, so a kill builds no string.
+        Log(headshot ? "Enemy.GotHit() - heashot = True" : "Enemy.GotHit() - heashot = False");
         globalApi.IncrementCurrentScore();
         IncreaseAimerSpeedIfNecessary();
         if (headshot)
