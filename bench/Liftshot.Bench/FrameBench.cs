@@ -7,8 +7,8 @@ namespace Liftshot.Bench;
 /// <summary>
 /// Whole headless frames of the real "Floor" scene (update work, the draw list collected, no
 /// window): the steady early frame (the thug stands, the laser sweeps, nothing is fired), then the
-/// bot's play sorted by what happened in each frame (a hit, a spawn, a ragdoll falling), then late
-/// play past score 300. Time and managed bytes of each frame.
+/// bot's play sorted by what happened in each frame (a hit, a shot that hit nothing yet, a spawn,
+/// a ragdoll falling), then late play past score 300. Time and managed bytes of each frame.
 /// </summary>
 internal static class FrameBench
 {
@@ -57,7 +57,9 @@ internal static class FrameBench
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true, log: watch);
         var rt = host.Runtime;
         var thugs = new List<EnemyV2>(16);
+        var bullets = new List<BulletV2>(16);
         var hit = new Samples();
+        var shot = new Samples();
         var spawn = new Samples();
         var ragdoll = new Samples();
         var quiet = new Samples();
@@ -67,15 +69,18 @@ internal static class FrameBench
         for (var f = 0; f < PlayFrames; f++)
         {
             var hitsBefore = watch.Hits;
+            var bulletsBefore = CountBullets(rt, bullets);
             var (ms, bytes) = Timed(rt);
             var thugsNow = CountThugs(rt, thugs, out var dead);
+            var fired = CountBullets(rt, bullets) > bulletsBefore;
             // A thug cloned during a frame starts in the next one: that frame is the spawn's.
-            var into = watch.Hits > hitsBefore ? hit : cloned ? spawn : dead > 0 ? ragdoll : quiet;
+            var into = watch.Hits > hitsBefore ? hit : fired ? shot : cloned ? spawn : dead > 0 ? ragdoll : quiet;
             into.Add(ms, bytes);
             cloned = thugsNow > thugsBefore;
             thugsBefore = thugsNow;
         }
         hit.Report(report, "frame with a hit (the shot thug turns ragdoll, the next is cloned)");
+        shot.Report(report, "frame with a shot (the bullet is cloned and launched, it hits nothing yet)");
         spawn.Report(report, "frame with a spawn (the new thug's first frame: it starts and begins to fade in)");
         ragdoll.Report(report, "frame with a ragdoll falling (a shot thug's limbs in the solver)");
         quiet.Report(report, "frame of the bot's play with no ragdoll, hit or spawn");
@@ -105,6 +110,12 @@ internal static class FrameBench
         var t1 = Stopwatch.GetTimestamp();
         var b1 = GC.GetAllocatedBytesForCurrentThread();
         return ((t1 - t0) * 1000.0 / Stopwatch.Frequency, b1 - b0);
+    }
+
+    private static int CountBullets(Liftshot.Platform.Runtime rt, List<BulletV2> into)
+    {
+        rt.Objects.FindAll(into);
+        return into.Count;
     }
 
     private static int CountThugs(Liftshot.Platform.Runtime rt, List<EnemyV2> into, out int dead)
