@@ -1,7 +1,5 @@
-using System.Reflection;
 using Liftshot.Content.Art;
 using Liftshot.Content.Sounds;
-using Liftshot.Platform.Rendering;
 
 namespace Liftshot.Bench;
 
@@ -29,27 +27,11 @@ internal static class ContentListing
         }
     }
 
-    // The bench may look the library over by reflection; the game itself never does.
-    private static List<(string Name, string Detail, long Bytes)> Pictures(ArtLibrary art)
-    {
-        var list = new List<(string, string, long)>();
-        foreach (var property in typeof(ArtLibrary).GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            switch (property.GetValue(art))
-            {
-                case Sprite s:
-                    list.Add((property.Name, $"{s.Width}x{s.Height}", s.Pixels.Length));
-                    break;
-                case Sprite[] many:
-                    for (var i = 0; i < many.Length; i++)
-                    {
-                        list.Add(($"{property.Name}[{i}]", $"{many[i].Width}x{many[i].Height}", many[i].Pixels.Length));
-                    }
-                    break;
-            }
-        }
-        return list;
-    }
+    /// <summary>Every sprite of every declared picture, the strips' and the key-caps' one by one.</summary>
+    private static List<(string Name, string Detail, long Bytes)> Pictures(ArtLibrary art) =>
+    [
+        .. art.Declared.SelectMany(d => d.Sprites()).Select(s => (s.Name, $"{s.Width}x{s.Height}", (long)s.Pixels.Length)),
+    ];
 
     private static string Kb(long bytes) => $"{bytes / 1024.0:F0} KB";
 }

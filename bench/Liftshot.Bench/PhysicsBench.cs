@@ -99,6 +99,7 @@ internal static class PhysicsBench
         var times = meter.MicrosOf(hit);
         var (median, p99, max) = Stats.Of(times);
         var (bMedian, _, bMax) = Stats.Of(meter.BytesOf(hit));
-        report.WriteLine($"  {what}: {times.Count} steps, median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
+        var (solver, _, _) = Stats.Of(meter.SolverOf(hit));
+        report.WriteLine($"  {what}: {times.Count} steps, median {median:F2} us (of which Aether's world step {solver:F2} us), p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
     }
 }

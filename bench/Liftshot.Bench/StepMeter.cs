@@ -12,16 +12,19 @@ internal sealed class StepMeter : IStepMeter
 {
     private readonly double[] micros;
     private readonly double[] bytes;
+    private readonly double[] solver;
     private readonly bool[] hits;
     private readonly Func<int>? tally;
     private long startedAt;
     private long bytesAt;
     private int tallyAt;
+    private long solvedTicks;
 
     public StepMeter(int capacity, Func<int>? tally = null)
     {
         micros = new double[capacity];
         bytes = new double[capacity];
+        solver = new double[capacity];
         hits = new bool[capacity];
         this.tally = tally;
     }
@@ -33,9 +36,12 @@ internal sealed class StepMeter : IStepMeter
     public void Begin()
     {
         tallyAt = tally?.Invoke() ?? 0;
+        solvedTicks = 0;
         bytesAt = GC.GetAllocatedBytesForCurrentThread();
         startedAt = Stopwatch.GetTimestamp();
     }
+
+    public void Solved(long ticks) => solvedTicks += ticks;
 
     public void End()
     {
@@ -47,6 +53,7 @@ internal sealed class StepMeter : IStepMeter
         }
         hits[Count] = tally != null && tally() != tallyAt;
         micros[Count] = ticks * 1_000_000.0 / Stopwatch.Frequency;
+        solver[Count] = solvedTicks * 1_000_000.0 / Stopwatch.Frequency;
         bytes[Count++] = allocated;
     }
 
@@ -71,4 +78,7 @@ internal sealed class StepMeter : IStepMeter
     public List<double> MicrosOf(bool hit) => Of(micros, hit);
 
     public List<double> BytesOf(bool hit) => Of(bytes, hit);
+
+    /// <summary>Of each step with a hit (true) or without one (false), the microseconds that were Aether's world step.</summary>
+    public List<double> SolverOf(bool hit) => Of(solver, hit);
 }

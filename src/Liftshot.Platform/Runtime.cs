@@ -84,7 +84,7 @@ public sealed class Runtime
     /// <summary>Clones a template at a world position and z rotation; the clone starts next frame.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, float eulerZ = 0)
     {
-        var o = template.Build();
+        var o = template.Take();
         o.Transform.Position = position;
         o.Transform.EulerZ = eulerZ;
         Objects.Spawn(o);
@@ -94,7 +94,7 @@ public sealed class Runtime
     /// <summary>Clones a template where the template stands.</summary>
     public SceneObject Instantiate(Template template)
     {
-        var o = template.Build();
+        var o = template.Take();
         Objects.Spawn(o);
         return o;
     }

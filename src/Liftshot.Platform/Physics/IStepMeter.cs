@@ -8,5 +8,8 @@ internal interface IStepMeter
 {
     void Begin();
 
+    /// <summary>The part of the step that was Aether's own world step, in stopwatch ticks.</summary>
+    void Solved(long ticks);
+
     void End();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
@@ -107,11 +108,23 @@ public sealed class PhysicsWorld
             bodies[i].ApplyGravity(gravity);
         }
         BulletFlight.RecordStart(bodies);
-        world.Step(dt);
+        StepAether(dt);
         sweep.Run(bodies, dt, gravity, stepCount);
         ledger.Expire(stepCount);
         EarlyRest.Hold(bodies);
         BodySync.WriteBack(bodies);
+    }
+
+    private void StepAether(float dt)
+    {
+        if (Meter is not { } meter)
+        {
+            world.Step(dt);
+            return;
+        }
+        var started = Stopwatch.GetTimestamp();
+        world.Step(dt);
+        meter.Solved(Stopwatch.GetTimestamp() - started);
     }
 
     /// <summary>Tells the step's contact begins to the behaviours of both colliders' objects.</summary>

@@ -7,13 +7,14 @@ namespace Liftshot.Platform.Rendering;
 /// setting it twice before then plays the clip once. Disabled, it stops and leaves its
 /// objects where they are.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IRecyclable
 {
     private readonly List<string> triggerNames = new(2);
     private readonly List<AnimationClip> clips = new(2);
     private readonly List<bool> set = new(2);
     private AnimationClip? playing;
     private float time;
+    private bool[] setAtBuild = Array.Empty<bool>();
 
     /// <summary>The clip now playing, or null when idle.</summary>
     public AnimationClip? Playing => playing;
@@ -69,6 +70,23 @@ public sealed class Animator : Behaviour
         if (time >= playing.Length)
         {
             playing = null;
+        }
+    }
+
+    void IRecyclable.KeepBuiltState()
+    {
+        setAtBuild = new bool[set.Count];
+        set.CopyTo(setAtBuild);
+    }
+
+    /// <summary>Idle again, with the triggers its builder set (an effect's "play" from its first frame).</summary>
+    void IRecyclable.RestoreBuiltState()
+    {
+        playing = null;
+        time = 0;
+        for (var i = 0; i < set.Count && i < setAtBuild.Length; i++)
+        {
+            set[i] = setAtBuild[i];
         }
     }
 }

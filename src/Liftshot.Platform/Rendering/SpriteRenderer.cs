@@ -4,8 +4,10 @@ using Liftshot.Platform.Tweens;
 namespace Liftshot.Platform.Rendering;
 
 /// <summary>Draws a sprite at its object's transform; a negative scale mirrors it.</summary>
-public sealed class SpriteRenderer : Behaviour, IColorTarget
+public sealed class SpriteRenderer : Behaviour, IColorTarget, IRecyclable
 {
+    private (Sprite? Sprite, Color Color, int SortingOrder, bool FlipX) built;
+
     internal override BehaviourFamily Family => BehaviourFamily.Renderer;
 
     public Sprite? Sprite { get; set; }
@@ -16,4 +18,8 @@ public sealed class SpriteRenderer : Behaviour, IColorTarget
     public int SortingOrder { get; set; }
 
     public bool FlipX { get; set; }
+
+    void IRecyclable.KeepBuiltState() => built = (Sprite, Color, SortingOrder, FlipX);
+
+    void IRecyclable.RestoreBuiltState() => (Sprite, Color, SortingOrder, FlipX) = built;
 }

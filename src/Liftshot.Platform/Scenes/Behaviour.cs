@@ -55,6 +55,17 @@ public abstract class Behaviour
 
     internal bool HasNoUpdate { get; private set; }
 
+    /// <summary>A clone used again: as it was built, never woken, started or marked.</summary>
+    internal void BeginAgain(bool builtEnabled)
+    {
+        enabled = builtEnabled;
+        Awoken = false;
+        Started = false;
+        Enabledfired = false;
+        HasNoFixedUpdate = false;
+        HasNoUpdate = false;
+    }
+
     /// <summary>Which of the runtime's lists (renderers, cameras, controls) it belongs in besides the lists of all.</summary>
     internal virtual BehaviourFamily Family => BehaviourFamily.Other;
 

@@ -26,6 +26,7 @@ public sealed class ObjectRegistry
     private readonly BehaviourTypeIndex types = new();
     private readonly List<Behaviour> pendingStart = new(256);
     private readonly List<SceneObject> pendingDestroy = new(128);
+    private readonly List<SceneObject> goingBack = new(16);
     private readonly Runtime runtime;
     private readonly HookRunner hooks;
     private bool anyDestroyed;
@@ -217,6 +218,10 @@ public sealed class ObjectRegistry
         {
             return;
         }
+        if (o.Record != null && o.Record.IsWholeAsBuilt())
+        {
+            goingBack.Add(o);
+        }
         var t = o.Transform;
         for (var c = t.ChildCount - 1; c >= 0; c--)
         {
@@ -262,6 +267,17 @@ public sealed class ObjectRegistry
         types.RemoveAll(IsGoneBehaviour);
         pendingStart.RemoveAll(IsGoneBehaviour);
         runtime.Tweens.DropTargetsOfDestroyedObjects();
+        GiveBackWholeClones();
+    }
+
+    /// <summary>Clones that went whole go back to their templates only now, out of every list.</summary>
+    private void GiveBackWholeClones()
+    {
+        for (var i = 0; i < goingBack.Count; i++)
+        {
+            goingBack[i].Record!.Template.GiveBack(goingBack[i]);
+        }
+        goingBack.Clear();
     }
 
     /// <summary>Replaces the scene: everything not marked to survive goes now.</summary>

@@ -44,6 +44,9 @@ public sealed class SceneObject
 
     internal bool DestroyRequested { get; set; }
 
+    /// <summary>How this clone stood when its template built it; set only on a clone's root that can be used again.</summary>
+    internal CloneRecord? Record { get; set; }
+
     public SceneObject? Parent => Transform.Parent?.Object;
 
     public bool ActiveSelf => activeSelf;
@@ -192,6 +195,25 @@ public sealed class SceneObject
             }
         }
         return null;
+    }
+
+    /// <summary>What a build leaves on the object itself (its transform and behaviours keep their own).</summary>
+    internal readonly record struct BuiltState(string Name, string Tag, bool ActiveSelf, string? PendingLayerName, int Layer, bool SurvivesSceneLoads);
+
+    internal BuiltState KeepBuilt() => new(Name, Tag, activeSelf, pendingLayerName, layer, SurvivesSceneLoads);
+
+    /// <summary>Back to the built state and out of any runtime, ready to be spawned as a fresh clone is.</summary>
+    internal void RestoreBuilt(in BuiltState state)
+    {
+        Name = state.Name;
+        Tag = state.Tag;
+        activeSelf = state.ActiveSelf;
+        pendingLayerName = state.PendingLayerName;
+        layer = state.Layer;
+        SurvivesSceneLoads = state.SurvivesSceneLoads;
+        Runtime = null;
+        IsDestroyed = false;
+        DestroyRequested = false;
     }
 
     public override string ToString() => Name;

@@ -163,6 +163,26 @@ public sealed class Transform
         Touch();
     }
 
+    /// <summary>A transform's own values as a build leaves them (its version too: followers compare it).</summary>
+    internal readonly record struct BuiltState(Vector3 LocalPosition, float LocalEulerZ, Vector3 LocalScale, int Version);
+
+    internal BuiltState KeepBuilt() => new(localPosition, localEulerZ, localScale, Version);
+
+    /// <summary>Puts back a built pose, parent and children in their built order, without touching anyone.</summary>
+    internal void RestoreBuilt(in BuiltState state, Transform? parent, Transform[] builtChildren)
+    {
+        localPosition = state.LocalPosition;
+        localEulerZ = state.LocalEulerZ;
+        localScale = state.LocalScale;
+        Version = state.Version;
+        Parent = parent;
+        children.Clear();
+        for (var i = 0; i < builtChildren.Length; i++)
+        {
+            children.Add(builtChildren[i]);
+        }
+    }
+
     internal void DetachFromParent()
     {
         Parent?.children.Remove(this);

@@ -19,20 +19,19 @@ internal static class LeaderboardCard
     private const float RowTop = 160;
     private const float RowStep = 40;
 
-    private const float ModeBestTop = -298;
-    private const float ModeBestStep = 20;
-
     /// <summary>
     /// <paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording,
-    /// no button); <paramref name="modeBests"/> are the modes' own boards that have a best, one line each under the scores.
+    /// no button); <paramref name="modeBests"/> are the modes' own boards that have a best, one line each
+    /// under the scores (the first <see cref="ModeBest.MaxShown"/>; the panel grows to hold them).
     /// </summary>
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<ModeBest>? modeBests = null)
     {
+        var layout = LeaderboardLayout.For(ModeBest.Shown(modeBests));
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
         var panel = root.Add(new LeaderboardPanel());
         root.Add(new BackAction { Action = panel.Close });
-        UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, 0).Sized(480, 640), Platform.Color.white, sorting: 0);
+        UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, layout.PanelY).Sized(LeaderboardLayout.PanelWidth, layout.PanelHeight), Platform.Color.white, sorting: 0);
         UiKit.Label(root, "title", "Leaderboard", UiKit.At(0, 268), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
         UiKit.Label(root, "subtitle", "This computer's best ten", UiKit.At(0, 232), new TextStyle(UiKit.SmallSize, UiKit.Muted));
         if (entries.Count > 0)
@@ -55,13 +54,13 @@ internal static class LeaderboardCard
                 RowWatchButton.Add(art, root, name, UiKit.At(206, RowTop - (i * RowStep)), width: 62, show, navOrder: 2 + i);
             }
         }
-        for (var i = 0; modeBests != null && i < modeBests.Count; i++)
+        for (var i = 0; i < layout.Lines; i++)
         {
-            var (board, best) = modeBests[i];
+            var (_, board, best) = modeBests![i];
             var text = board.BestLineText + best.ToString(CultureInfo.InvariantCulture);
-            UiKit.Label(root, board.BestLineName, text, UiKit.At(0, ModeBestTop - (i * ModeBestStep)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
+            UiKit.Label(root, board.BestLineName, text, UiKit.At(0, layout.LineY(i)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
         }
-        UiKit.Button(root, "back", "Back", UiKit.At(0, -250), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
+        UiKit.Button(root, "back", "Back", UiKit.At(0, layout.BackY), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Liftshot.Content.Art;
+using Liftshot.Core;
 using Liftshot.Online;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
@@ -11,8 +12,9 @@ namespace Liftshot.Content;
 /// <summary>
 /// The leaderboard with a games server: the world board on the left (the top ten, then the
 /// player's own row and neighbours when outside them, the player's rows in gold), this
-/// computer's best ten on the right, "Watch" on the player's rows that have a kept recording,
-/// and "Change name" and "Back". Built again whenever the
+/// computer's best ten on the right with the best of each mode's own board under them (those are
+/// this computer's too), "Watch" on the player's rows that have a kept recording, and "Change
+/// name" and "Back". Built again whenever the
 /// world board's answer arrives.
 /// </summary>
 internal static class WorldLeaderboardCard
@@ -20,10 +22,18 @@ internal static class WorldLeaderboardCard
     private const float RowTop = 300;
     private const float RowStep = 30;
 
+    // The modes' bests go under this computer's ten, two short lines each: the column is too
+    // narrow for the local card's one long line, and the world's rows fill the left down to Back.
+    private const float ColumnX = 160;
+    private const float ModeTop = -20;
+    private const float ModeStep = 44;
+    private const float ValueBelowCaption = 20;
+
     /// <summary><paramref name="watch"/> tells, for one of the player's own rows, what its "Watch" does (null: no recording, no button).</summary>
     /// <paramref name="watchWorld"/> tells what "Watch" does on any other row of the world board (the replay fetched from the server).
+    /// <paramref name="modeBests"/> are the modes' own boards that have a best (the first <see cref="ModeBest.MaxShown"/> are shown).
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName,
-        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null)
+        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null, IReadOnlyList<ModeBest>? modeBests = null)
     {
         var root = UiKit.Canvas(LeaderboardCard.ObjectName, LeaderboardCard.SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -35,6 +45,7 @@ internal static class WorldLeaderboardCard
         UiKit.Label(root, "local header", "This computer", UiKit.At(160, 350), new TextStyle(UiKit.SmallSize, UiKit.Muted));
         World(root, world, player, art, watch, watchWorld);
         Local(root, local, art, watch);
+        ModeBests(root, modeBests);
         var signedIn = player == null ? "Not signed in" : "Signed in as " + player;
         UiKit.Label(root, "player", signedIn, UiKit.At(0, -250), new TextStyle(UiKit.HintSize, UiKit.Muted));
         UiKit.Button(root, "change name", "Change name", UiKit.At(0, -315), ButtonStyle.Wide(art), changeName, navOrder: 0, fadeIn: false);
@@ -112,4 +123,18 @@ internal static class WorldLeaderboardCard
             }
         }
     }
+
+    private static void ModeBests(SceneObject root, IReadOnlyList<ModeBest>? bests)
+    {
+        for (var i = 0; i < ModeBest.Shown(bests); i++)
+        {
+            var (caption, board, best) = bests![i];
+            var y = ModeTop - (i * ModeStep);
+            UiKit.Label(root, board.BestLineName + " mode", caption, UiKit.At(ColumnX, y), new TextStyle(UiKit.HintSize, UiKit.Muted));
+            var value = MeasureWord(board.Measure) + best.ToString(CultureInfo.InvariantCulture);
+            UiKit.Label(root, board.BestLineName, value, UiKit.At(ColumnX, y - ValueBelowCaption), new TextStyle(UiKit.HintSize, UiKit.Gold));
+        }
+    }
+
+    private static string MeasureWord(BoardMeasure measure) => measure == BoardMeasure.FloorReached ? "Floor " : "Best ";
 }

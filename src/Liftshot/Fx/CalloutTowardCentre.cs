@@ -8,7 +8,7 @@ namespace Liftshot.Fx;
 /// Puts a callout on the side of its effect that faces the middle of the screen, so a word
 /// beside a thug at the hallway's edge never runs off it.
 /// </summary>
-public sealed class CalloutTowardCentre : Behaviour
+public sealed class CalloutTowardCentre : Behaviour, IRecyclable
 {
     public TextLabel[] labels = Array.Empty<TextLabel>();
 
@@ -27,4 +27,9 @@ public sealed class CalloutTowardCentre : Behaviour
             label.Alignment = toLeft ? TextAlign.Right : TextAlign.Left;
         }
     }
+
+    // Its labels and gap never change; the side it picks lives in the labels and the transform.
+    void IRecyclable.KeepBuiltState() { }
+
+    void IRecyclable.RestoreBuiltState() { }
 }

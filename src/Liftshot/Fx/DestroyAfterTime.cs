@@ -3,9 +3,10 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Fx;
 
 /// <summary>Removes its object once its countdown reaches zero (an effect that cleans up after itself).</summary>
-public sealed class DestroyAfterTime : Behaviour
+public sealed class DestroyAfterTime : Behaviour, IRecyclable
 {
     public float timer;
+    private float timerAtBuild;
 
     protected override void Update()
     {
@@ -15,4 +16,8 @@ public sealed class DestroyAfterTime : Behaviour
             Destroy(Object);
         }
     }
+
+    void IRecyclable.KeepBuiltState() => timerAtBuild = timer;
+
+    void IRecyclable.RestoreBuiltState() => timer = timerAtBuild;
 }

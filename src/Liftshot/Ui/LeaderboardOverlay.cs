@@ -25,7 +25,7 @@ public sealed class LeaderboardOverlay : IFrameHook
     private string shownId = GameConfig.LeaderboardId;
 
     /// <summary>
-    /// The modes' own boards are shown under the scores; with <paramref name="online"/>, the world
+    /// The modes' own boards are shown under this computer's scores; with <paramref name="online"/>, the world
     /// board is shown beside this computer's.
     /// </summary>
     public LeaderboardOverlay(ArtLibrary art, GameModes modes, OnlineGamesService? online = null)
@@ -68,13 +68,14 @@ public sealed class LeaderboardOverlay : IFrameHook
     {
         var entries = games.GetEntries(shownId);
         var watch = Recordings(runtime);
+        var bests = ModeBests(games);
         if (online == null)
         {
-            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, ModeBests(games))).Get<LeaderboardPanel>();
+            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, bests)).Get<LeaderboardPanel>();
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
-        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime));
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), bests);
         return runtime.Spawn(card).Get<LeaderboardPanel>();
     }
 
@@ -86,7 +87,7 @@ public sealed class LeaderboardOverlay : IFrameHook
         {
             if (mode.Board is { } board && games.GetEntries(board.Key) is { Count: > 0 } entries)
             {
-                bests.Add(new ModeBest(board, entries[0].Score));
+                bests.Add(new ModeBest(mode.Caption, board, entries[0].Score));
             }
         }
         return bests;

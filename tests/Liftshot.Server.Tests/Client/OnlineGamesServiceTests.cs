@@ -28,6 +28,22 @@ public sealed class OnlineGamesServiceTests
     }
 
     [Fact]
+    public async Task Through_the_in_process_server_an_answer_is_waiting_when_the_call_returns_and_one_pump_applies_it()
+    {
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
+        using var game = new OnlineServiceHarness(server, storedName: "Dee");
+        bool? signedIn = null;
+
+        game.Service.SignIn(ok => signedIn = ok);
+        Assert.Equal(1, game.Service.Waiting);
+        Assert.Null(signedIn);
+        game.Service.Pump();
+
+        Assert.True(signedIn);
+        Assert.Equal("Dee", game.Service.PlayerName);
+    }
+
+    [Fact]
     public async Task A_name_someone_has_reopens_the_entry_with_the_reason_and_the_sign_in_waits()
     {
         await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
@@ -135,7 +151,7 @@ public sealed class OnlineGamesServiceTests
     public async Task A_post_still_on_its_way_when_the_game_closes_is_settled_before_it_goes()
     {
         await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, TestRuns.Verifier);
-        using var game = new OnlineServiceHarness(server, storedName: "Closer");
+        using var game = new OnlineServiceHarness(server, storedName: "Closer", threaded: true);
         bool? posted = null;
 
         game.Service.OfferRun(TestRuns.Valid(81));

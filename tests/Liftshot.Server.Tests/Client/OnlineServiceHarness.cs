@@ -7,13 +7,22 @@ using Microsoft.AspNetCore.TestHost;
 
 namespace Liftshot.Server.Tests.Client;
 
-/// <summary>The game's online service against the in-process server, with a data folder of its own.</summary>
+/// <summary>
+/// The game's online service against the in-process server, with a data folder of its own. Its
+/// requests run on the calling thread and are answered before the call returns, so a test counts
+/// pumps, never the clock; <c>threaded</c> keeps the game's own thread-pool requests for a test
+/// about requests still on their way. Without a server the service goes to the real network.
+/// </summary>
 internal sealed class OnlineServiceHarness : IDisposable
 {
+    /// <summary>More pumps than any exchange here takes (a sign-in and a post, a name refused then taken).</summary>
+    private const int MostPumps = 8;
+
     private readonly TempFolder folder = new();
+    private readonly bool immediate;
 
     /// <summary>A game whose data folder already holds <paramref name="storedName"/> when given.</summary>
-    public OnlineServiceHarness(TestServerHost? server, Uri? address = null, string? storedName = null)
+    public OnlineServiceHarness(TestServerHost? server, Uri? address = null, string? storedName = null, bool threaded = false)
     {
         Log = new Log(TextWriter.Null, captureLines: true);
         Saves = SaveFolder.Direct(folder.Path, Log);
@@ -24,8 +33,14 @@ internal sealed class OnlineServiceHarness : IDisposable
         }
         Keys = new PrivateKeyFile(Saves.PathOf(PrivateKeyFile.Name), Log);
         var handler = server?.App.GetTestServer().CreateHandler();
+        immediate = handler != null && !threaded;
+        if (immediate)
+        {
+            handler = new AnsweredInPlace(handler!);
+        }
         var account = new OnlineAccount(address ?? new Uri("http://localhost/"), Keys, Names, handler);
-        Service = new OnlineGamesService(new LocalGamesService(Saves, Log, new SystemClock()), account, Log, Names.Load());
+        var connection = immediate ? ServerConnection.Immediate(handler!) : ServerConnection.Network;
+        Service = new OnlineGamesService(new LocalGamesService(Saves, Log, new SystemClock()), account, Log, Names.Load(), connection: connection);
     }
 
     public Log Log { get; }
@@ -40,9 +55,21 @@ internal sealed class OnlineServiceHarness : IDisposable
 
     public string DataDir => folder.Path;
 
-    /// <summary>Pumps as a frame would until <paramref name="done"/> holds (or 15 s pass).</summary>
+    /// <summary>
+    /// Pumps as frames would until <paramref name="done"/> holds: within a few pumps through the
+    /// in-process server; on the real network, until its answer comes (or 15 s pass).
+    /// </summary>
     public void PumpUntil(Func<bool> done)
     {
+        if (immediate)
+        {
+            for (var pumps = 0; pumps < MostPumps && !done(); pumps++)
+            {
+                Service.Pump();
+            }
+            Assert.True(done(), "the service had not answered after " + MostPumps + " pumps");
+            return;
+        }
         var until = DateTime.UtcNow.AddSeconds(15);
         while (!done() && DateTime.UtcNow < until)
         {

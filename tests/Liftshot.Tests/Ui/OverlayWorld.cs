@@ -15,10 +15,11 @@ namespace Liftshot.Tests.Ui;
 /// </summary>
 internal sealed class OverlayWorld
 {
-    public OverlayWorld(ArtLibrary art)
+    /// <summary>With <paramref name="modes"/> (the shipped list when null) for the leaderboard's modes' boards.</summary>
+    public OverlayWorld(ArtLibrary art, GameModes? modes = null)
     {
         Hub = F.SpawnHub();
-        Leaderboard = new LeaderboardOverlay(art, GameModes.Shipped);
+        Leaderboard = new LeaderboardOverlay(art, modes ?? GameModes.Shipped);
         HouseCard = new HouseCardOverlay(art);
         F.Runtime.FrameHooks.Add(Leaderboard);
         F.Runtime.FrameHooks.Add(HouseCard);

@@ -7,8 +7,10 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// A line (or lines) of text at its object's position: in logical pixels under a canvas, in
 /// world units elsewhere (the elevator's floor number).
 /// </summary>
-public sealed class TextLabel : Behaviour, IColorTarget
+public sealed class TextLabel : Behaviour, IColorTarget, IRecyclable
 {
+    private (string Text, Color Color, float FontSize, TextAlign Alignment, int SortingOrder) built;
+
     internal override BehaviourFamily Family => BehaviourFamily.Renderer;
 
     public string Text { get; set; } = string.Empty;
@@ -21,4 +23,8 @@ public sealed class TextLabel : Behaviour, IColorTarget
     public TextAlign Alignment { get; set; } = TextAlign.Center;
 
     public int SortingOrder { get; set; }
+
+    void IRecyclable.KeepBuiltState() => built = (Text, Color, FontSize, Alignment, SortingOrder);
+
+    void IRecyclable.RestoreBuiltState() => (Text, Color, FontSize, Alignment, SortingOrder) = built;
 }

@@ -8,17 +8,18 @@ internal static class AmmoArt
 {
     public const int Shots = 6;
 
-    public static Sprite[] All()
+    /// <summary>Each strip is named after the set and its count of shots ("ammo 3").</summary>
+    public static Sprite[] All(string name)
     {
         var strips = new Sprite[Shots + 1];
         for (var n = 0; n <= Shots; n++)
         {
-            strips[n] = Strip(n);
+            strips[n] = Strip(name + " " + n, n);
         }
         return strips;
     }
 
-    private static Sprite Strip(int loaded)
+    private static Sprite Strip(string name, int loaded)
     {
         var c = new PixelCanvas(160, 40);
         for (var i = 0; i < Shots; i++)
@@ -34,7 +35,7 @@ internal static class AmmoArt
                 c.RoundRect(x + 2, 5, 12, 31, 4, White.WithAlpha(0.16f));
             }
         }
-        return c.ToSprite("ammo " + loaded, 1f);
+        return c.ToSprite(name, 1f);
     }
 
     private static void Round(PixelCanvas c, int x)

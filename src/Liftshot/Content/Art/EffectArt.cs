@@ -9,7 +9,7 @@ internal static class EffectArt
 {
     public const float PixelsPerUnit = 32f;
 
-    public static Sprite BloodSplat()
+    public static Sprite BloodSplat(string name)
     {
         var c = new PixelCanvas(16, 16);
         c.Disc(8f, 8.5f, 3.6f, Blood);
@@ -24,21 +24,21 @@ internal static class EffectArt
         c.Shade(0, 9, 16, 7, BloodDark.WithAlpha(0.6f));
         c.Set(6, 7, BloodLight);
         c.Set(7, 6, BloodLight);
-        return c.ToSprite("blood splat", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
-    public static Sprite BloodDrop()
+    public static Sprite BloodDrop(string name)
     {
         var c = new PixelCanvas(4, 4);
         c.Fill(1, 0, 2, 4, Blood);
         c.Fill(0, 1, 4, 2, Blood);
         c.Set(1, 1, BloodLight);
         c.Set(2, 3, BloodDark);
-        return c.ToSprite("blood drop", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>"+1" in thick gold strokes with a dark ring and a drop shadow, 20×15 px.</summary>
-    public static Sprite PlusOne()
+    public static Sprite PlusOne(string name)
     {
         var glyphs = new PixelCanvas(20, 15);
         glyphs.Fill(4, 3, 3, 9, Gold);
@@ -57,7 +57,7 @@ internal static class EffectArt
         shadow.Shade(0, 0, 20, 15, Palette.Ink);
         c.Stamp(shadow, 1, 1);
         c.Stamp(glyphs, 0, 0);
-        return c.ToSprite("plus one", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>A 420×90 UI px slanted banner with words in our own letters.</summary>

@@ -22,21 +22,21 @@ internal static class ElevatorArt
     private const int BackTop = 16;
     private const int BackBottom = 88;
 
-    public static Sprite Back()
+    public static Sprite Back(string name)
     {
         var c = new PixelCanvas(Size, Size);
         DrawBackWall(c);
         DrawSideWalls(c);
         DrawCeiling(c);
         DrawCarFloor(c);
-        return c.ToSprite("elevator back", PixelsPerUnit, new Vector2(0.5f, 0f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 0f));
     }
 
     /// <summary>
     /// The surround is wider than the car (130 px, about 4.06 units) so that its side cladding
     /// hides the doors when they have slid fully open to x = ±1.5.
     /// </summary>
-    public static Sprite Frame()
+    public static Sprite Frame(string name)
     {
         var c = new PixelCanvas(FrameWidth, Size);
         var inset = (FrameWidth - Size) / 2;
@@ -57,11 +57,11 @@ internal static class ElevatorArt
         c.VLine(FrameWidth - 1, 0, Size, SteelDeep);
         c.HLine(0, 0, FrameWidth, SteelDeep);
         DrawCallButton(c, openRight + 17, 56);
-        return c.ToSprite("elevator frame", PixelsPerUnit, new Vector2(0.5f, 0f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 0f));
     }
 
     /// <summary>One 32×96 px door; the left door's seam is on its right edge, the right door's on its left.</summary>
-    public static Sprite Door(bool right)
+    public static Sprite Door(string name, bool right)
     {
         var c = new PixelCanvas(32, 96);
         for (var x = 0; x < 32; x++)
@@ -94,10 +94,10 @@ internal static class ElevatorArt
         c.HLine(2, 60, 27, SteelDark);
         c.HLine(2, 61, 27, SteelLight);
         var sprite = right ? c.Mirrored(flipX: true, flipY: false) : c;
-        return sprite.ToSprite(right ? "elevator door right" : "elevator door left", PixelsPerUnit);
+        return sprite.ToSprite(name, PixelsPerUnit);
     }
 
-    public static Sprite Shadow()
+    public static Sprite Shadow(string name)
     {
         var c = new PixelCanvas(70, 13);
         for (var y = 0; y < 13; y++)
@@ -114,10 +114,10 @@ internal static class ElevatorArt
                 }
             }
         }
-        return c.ToSprite("elevator shadow", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
-    public static Sprite FloorNumberPanel()
+    public static Sprite FloorNumberPanel(string name)
     {
         var c = new PixelCanvas(29, 14);
         c.RoundRect(0, 0, 29, 14, 2, SteelDeep);
@@ -127,7 +127,7 @@ internal static class ElevatorArt
         c.HLine(3, 2, 23, C(40, 20, 26));
         c.Polygon([4f, 5f, 6f, 3f, 8f, 5f], Amber);
         c.Polygon([4f, 9f, 8f, 9f, 6f, 11f], C(70, 40, 30));
-        return c.ToSprite("floor number panel", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     private static void DrawBackWall(PixelCanvas c)

@@ -22,7 +22,7 @@ internal static class FaceArt
         ['x'] = C(28, 20, 24),
     };
 
-    public static Sprite Neutral() => Face("face neutral",
+    public static Sprite Neutral(string name) => Face(name,
     [
         "...bbb...bbb...",
         "...............",
@@ -33,7 +33,7 @@ internal static class FaceArt
         ".....mmmmm.....",
     ]);
 
-    public static Sprite Happy() => Face("face happy",
+    public static Sprite Happy(string name) => Face(name,
     [
         "...bbb...bbb...",
         "...............",
@@ -45,7 +45,7 @@ internal static class FaceArt
         "......mmm......",
     ], top: 6);
 
-    public static Sprite Sad() => Face("face sad",
+    public static Sprite Sad(string name) => Face(name,
     [
         ".....b...b.....",
         "...bb.....bb...",
@@ -57,7 +57,7 @@ internal static class FaceArt
         ".....m...m.....",
     ]);
 
-    public static Sprite Mad() => Face("face mad",
+    public static Sprite Mad(string name) => Face(name,
     [
         "...b.......b...",
         "....bb...bb....",
@@ -69,7 +69,7 @@ internal static class FaceArt
         "....mtttttm....",
     ]);
 
-    public static Sprite Dead() => Face("face dead",
+    public static Sprite Dead(string name) => Face(name,
     [
         "...............",
         "...x.x...x.x...",

@@ -9,17 +9,18 @@ internal static class HairArt
 {
     public const float PixelsPerUnit = 32f;
 
-    public static Sprite[] All() =>
+    /// <summary>Each haircut is named after the set and its cut ("hair mohawk").</summary>
+    public static Sprite[] All(string name) =>
     [
-        Buzz(),
-        Mohawk(),
-        SlickBack(),
-        Afro(),
-        Cap(),
-        Ginger(),
+        Buzz(name + " buzz"),
+        Mohawk(name + " mohawk"),
+        SlickBack(name + " slick"),
+        Afro(name + " afro"),
+        Cap(name + " cap"),
+        Ginger(name + " curly"),
     ];
 
-    private static Sprite Buzz() => Hair("hair buzz", Shades(C(60, 48, 44)),
+    private static Sprite Buzz(string name) => Hair(name, Shades(C(60, 48, 44)),
     [
         "...............",
         "...............",
@@ -30,7 +31,7 @@ internal static class HairArt
         "..d.........d..",
     ]);
 
-    private static Sprite Mohawk() => Hair("hair mohawk", Shades(C(40, 170, 90)),
+    private static Sprite Mohawk(string name) => Hair(name, Shades(C(40, 170, 90)),
     [
         "......dld......",
         ".....dlhhd.....",
@@ -42,7 +43,7 @@ internal static class HairArt
         "..s.........s..",
     ]);
 
-    private static Sprite SlickBack() => Hair("hair slick", Shades(C(36, 30, 36)),
+    private static Sprite SlickBack(string name) => Hair(name, Shades(C(36, 30, 36)),
     [
         "...............",
         "...............",
@@ -55,7 +56,7 @@ internal static class HairArt
         "..d.........d..",
     ]);
 
-    private static Sprite Afro() => Hair("hair afro", Shades(C(44, 30, 24)),
+    private static Sprite Afro(string name) => Hair(name, Shades(C(44, 30, 24)),
     [
         "....dhhdhhd....",
         "..dhhlhhhlhhd..",
@@ -69,7 +70,7 @@ internal static class HairArt
         ".dd.........dd.",
     ]);
 
-    private static Sprite Cap() => Hair("hair cap", Shades(C(40, 70, 190)),
+    private static Sprite Cap(string name) => Hair(name, Shades(C(40, 70, 190)),
     [
         "...............",
         "...............",
@@ -82,7 +83,7 @@ internal static class HairArt
         "..s.........s..",
     ]);
 
-    private static Sprite Ginger() => Hair("hair curly", Shades(C(196, 92, 40)),
+    private static Sprite Ginger(string name) => Hair(name, Shades(C(196, 92, 40)),
     [
         "...............",
         "...............",

@@ -17,18 +17,18 @@ internal static class HallwayArt
     private const int FloorLine = 250;
 
     /// <summary>Neutral greys only, so the game can tint each floor its own dim colour.</summary>
-    public static Sprite Wall()
+    public static Sprite Wall(string name)
     {
         var c = new PixelCanvas(WallWidth, WallHeight);
         DrawWallpaper(c);
         DrawCrown(c);
         DrawRail(c);
         DrawWainscot(c);
-        return c.ToSprite("hallway wall", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>A 192×38 px carpet strip whose top edge is the floor line.</summary>
-    public static Sprite Floor()
+    public static Sprite Floor(string name)
     {
         var c = new PixelCanvas(WallWidth, 38);
         for (var y = 0; y < 38; y++)
@@ -48,7 +48,7 @@ internal static class HallwayArt
         c.HLine(0, 0, WallWidth, CarpetDark);
         c.HLine(0, 3, WallWidth, Gold.Scale(0.7f));
         c.HLine(0, 34, WallWidth, Gold.Scale(0.45f));
-        return c.ToSprite("hallway floor", PixelsPerUnit, new Vector2(0.5f, 1f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
     }
 
     /// <summary>
@@ -56,7 +56,7 @@ internal static class HallwayArt
     /// hallway's border, then the same pattern running on toward the viewer, darker as it nears
     /// (the lamps are behind) and toward both sides.
     /// </summary>
-    public static Sprite LobbyFloor()
+    public static Sprite LobbyFloor(string name)
     {
         const int h = 160;
         var c = new PixelCanvas(WallWidth, h);
@@ -77,11 +77,11 @@ internal static class HallwayArt
         }
         c.HLine(0, 0, WallWidth, CarpetDark);
         c.HLine(0, 3, WallWidth, Gold.Scale(0.7f));
-        return c.ToSprite("lobby floor", PixelsPerUnit, new Vector2(0.5f, 1f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
     }
 
     /// <summary>A 192×6 px wooden skirting board that sits on the floor line.</summary>
-    public static Sprite Trim()
+    public static Sprite Trim(string name)
     {
         var c = new PixelCanvas(WallWidth, 6);
         c.Fill(0, 0, WallWidth, 6, WoodDark);
@@ -92,7 +92,7 @@ internal static class HallwayArt
         {
             c.VLine(x, 2, 3, C(90, 52, 30));
         }
-        return c.ToSprite("floor trim", PixelsPerUnit, new Vector2(0.5f, 0f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 0f));
     }
 
     private static bool Diamond(int x, int y)

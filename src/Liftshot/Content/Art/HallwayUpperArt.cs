@@ -24,7 +24,7 @@ internal static class HallwayUpperArt
     private static readonly Color City = Color.FromBytes(16, 18, 34);
     private static readonly Color Brass = Color.FromBytes(214, 170, 84);
 
-    public static Sprite Upper()
+    public static Sprite Upper(string name)
     {
         var c = new PixelCanvas(Width, Height);
         CeilingWithLamps(c);
@@ -32,7 +32,7 @@ internal static class HallwayUpperArt
         Window(c, Width - 14 - 40);
         Sconce(c, 64);
         Sconce(c, Width - 64 - 5);
-        return c.ToSprite("hallway upper", PixelsPerUnit, new System.Numerics.Vector2(0.5f, 1f));
+        return c.ToSprite(name, PixelsPerUnit, new System.Numerics.Vector2(0.5f, 1f));
     }
 
     private static void CeilingWithLamps(PixelCanvas c)

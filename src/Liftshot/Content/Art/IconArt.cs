@@ -46,7 +46,7 @@ internal static class IconArt
         return c;
     }
 
-    public static Sprite Music()
+    public static Sprite Music(string name)
     {
         var c = new PixelCanvas(64, 64);
         c.FillEllipse(10, 40, 16, 12, White);
@@ -56,10 +56,10 @@ internal static class IconArt
         c.Polygon([21f, 12f, 52f, 5f, 52f, 14f, 21f, 21f], White);
         c.Outline(Palette.Ink);
         c.Outline(Palette.Ink, diagonals: true);
-        return c.ToSprite("icon music", 1f);
+        return c.ToSprite(name, 1f);
     }
 
-    public static Sprite Sound()
+    public static Sprite Sound(string name)
     {
         var c = new PixelCanvas(64, 64);
         c.Fill(8, 24, 10, 16, White);
@@ -68,21 +68,21 @@ internal static class IconArt
         c.Ring(32f, 32f, 18f, 23f, -0.9f, 0.9f, White);
         c.Outline(Palette.Ink);
         c.Outline(Palette.Ink, diagonals: true);
-        return c.ToSprite("icon sound", 1f);
+        return c.ToSprite(name, 1f);
     }
 
     /// <summary>A red slash laid over an icon to show it is switched off.</summary>
-    public static Sprite Off()
+    public static Sprite Off(string name)
     {
         var c = new PixelCanvas(64, 64);
         c.Stroke(8f, 8f, 56f, 56f, 9f, Red);
         c.Stroke(10f, 9f, 55f, 54f, 3f, RedLight);
         c.Outline(Palette.Ink);
         c.Outline(Palette.Ink, diagonals: true);
-        return c.ToSprite("icon off", 1f);
+        return c.ToSprite(name, 1f);
     }
 
-    public static Sprite Mouse()
+    public static Sprite Mouse(string name)
     {
         var c = new PixelCanvas(64, 64);
         c.Line(32, 2, 32, 10, White, 3);
@@ -92,6 +92,6 @@ internal static class IconArt
         c.Fill(16, 28, 32, 2, Palette.Ink);
         c.Outline(Palette.Ink);
         c.Outline(Palette.Ink, diagonals: true);
-        return c.ToSprite("mouse icon", 1f);
+        return c.ToSprite(name, 1f);
     }
 }

@@ -9,7 +9,7 @@ internal static class JumperArt
     public const float PixelsPerUnit = 32f;
 
     /// <summary>A round yellow bird facing right, 26×26 px.</summary>
-    public static Sprite Jumper()
+    public static Sprite Jumper(string name)
     {
         var c = new PixelCanvas(26, 26);
         c.Disc(12f, 13.5f, 10.5f, Bird);
@@ -22,11 +22,11 @@ internal static class JumperArt
         c.Fill(17, 8, 2, 3, Palette.Ink);
         c.Line(8, 3, 11, 5, BirdShade, 2);
         c.Outline(Palette.Ink);
-        return c.ToSprite("jumper", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>One unit of running-bond brick that tiles in both directions.</summary>
-    public static Sprite WallTile()
+    public static Sprite WallTile(string name)
     {
         var c = new PixelCanvas(32, 32);
         c.Fill(0, 0, 32, 32, Mortar);
@@ -39,11 +39,11 @@ internal static class JumperArt
                 DrawBrick(c, x, row * 8, (row * 3) + b);
             }
         }
-        return c.ToSprite("wall tile", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>A 32×16 px stone ledge, tileable side by side.</summary>
-    public static Sprite LedgeTile()
+    public static Sprite LedgeTile(string name)
     {
         var c = new PixelCanvas(32, 16);
         c.Fill(0, 0, 32, 16, SteelDark);
@@ -56,7 +56,7 @@ internal static class JumperArt
         c.Set(4, 6, SteelLight);
         c.Set(22, 8, SteelLight);
         c.Set(27, 5, SteelDark);
-        return c.ToSprite("ledge tile", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     private static void DrawBrick(PixelCanvas c, int x, int y, int seed)
@@ -86,17 +86,18 @@ internal static class JumperArt
 
     /// <summary>
     /// The shaft's signs, painted on its back wall: the heights 10, 20 … 50 m faint, then "TOP"
-    /// in gold, in our own letters two pixels a dot.
+    /// in gold, in our own letters two pixels a dot; each is named after the set and its words
+    /// ("sign 10 m", "sign top").
     /// </summary>
-    public static Sprite[] Signs()
+    public static Sprite[] Signs(string name)
     {
         var faint = C(150, 156, 196, 96);
         var signs = new Sprite[6];
         for (var i = 0; i < 5; i++)
         {
-            signs[i] = Sign("sign " + ((i + 1) * 10) + " m", ((i + 1) * 10) + " M", faint);
+            signs[i] = Sign(name + " " + ((i + 1) * 10) + " m", ((i + 1) * 10) + " M", faint);
         }
-        signs[5] = Sign("sign top", "TOP", Gold);
+        signs[5] = Sign(name + " top", "TOP", Gold);
         return signs;
     }
 

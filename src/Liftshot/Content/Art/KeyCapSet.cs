@@ -27,6 +27,9 @@ public sealed class KeyCapSet
 
     public Sprite PadB { get; private init; } = null!;
 
+    /// <summary>Every key-cap of the set (a method, so that it is not taken for one more key-cap).</summary>
+    public Sprite[] Sprites() => [Left, Right, Up, Down, PadLb, PadRb, PadA, PadB];
+
     public static KeyCapSet Make() => new()
     {
         Left = UiArt.Key("key left", "LEFT", 130, 70),

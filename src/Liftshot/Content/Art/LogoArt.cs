@@ -11,7 +11,7 @@ internal static class LogoArt
     private const int CardHeight = 720;
 
     /// <summary>"LIFTSHOT" in fat gold letters under a lit elevator up-lamp, the aim laser beneath.</summary>
-    public static Sprite Logo()
+    public static Sprite Logo(string name)
     {
         var c = new PixelCanvas(440, 160);
         DrawLamp(c, 220, 2);
@@ -22,11 +22,11 @@ internal static class LogoArt
         c.Disc(384f, 138.5f, 10f, Palette.Ink);
         c.Disc(384f, 138.5f, 8f, Laser);
         c.Disc(384f, 138.5f, 4f, C(255, 225, 225));
-        return c.ToSprite("logo", 1f);
+        return c.ToSprite(name, 1f);
     }
 
     /// <summary>A 480×720 poster: the title, the gunman stepping out of a lit elevator, and a call to go up.</summary>
-    public static Sprite HouseCard(Sprite logo, ArtLibrary art)
+    public static Sprite HouseCard(string name, ArtLibrary art)
     {
         var c = new PixelCanvas(CardWidth, CardHeight);
         for (var y = 0; y < CardHeight; y++)
@@ -36,11 +36,11 @@ internal static class LogoArt
         }
         DrawRays(c);
         DrawCar(c, art);
-        c.StampScaled(logo, 20, 10, 1);
+        c.StampScaled(art.Logo, 20, 10, 1);
         PixelFont.DrawBold(c, 240, 614, "GO UP!", Gold, Palette.Ink, 8, shadow: 6, ring: 5);
         PixelFont.DrawBold(c, 240, 686, "ONE TAP  ONE SHOT", White, Palette.Ink, 2, shadow: 2, ring: 2);
         DrawBorder(c);
-        return c.ToSprite("house card", 1f);
+        return c.ToSprite(name, 1f);
     }
 
     private static void DrawLamp(PixelCanvas c, int cx, int top)

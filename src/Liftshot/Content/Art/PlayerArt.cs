@@ -14,7 +14,7 @@ internal static class PlayerArt
     public const int ShoulderY = 22;
 
     /// <summary>Front view without the gun arm; 36×60 px, feet at the bottom edge.</summary>
-    public static Sprite Body(bool eyesClosed)
+    public static Sprite Body(string name, bool eyesClosed)
     {
         var c = new PixelCanvas(36, 60);
         DrawLegs(c);
@@ -30,21 +30,21 @@ internal static class PlayerArt
             DrawCalmFace(c);
         }
         c.Outline(Ink);
-        return c.ToSprite(eyesClosed ? "gunman eyes closed" : "gunman", PixelsPerUnit, new Vector2(0.5f, 0f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 0f));
     }
 
     /// <summary>Sleeve, hand and pistol along +x, 32×10 px, pivot at the shoulder end.</summary>
-    public static Sprite Arm(bool mirrored)
+    public static Sprite Arm(string name, bool mirrored)
     {
         var c = ArmCanvas();
         if (mirrored)
         {
             c = c.Mirrored(flipX: false, flipY: true);
         }
-        return c.ToSprite(mirrored ? "gunman arm right" : "gunman arm", PixelsPerUnit, new Vector2(2.5f / 32f, 0.5f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(2.5f / 32f, 0.5f));
     }
 
-    public static Sprite MuzzleFlash()
+    public static Sprite MuzzleFlash(string name)
     {
         var c = new PixelCanvas(15, 15);
         c.Line(7, 0, 7, 14, FlashHot, 1);
@@ -56,11 +56,11 @@ internal static class PlayerArt
         c.Line(2, 7, 12, 7, Flash, 1);
         c.Disc(7.5f, 7.5f, 3f, Flash);
         c.Disc(7.5f, 7.5f, 1.6f, White);
-        return c.ToSprite("muzzle flash", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>A 3×7 px slug whose nose points up (+y).</summary>
-    public static Sprite Bullet()
+    public static Sprite Bullet(string name)
     {
         var c = new PixelCanvas(3, 7);
         c.Set(1, 0, White);
@@ -69,17 +69,17 @@ internal static class PlayerArt
         c.Fill(0, 3, 3, 4, Gold);
         c.VLine(2, 3, 4, GoldDark);
         c.VLine(0, 1, 6, Flash);
-        return c.ToSprite("bullet", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
-    public static Sprite LaserDot()
+    public static Sprite LaserDot(string name)
     {
         var c = new PixelCanvas(3, 3);
         c.Fill(0, 0, 3, 3, Laser.WithAlpha(0.45f));
         c.Fill(1, 0, 1, 3, Laser);
         c.Fill(0, 1, 3, 1, Laser);
         c.Set(1, 1, C(255, 220, 220));
-        return c.ToSprite("laser dot", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     private static void DrawLegs(PixelCanvas c)

@@ -15,12 +15,12 @@ internal static class ShotArt
     public static readonly Color LaserGlow = new(1f, 0.08f, 0.12f, 0.38f);
 
     /// <summary>A 7×7 dot: a white-hot centre in a pink ring with a soft red edge.</summary>
-    public static Sprite BeamDot()
+    public static Sprite BeamDot(string name)
     {
         var c = new PixelCanvas(7, 7);
         c.Disc(3.5f, 3.5f, 3.5f, LaserGlow.WithAlpha(0.55f));
         c.Disc(3.5f, 3.5f, 2.3f, new Color(1f, 0.35f, 0.35f, 1f));
         c.Disc(3.5f, 3.5f, 1.2f, Color.white);
-        return c.ToSprite("beam dot", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 }

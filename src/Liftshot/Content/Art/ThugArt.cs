@@ -12,7 +12,7 @@ internal static class ThugArt
 {
     public const float PixelsPerUnit = 32f;
 
-    public static Sprite Torso()
+    public static Sprite Torso(string name)
     {
         var c = new PixelCanvas(20, 22);
         c.RoundRect(1, 1, 18, 20, 4, Tint);
@@ -34,11 +34,11 @@ internal static class ThugArt
         c.Fill(2, 18, 16, 2, TintLine);
         c.Fill(9, 18, 3, 2, TintDeep);
         c.Outline(TintLine);
-        return c.ToSprite("thug torso", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>The bare head; hair and face are laid over it in the same 15×16 box.</summary>
-    public static Sprite Head()
+    public static Sprite Head(string name)
     {
         var c = new PixelCanvas(15, 16);
         c.FillEllipse(2, 4, 11, 12, ThugSkin);
@@ -49,11 +49,11 @@ internal static class ThugArt
         c.HLine(4, 14, 7, ThugSkinShade);
         c.VLine(3, 7, 4, ThugSkinLight);
         c.Outline(C(110, 64, 46));
-        return c.ToSprite("thug head", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 
     /// <summary>A sleeve ending in a gloved fist, 6×20 px, hung from its top.</summary>
-    public static Sprite Arm()
+    public static Sprite Arm(string name)
     {
         var c = new PixelCanvas(6, 20);
         c.Fill(1, 0, 4, 14, Tint);
@@ -66,10 +66,10 @@ internal static class ThugArt
         c.HLine(1, 0, 4, Tint);
         c.Set(0, 0, Clear);
         c.Set(5, 0, Clear);
-        return c.ToSprite("thug arm", PixelsPerUnit, new Vector2(0.5f, 1f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
     }
 
-    public static Sprite Leg()
+    public static Sprite Leg(string name)
     {
         var c = new PixelCanvas(7, 22);
         c.Fill(1, 0, 5, 21, Tint);
@@ -80,10 +80,10 @@ internal static class ThugArt
         c.HLine(1, 0, 5, Tint);
         c.Set(0, 0, Clear);
         c.Set(6, 0, Clear);
-        return c.ToSprite("thug leg", PixelsPerUnit, new Vector2(0.5f, 1f));
+        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
     }
 
-    public static Sprite Shoe()
+    public static Sprite Shoe(string name)
     {
         var c = new PixelCanvas(9, 4);
         c.RoundRect(0, 0, 9, 3, 1, TintDeep);
@@ -91,6 +91,6 @@ internal static class ThugArt
         c.HLine(1, 0, 3, Tint);
         c.HLine(5, 1, 3, TintShade);
         c.HLine(0, 3, 9, TintLine);
-        return c.ToSprite("thug shoe", PixelsPerUnit);
+        return c.ToSprite(name, PixelsPerUnit);
     }
 }

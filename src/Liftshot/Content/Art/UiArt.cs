@@ -61,7 +61,7 @@ internal static class UiArt
     }
 
     /// <summary>The big round red fire button with a white crosshair, 200×200.</summary>
-    public static Sprite ShootButton()
+    public static Sprite ShootButton(string name)
     {
         var c = new PixelCanvas(200, 200);
         c.Disc(100f, 100f, 99f, Palette.Ink);
@@ -90,11 +90,11 @@ internal static class UiArt
         c.Fill(124, 92, 40, 8, cross);
         c.Disc(100f, 96f, 6f, cross);
         c.Ring(100f, 96f, 78f, 86f, -2.7f, -1.9f, White.WithAlpha(0.35f));
-        return c.ToSprite("shoot button", 1f);
+        return c.ToSprite(name, 1f);
     }
 
     /// <summary>A 480×640 dark see-through panel with a rounded rim.</summary>
-    public static Sprite PanelBackground()
+    public static Sprite PanelBackground(string name)
     {
         const int w = 480, h = 640, r = 28, rim = 4;
         var c = new PixelCanvas(w, h);
@@ -112,7 +112,7 @@ internal static class UiArt
             }
         }
         c.HLine(r, 8, w - (2 * r), PanelEdge.WithAlpha(0.6f));
-        return c.ToSprite("panel background", 1f);
+        return c.ToSprite(name, 1f);
     }
 
     /// <summary>A keyboard key-cap with its name in our letters.</summary>

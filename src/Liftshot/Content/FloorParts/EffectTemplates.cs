@@ -13,6 +13,9 @@ namespace Liftshot.Content;
 /// <summary>The bullet and the two effects that remove themselves: the blood burst and the "+1".</summary>
 internal static class EffectTemplates
 {
+    /// <summary>Effects come one a hit and last under a second: a few kept clones cover any burst of kills.</summary>
+    private const int KeptEffects = 4;
+
     public static Template Bullet(ArtLibrary art, Template blood) => new("bullet", () =>
     {
         var o = new SceneObject("bullet");
@@ -45,10 +48,10 @@ internal static class EffectTemplates
         }
         PlayAtOnce(o, clip);
         return o;
-    });
+    }, KeptEffects);
 
     /// <summary>A gold "+1" that rises from the head and fades, gone in 0.9 s.</summary>
-    public static Template PlusOne(ArtLibrary art) => new("plus one", () => RisingPlusOne(art));
+    public static Template PlusOne(ArtLibrary art) => new("plus one", () => RisingPlusOne(art), KeptEffects);
 
     private static SceneObject RisingPlusOne(ArtLibrary art)
     {
@@ -81,7 +84,7 @@ internal static class EffectTemplates
             .Add(new AnimationTrack(callout.Transform, AnimationProperty.Alpha, new[] { 0f, 0.55f, 0.9f }, new[] { 1f, 1f, 0f }, shadow));
         PlayAtOnce(callout, clip);
         return o;
-    });
+    }, KeptEffects);
 
     private static TextLabel Word(SceneObject callout, Vector3 at, Color color, int order)
     {

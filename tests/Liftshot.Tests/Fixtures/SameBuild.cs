@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Liftshot.Tests.Fixtures;
+
+/// <summary>
+/// Compares two object graphs field by field, private fields and base classes included: what
+/// both share (the runtime, sprites, templates) must be the very same object, what each has of
+/// its own must have the same shape and values, and a reference inside one must point where the
+/// matching reference inside the other points. Lists compare by their items, not their
+/// bookkeeping (a list used again has counted more changes).
+/// </summary>
+internal static class SameBuild
+{
+    public static void Assert(object expected, object actual)
+    {
+        var paired = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        Compare(expected, actual, expected.GetType().Name, paired);
+    }
+
+    private static void Compare(object? a, object? b, string path, Dictionary<object, object> paired)
+    {
+        if (a is null || b is null)
+        {
+            Xunit.Assert.True(a is null && b is null, $"{path}: {a ?? "null"} against {b ?? "null"}");
+            return;
+        }
+        if (ReferenceEquals(a, b))
+        {
+            return;
+        }
+        var type = a.GetType();
+        Xunit.Assert.True(type == b.GetType(), $"{path}: {type.Name} against {b.GetType().Name}");
+        if (type.IsPrimitive || type.IsEnum || a is string || a is decimal)
+        {
+            Xunit.Assert.True(a.Equals(b), $"{path}: {a} against {b}");
+            return;
+        }
+        if (!type.IsValueType)
+        {
+            if (paired.TryGetValue(a, out var partner))
+            {
+                Xunit.Assert.True(ReferenceEquals(partner, b), $"{path}: points elsewhere");
+                return;
+            }
+            paired[a] = b;
+        }
+        switch (a)
+        {
+            case Delegate d:
+                Xunit.Assert.True(d.Method == ((Delegate)b).Method, $"{path}: another method");
+                Compare(d.Target, ((Delegate)b).Target, path + ".Target", paired);
+                return;
+            case IList list:
+                var other = (IList)b;
+                Xunit.Assert.True(list.Count == other.Count, $"{path}: {list.Count} items against {other.Count}");
+                for (var i = 0; i < list.Count; i++)
+                {
+                    Compare(list[i], other[i], $"{path}[{i}]", paired);
+                }
+                return;
+        }
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                Compare(f.GetValue(a), f.GetValue(b), path + "." + f.Name, paired);
+            }
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Liftshot.Content;
+using Liftshot.Platform.Scenes;
+using Liftshot.Tests.Content;
+using Liftshot.Tests.Fixtures;
+
+namespace Liftshot.Tests.Fx;
+
+/// <summary>
+/// A hit's effects are used again once they have gone: the clone handed out a second time is,
+/// field by field and frame by frame, the clone a fresh build makes, and once warm a hit's
+/// effects cost no allocation through their whole life.
+/// </summary>
+public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<ContentFixture>
+{
+    public static TheoryData<string> Effects => new() { "blood", "plus one", "headshot plus one" };
+
+    private Template Effect(string name) => name switch
+    {
+        "blood" => EffectTemplates.Blood(content.Art),
+        "plus one" => EffectTemplates.PlusOne(content.Art),
+        _ => EffectTemplates.HeadshotPlusOne(content.Art),
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void An_effect_used_again_is_a_fresh_clone_field_by_field_through_its_life(string name)
+    {
+        var world = new FxWorld();
+        var template = Effect(name);
+        // Its first life on the right (the callout turns left there), its second on the left.
+        var first = world.Runtime.Instantiate(template, new Vector3(1.5f, 2, 0));
+        world.Seconds(1.2f);
+        Assert.False(first.Exists);
+        Assert.Equal(1, template.KeptCount);
+
+        var again = world.Runtime.Instantiate(template, new Vector3(-1.5f, 1, 0));
+        var fresh = world.Runtime.Instantiate(template, new Vector3(-1.5f, 1, 0));
+
+        Assert.Same(first, again);
+        Assert.NotSame(first, fresh);
+        SameBuild.Assert(fresh, again);
+        for (var i = 0; i < 12; i++)
+        {
+            world.Frames(5);
+            SameBuild.Assert(fresh, again);
+        }
+        Assert.False(again.Exists);
+        Assert.True(world.Clean, string.Join("\n", world.Log.Lines));
+    }
+
+    [Fact]
+    public void A_hit_s_blood_and_headshot_cost_no_allocation_once_one_of_each_has_come_and_gone()
+    {
+        var world = new FxWorld();
+        var blood = Effect("blood");
+        var plusOne = Effect("headshot plus one");
+        void Hit()
+        {
+            world.Runtime.Instantiate(blood).Transform.Position = new Vector3(0.5f, 1, 0);
+            world.Runtime.Instantiate(plusOne, new Vector3(0.5f, 2, 0));
+            world.Seconds(1);
+        }
+        Hit();
+        Hit();
+
+        // The runtime may do a moment's work of its own on this thread (recompiling hot code on
+        // a loaded machine): a stretch that allocates is measured again, and the effects' own
+        // allocation would show in every stretch.
+        var made = new long[3];
+        var stretch = 0;
+        for (; stretch < made.Length; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Hit();
+            made[stretch] = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (made[stretch] == 0)
+            {
+                break;
+            }
+        }
+
+        Assert.True(stretch < made.Length, "each hit's effects allocated: " + string.Join(", ", made) + " bytes");
+        Assert.Equal(1, blood.KeptCount);
+        Assert.Equal(1, plusOne.KeptCount);
+    }
+}
