@@ -10,10 +10,11 @@ namespace Liftshot.Platform.Physics;
 /// rigid body of its object or its parents; without one it is static. A trigger reports
 /// contacts but stops nothing. Its object's layer decides what it meets.
 /// </summary>
-public sealed class BoxCollider2D : Behaviour
+public sealed class BoxCollider2D : Behaviour, IRecyclable
 {
     private Vector2 size = Vector2.One;
     private Vector2 offset;
+    private Built? built;
 
     public Vector2 Size
     {
@@ -105,6 +106,36 @@ public sealed class BoxCollider2D : Behaviour
         {
             ShapeDirty = true;
             Runtime.Physics.ColliderChanged(this);
+        }
+    }
+
+    void IRecyclable.KeepBuiltState() => built = new Built(this);
+
+    /// <summary>As built, on no body and with no box in the world: both come when it wakes.</summary>
+    void IRecyclable.RestoreBuiltState() => built!.PutBack(this);
+
+    private sealed class Built(BoxCollider2D c)
+    {
+        private readonly Vector2 size = c.size;
+        private readonly Vector2 offset = c.offset;
+        private readonly bool isTrigger = c.IsTrigger;
+        private readonly bool isLive = c.IsLive;
+        private readonly ColliderShape shape = c.Shape;
+        private readonly bool shapeDirty = c.ShapeDirty;
+        private readonly int syncedVersion = c.SyncedVersion;
+
+        public void PutBack(BoxCollider2D c)
+        {
+            c.size = size;
+            c.offset = offset;
+            c.IsTrigger = isTrigger;
+            c.IsLive = isLive;
+            c.Fixture = null;
+            c.Owner = null;
+            c.StaticBody = null;
+            c.Shape = shape;
+            c.ShapeDirty = shapeDirty;
+            c.SyncedVersion = syncedVersion;
         }
     }
 }

@@ -53,6 +53,21 @@ internal sealed class ContactLedger
     }
 
     /// <summary>Forgets swept pairs that Aether never touched and the sweep no longer meets.</summary>
+    /// <summary>
+    /// Drops what is remembered of a box that left the world, so a clone used again meets what
+    /// it touches as a fresh one does.
+    /// </summary>
+    public void Forget(BoxCollider2D c)
+    {
+        for (var i = swept.Count - 1; i >= 0; i--)
+        {
+            if (swept[i].A == c || swept[i].B == c)
+            {
+                swept.RemoveAt(i);
+            }
+        }
+    }
+
     public void Expire(int step)
     {
         for (var i = swept.Count - 1; i >= 0; i--)

@@ -164,7 +164,11 @@ public sealed class PhysicsWorld
 
     internal void AddCollider(BoxCollider2D c) => colliders.Add(c);
 
-    internal void RemoveCollider(BoxCollider2D c) => colliders.Remove(c);
+    internal void RemoveCollider(BoxCollider2D c)
+    {
+        colliders.Remove(c);
+        ledger.Forget(c);
+    }
 
     internal void ColliderChanged(BoxCollider2D c) => colliders.MarkDirty();
 

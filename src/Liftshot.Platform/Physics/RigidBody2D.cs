@@ -11,7 +11,7 @@ namespace Liftshot.Platform.Physics;
 /// the behaviour wakes (at its transform's world pose), switched off while its object is
 /// inactive, and removed when the object is destroyed. Values set before then are kept.
 /// </summary>
-public sealed class RigidBody2D : Behaviour
+public sealed class RigidBody2D : Behaviour, IRecyclable
 {
     private Vector2 velocity;
     private float angularVelocity;
@@ -20,6 +20,7 @@ public sealed class RigidBody2D : Behaviour
     private short collisionGroup;
     private float mass = 1;
     private float gravityScale = 1;
+    private Built? built;
 
     /// <summary>World units per second; reads the live body once it exists.</summary>
     public Vector2 Velocity
@@ -304,6 +305,59 @@ public sealed class RigidBody2D : Behaviour
         if (scale != 0 && scale != 1 && body.Awake)
         {
             body.ApplyForce(ToAether(gravity * (scale * body.Mass)));
+        }
+    }
+
+    void IRecyclable.KeepBuiltState() => built = new Built(this);
+
+    /// <summary>As built, with no Aether body: a new one is made when it wakes, as for a fresh clone.</summary>
+    void IRecyclable.RestoreBuiltState() => built!.PutBack(this);
+
+    /// <summary>Everything a build may have set, and what a step and the sweep leave behind.</summary>
+    private sealed class Built(RigidBody2D rb)
+    {
+        private readonly Vector2 velocity = rb.velocity;
+        private readonly float angularVelocity = rb.angularVelocity;
+        private readonly BodyKind kind = rb.kind;
+        private readonly bool freezeRotation = rb.freezeRotation;
+        private readonly short collisionGroup = rb.collisionGroup;
+        private readonly float mass = rb.mass;
+        private readonly float gravityScale = rb.gravityScale;
+        private readonly bool restsEarly = rb.RestsEarly;
+        private readonly bool isBullet = rb.IsBullet;
+        private readonly int syncedVersion = rb.SyncedVersion;
+        private readonly AVector2 sweepFrom = rb.SweepFrom;
+        private readonly float sweepFromAngle = rb.SweepFromAngle;
+        private readonly Vector3 writtenPose = rb.WrittenPose;
+        private readonly int writtenVersion = rb.WrittenVersion;
+        private readonly Vector2 sweepFromVelocity = rb.SweepFromVelocity;
+        private readonly int depth = rb.Depth;
+        private readonly bool frozen = rb.Frozen;
+        private readonly int calmSteps = rb.CalmSteps;
+
+        public void PutBack(RigidBody2D rb)
+        {
+            rb.velocity = velocity;
+            rb.angularVelocity = angularVelocity;
+            rb.kind = kind;
+            rb.freezeRotation = freezeRotation;
+            rb.collisionGroup = collisionGroup;
+            rb.mass = mass;
+            rb.gravityScale = gravityScale;
+            rb.RestsEarly = restsEarly;
+            rb.IsBullet = isBullet;
+            rb.Body = null;
+            rb.Colliders.Clear();
+            rb.SyncedVersion = syncedVersion;
+            rb.SweepFrom = sweepFrom;
+            rb.SweepFromAngle = sweepFromAngle;
+            rb.WrittenPose = writtenPose;
+            rb.WrittenVersion = writtenVersion;
+            rb.SweepFromVelocity = sweepFromVelocity;
+            rb.Depth = depth;
+            rb.Frozen = frozen;
+            rb.CalmSteps = calmSteps;
+            rb.Supports.Clear();
         }
     }
 }

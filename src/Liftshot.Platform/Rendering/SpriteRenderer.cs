@@ -6,7 +6,7 @@ namespace Liftshot.Platform.Rendering;
 /// <summary>Draws a sprite at its object's transform; a negative scale mirrors it.</summary>
 public sealed class SpriteRenderer : Behaviour, IColorTarget, IRecyclable
 {
-    private (Sprite? Sprite, Color Color, int SortingOrder, bool FlipX) built;
+    private Tuple<Sprite?, Color, int, bool>? built;
 
     internal override BehaviourFamily Family => BehaviourFamily.Renderer;
 
@@ -19,7 +19,7 @@ public sealed class SpriteRenderer : Behaviour, IColorTarget, IRecyclable
 
     public bool FlipX { get; set; }
 
-    void IRecyclable.KeepBuiltState() => built = (Sprite, Color, SortingOrder, FlipX);
+    void IRecyclable.KeepBuiltState() => built = Tuple.Create(Sprite, Color, SortingOrder, FlipX);
 
-    void IRecyclable.RestoreBuiltState() => (Sprite, Color, SortingOrder, FlipX) = built;
+    void IRecyclable.RestoreBuiltState() => (Sprite, Color, SortingOrder, FlipX) = built!;
 }

@@ -10,7 +10,7 @@ namespace Liftshot.Floor;
 /// A bullet flying straight along the laser. Its first contact decides the shot: a thug's hit
 /// box kills the thug, anything else ends the run. Untouched, it is gone after two seconds.
 /// </summary>
-public sealed class BulletV2 : Behaviour
+public sealed class BulletV2 : Behaviour, IRecyclable
 {
     private Vector2 start;
     private Vector2 target;
@@ -22,6 +22,7 @@ public sealed class BulletV2 : Behaviour
     public Template? bloodEffectPrefab;
     private bool ignoreFutureTriggers;
     private GlobalApi? globalApi;
+    private (float Speed, Template? Blood) built;
 
     /// <summary>Launches the bullet from the laser's muzzle point towards its target point.</summary>
     public void Init(LineRenderer lr)
@@ -67,4 +68,18 @@ public sealed class BulletV2 : Behaviour
         Destroy(Object);
     }
 
+    void IRecyclable.KeepBuiltState() => built = (speed, bloodEffectPrefab);
+
+    /// <summary>Unfired: what it flies from, to and with comes with the next launch.</summary>
+    void IRecyclable.RestoreBuiltState()
+    {
+        (speed, bloodEffectPrefab) = built;
+        start = default;
+        target = default;
+        rb = null;
+        bc = null;
+        timeAlive = 0;
+        ignoreFutureTriggers = false;
+        globalApi = null;
+    }
 }

@@ -8,7 +8,9 @@ namespace Liftshot.Tests.Fixtures;
 /// both share (the runtime, sprites, templates) must be the very same object, what each has of
 /// its own must have the same shape and values, and a reference inside one must point where the
 /// matching reference inside the other points. Lists compare by their items, not their
-/// bookkeeping (a list used again has counted more changes).
+/// bookkeeping (a list used again has counted more changes). Physics-engine objects are only
+/// checked to be there on both sides: each clone has bodies of its own in the one world, whose
+/// bits the runs and the pose digest hold.
 /// </summary>
 internal static class SameBuild
 {
@@ -17,6 +19,8 @@ internal static class SameBuild
         var paired = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         Compare(expected, actual, expected.GetType().Name, paired);
     }
+
+    private static bool IsPhysicsEngine(Type t) => t.Namespace?.StartsWith("nkast.Aether", StringComparison.Ordinal) == true;
 
     private static void Compare(object? a, object? b, string path, Dictionary<object, object> paired)
     {
@@ -31,6 +35,10 @@ internal static class SameBuild
         }
         var type = a.GetType();
         Xunit.Assert.True(type == b.GetType(), $"{path}: {type.Name} against {b.GetType().Name}");
+        if (IsPhysicsEngine(type))
+        {
+            return;
+        }
         if (type.IsPrimitive || type.IsEnum || a is string || a is decimal)
         {
             Xunit.Assert.True(a.Equals(b), $"{path}: {a} against {b}");

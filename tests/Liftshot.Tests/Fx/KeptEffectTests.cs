@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Content;
+using Liftshot.Floor;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Content;
 using Liftshot.Tests.Fixtures;
@@ -84,4 +85,75 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         Assert.Equal(1, blood.KeptCount);
         Assert.Equal(1, plusOne.KeptCount);
     }
+
+    [Fact]
+    public void A_bullet_used_again_is_a_fresh_bullet_field_by_field_through_its_flight()
+    {
+        var f = new Fixture();
+        var floor = new FloorFixture(f, pauseTime: 100);
+        var template = EffectTemplates.Bullet(content.Art, floor.Blood);
+        floor.Player.bulletPrefab = template;
+        f.Frames(1);
+        floor.Press();
+        var first = f.Runtime.Objects.FindActive("bullet")!;
+        f.Seconds(2.2f);
+        Assert.False(first.Exists);
+        Assert.Equal(1, template.KeptCount);
+
+        floor.Press();
+        var again = f.Runtime.Objects.FindActive("bullet")!;
+        var fresh = f.Runtime.Instantiate(template, floor.Aimer.startTransform!.Position);
+        fresh.Get<BulletV2>()!.Init(floor.Laser);
+
+        Assert.Same(first, again);
+        SameBuild.Assert(fresh, again);
+        for (var i = 0; i < 14; i++)
+        {
+            f.Frames(10);
+            SameBuild.Assert(fresh, again);
+        }
+        Assert.False(again.Exists);
+        Assert.DoesNotContain("bullet hit something", f.Log.Lines);
+    }
+
+    [Fact]
+    public void Once_a_bullet_has_come_and_gone_a_shot_allocates_no_more_than_its_physics_body()
+    {
+        var f = new Fixture();
+        var floor = new FloorFixture(f, pauseTime: 100);
+        var template = EffectTemplates.Bullet(content.Art, floor.Blood);
+        floor.Player.bulletPrefab = template;
+        f.Frames(1);
+        long Shot()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            floor.Press();
+            f.Frames(1);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Seconds(2.2f);
+            return made;
+        }
+        var cold = Shot();
+        Shot();
+
+        var made = new long[3];
+        var stretch = 0;
+        for (; stretch < made.Length; stretch++)
+        {
+            made[stretch] = Shot();
+            if (made[stretch] <= MaxBodyBytes)
+            {
+                break;
+            }
+        }
+
+        Assert.True(stretch < made.Length, $"each shot allocated: {string.Join(", ", made)} bytes (the first {cold})");
+        Assert.Equal(1, template.KeptCount);
+    }
+
+    /// <summary>
+    /// The physics engine's own body for the bullet (with its list of boxes), made new each
+    /// flight so the engine sees what it always saw: 560 bytes on this runtime.
+    /// </summary>
+    private const long MaxBodyBytes = 640;
 }

@@ -9,7 +9,7 @@ namespace Liftshot.Platform.Rendering.Ui;
 /// </summary>
 public sealed class TextLabel : Behaviour, IColorTarget, IRecyclable
 {
-    private (string Text, Color Color, float FontSize, TextAlign Alignment, int SortingOrder) built;
+    private Tuple<string, Color, float, TextAlign, int>? built;
 
     internal override BehaviourFamily Family => BehaviourFamily.Renderer;
 
@@ -24,7 +24,7 @@ public sealed class TextLabel : Behaviour, IColorTarget, IRecyclable
 
     public int SortingOrder { get; set; }
 
-    void IRecyclable.KeepBuiltState() => built = (Text, Color, FontSize, Alignment, SortingOrder);
+    void IRecyclable.KeepBuiltState() => built = Tuple.Create(Text, Color, FontSize, Alignment, SortingOrder);
 
-    void IRecyclable.RestoreBuiltState() => (Text, Color, FontSize, Alignment, SortingOrder) = built;
+    void IRecyclable.RestoreBuiltState() => (Text, Color, FontSize, Alignment, SortingOrder) = built!;
 }

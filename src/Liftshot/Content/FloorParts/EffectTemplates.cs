@@ -16,6 +16,9 @@ internal static class EffectTemplates
     /// <summary>Effects come one a hit and last under a second: a few kept clones cover any burst of kills.</summary>
     private const int KeptEffects = 4;
 
+    /// <summary>A bullet lives two seconds at most; a player who presses fast has a few in the air.</summary>
+    private const int KeptBullets = 8;
+
     public static Template Bullet(ArtLibrary art, Template blood) => new("bullet", () =>
     {
         var o = new SceneObject("bullet");
@@ -26,7 +29,7 @@ internal static class EffectTemplates
         o.Add(new BulletV2 { speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
         o.Add<CountShot>();
         return o;
-    });
+    }, KeptBullets);
 
     /// <summary>A splat that swells and fades with a few drops flying off, gone in 0.6 s.</summary>
     public static Template Blood(ArtLibrary art) => new("blood", () =>
