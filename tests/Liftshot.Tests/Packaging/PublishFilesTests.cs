@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Liftshot.Tests.Fixtures;
-
 namespace Liftshot.Tests.Packaging;
 
 /// <summary>
@@ -12,7 +10,7 @@ public sealed class PublishFilesTests
     [Fact]
     public void A_publish_lists_each_file_once_with_the_notices_among_them()
     {
-        var (code, output) = MsBuild("-t:ComputeFilesToPublish", "-getItem:ResolvedFileToPublish");
+        var (code, output) = GameProject.MsBuild("-t:ComputeFilesToPublish", "-getItem:ResolvedFileToPublish");
 
         Assert.True(code == 0, "computing the files to publish failed:\n" + output);
         var names = PublishedNames(output);
@@ -26,12 +24,5 @@ public sealed class PublishFilesTests
         return doc.RootElement.GetProperty("Items").GetProperty("ResolvedFileToPublish").EnumerateArray()
             .Select(i => i.GetProperty("RelativePath").GetString()!)
             .ToList();
-    }
-
-    private static (int Code, string Output) MsBuild(params string[] args)
-    {
-        var project = System.IO.Path.Combine(RepoRoot.Path, "src", "Liftshot", "Liftshot.csproj");
-        var (code, output, err) = ChildProcess.Run("dotnet", ["msbuild", project, "-nologo", .. args]);
-        return (code, output + err);
     }
 }
