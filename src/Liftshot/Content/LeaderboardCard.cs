@@ -19,6 +19,14 @@ internal static class LeaderboardCard
     private const float RowTop = 160;
     private const float RowStep = 40;
 
+    // The columns' edges: the widest row ("10.", a five-figure score, "28 Nov 2026") leaves room
+    // for its "Watch" between the date and the panel's edge.
+    private const float RankRight = -179;
+    private const float ScoreRight = -74;
+    private const float DateLeft = -14;
+    private const float WatchX = 198;
+    private const float WatchWidth = 56;
+
     /// <summary>
     /// <paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording,
     /// no button); <paramref name="modeBests"/> are the modes' own boards that have a best, one line each
@@ -36,9 +44,9 @@ internal static class LeaderboardCard
         UiKit.Label(root, "subtitle", "This computer's best ten", UiKit.At(0, 232), new TextStyle(UiKit.SmallSize, UiKit.Muted));
         if (entries.Count > 0)
         {
-            UiKit.Label(root, "rank header", "Rank", UiKit.At(-165, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
-            UiKit.Label(root, "score header", "Score", UiKit.At(-60, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
-            UiKit.Label(root, "date header", "Date", UiKit.At(0, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Left));
+            UiKit.Label(root, "rank header", "Rank", UiKit.At(RankRight, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+            UiKit.Label(root, "score header", "Score", UiKit.At(ScoreRight, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+            UiKit.Label(root, "date header", "Date", UiKit.At(DateLeft, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Left));
         }
         else
         {
@@ -51,7 +59,7 @@ internal static class LeaderboardCard
             if (watch?.Invoke(entries[i].Score) is { } show)
             {
                 var name = "watch " + (i + 1).ToString(CultureInfo.InvariantCulture);
-                RowWatchButton.Add(art, root, name, UiKit.At(206, RowTop - (i * RowStep)), width: 62, show, navOrder: 2 + i);
+                RowWatchButton.Add(art, root, name, UiKit.At(WatchX, RowTop - (i * RowStep)), width: WatchWidth, show, navOrder: 2 + i);
             }
         }
         for (var i = 0; i < layout.Lines; i++)
@@ -69,10 +77,10 @@ internal static class LeaderboardCard
         var y = RowTop - (index * RowStep);
         var color = index == 0 ? UiKit.Gold : UiKit.Paper;
         var rank = (index + 1).ToString(CultureInfo.InvariantCulture) + ".";
-        UiKit.Label(root, "rank " + rank, rank, UiKit.At(-165, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Right));
+        UiKit.Label(root, "rank " + rank, rank, UiKit.At(RankRight, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Right));
         var score = entry.Score.ToString(CultureInfo.InvariantCulture);
         var date = entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
-        UiKit.Label(root, "score " + rank, score, UiKit.At(-60, y), new TextStyle(UiKit.BodySize, color, TextAlign.Right));
-        UiKit.Label(root, "date " + rank, date, UiKit.At(0, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Left));
+        UiKit.Label(root, "score " + rank, score, UiKit.At(ScoreRight, y), new TextStyle(UiKit.BodySize, color, TextAlign.Right));
+        UiKit.Label(root, "date " + rank, date, UiKit.At(DateLeft, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Left));
     }
 }

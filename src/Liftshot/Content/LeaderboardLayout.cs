@@ -3,14 +3,15 @@ namespace Liftshot.Content;
 /// <summary>
 /// Where the local leaderboard card puts its modes' best lines, its Back button and its panel.
 /// The panel's top stays where it is; each line shown lengthens it downward, the lines sitting
-/// between the tenth row of scores and Back, so Back stays the last thing on the card. With no
-/// lines the card is as it always was.
+/// between the tenth row of scores and Back, so Back stays the last thing on the card. Without
+/// lines Back still sits clear of the tenth row.
 /// </summary>
 internal readonly record struct LeaderboardLayout(int Lines)
 {
     public const float PanelWidth = 480;
     private const float PanelTop = 320;
-    private const float BareBackY = -250;
+    // Clear of the tenth row's descenders with no line between.
+    private const float BareBackY = -270;
 
     // Below the tenth row's descenders (its centre is at -200).
     private const float FirstLineY = -240;

@@ -57,21 +57,37 @@ public sealed class ModeBestLinesTests(ContentFixture content) : IClassFixture<C
         AssertLaidOut(LeaderboardDraws(f), boards, ["mode {0} best", "mode {0} best mode"]);
     }
 
-    [Fact]
-    public void The_shipped_card_without_a_mode_best_keeps_its_panel_and_back()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_full_local_card_keeps_every_text_on_the_panel_and_off_every_button_it_is_not_on(int boards)
     {
-        var w = new OverlayWorld(content.Art);
-        w.Hub.Api.ShowLeaderboard();
-        w.Frames(60);
-        var draws = LeaderboardDraws(w.F);
-        Assert.Equal(new CardBox(30, 160, 510, 800), Box(draws, "panel"));
-        Assert.Equal(480 + 250, (Box(draws, "back").Top + Box(draws, "back").Bottom) / 2);
+        var f = new Fixture();
+        var card = LeaderboardCard.Build(content.Art, WidestRows(), _ => () => { }, Bests(boards));
+        f.Runtime.Spawn(card);
+        f.Frames(60);
+
+        var draws = LeaderboardDraws(f);
+        var panel = Box(draws, "panel");
+        var buttons = Buttons(draws);
+        Assert.Equal(11, buttons.Count);
+        foreach (var text in draws.Where(d => d.Kind == DrawKind.Text && !string.IsNullOrEmpty(d.Text)))
+        {
+            var box = CardBox.Of(text);
+            Assert.True(box.Inside(panel, PanelMargin), $"\"{text.Text}\" {box} inside the panel {panel}");
+            if (text.ObjectName != "caption")
+            {
+                Assert.All(buttons, b => Assert.False(box.Near(b, ButtonGap), $"\"{text.Text}\" {box} clear of a button {b}"));
+            }
+        }
+        Assert.All(buttons, b => Assert.True(b.Inside(panel, PanelMargin), $"button {b} inside the panel {panel}"));
     }
 
     private static void AssertLaidOut(List<DrawCommand> draws, int boards, string[] lineNames)
     {
         var panel = Box(draws, "panel");
-        var buttons = draws.Where(d => d.Kind == DrawKind.Quad && d.ObjectName is not ("panel" or LeaderboardCard.ObjectName)).Select(d => CardBox.Of(d)).ToList();
+        var buttons = Buttons(draws);
         Assert.NotEmpty(buttons);
         for (var i = 1; i <= boards; i++)
         {
@@ -92,6 +108,13 @@ public sealed class ModeBestLinesTests(ContentFixture content) : IClassFixture<C
             }
         }
     }
+
+    private static List<CardBox> Buttons(List<DrawCommand> draws) =>
+        draws.Where(d => d.Kind == DrawKind.Quad && d.ObjectName is not ("panel" or LeaderboardCard.ObjectName)).Select(d => CardBox.Of(d)).ToList();
+
+    /// <summary>Ten rows of five-figure scores on the widest dates the card writes ("28 Nov 2026" and the like).</summary>
+    private static List<LeaderboardEntry> WidestRows() =>
+        [.. Enumerable.Range(0, 10).Select(i => new LeaderboardEntry(99999 - i, new DateTime(2026, 11 - (i % 3), 28)))];
 
     /// <summary>Play, then <paramref name="boards"/> modes each with a board of its own.</summary>
     private static GameModes MadeUpModes(int boards)
