@@ -50,6 +50,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Sprite textures made so far (each sprite gets one, the first time it is drawn).</summary>
     public int TextureCount => renderer.TextureCount;
 
+    /// <summary>How often the still picture under the scene was drawn anew.</summary>
+    internal int BaseLayerBuilds => renderer.BaseLayerBuilds;
+
     public float BeginFrame()
     {
         KeepPace();

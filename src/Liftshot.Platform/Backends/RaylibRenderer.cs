@@ -23,20 +23,27 @@ internal sealed class RaylibRenderer
     private readonly RaylibText text = new();
     private readonly ScreenMemo drawn = new();
     private readonly RaylibKeptPicture kept = new();
+    private readonly RaylibBaseLayer baseLayer = new();
+    private readonly DrawRange drawRange;
     private Letterbox shownIn;
     private int framesShownAgo;
     private RenderTexture2D screen;
     private bool hasFrame;
+    private bool screenOpaque;
 
     public RaylibRenderer()
     {
         quads = new RaylibQuads(textures);
+        drawRange = DrawCommands;
         screen = LoadScreen((int)ScreenSpace.Width, (int)ScreenSpace.Height);
         // The screen is scaled to the window, often down: smoothing reads better than dropped rows.
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
     }
 
     public int TextureCount => textures.Count;
+
+    /// <summary>How often the still picture under the scene was drawn anew.</summary>
+    public int BaseLayerBuilds => baseLayer.Builds;
 
     /// <summary>
     /// The screen's render texture: colour only. raylib's own adds a depth buffer that 2D
@@ -108,23 +115,63 @@ internal sealed class RaylibRenderer
         kept.Keep(screen);
         // A list drawn before may hold the kept picture: the memo of it no longer tells what it shows.
         drawn.Forget();
+        baseLayer.Forget();
     }
 
     private void DrawScreen(DrawList list)
     {
+        var commands = list.AsSpan();
+        // Alpha only builds up from the background's: an opaque background leaves an opaque screen.
+        screenOpaque = RaylibColors.ToRaylib(list.Background).A == 255;
+        var from = StillLeading(list);
         Raylib.BeginTextureMode(screen);
+        if (from > 0)
+        {
+            // The layer covers the whole screen: it stands in for the clear as well.
+            baseLayer.PutDown();
+        }
+        drawRange(commands[from..], list.Background, clear: from == 0);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// How many of the list's first commands the base layer draws: the ones it holds, or else
+    /// the ones that stayed as they were last drawn, when they fill enough to be worth a layer.
+    /// </summary>
+    private int StillLeading(DrawList list)
+    {
+        if (baseLayer.Holds(list))
+        {
+            return baseLayer.Count;
+        }
+        var same = drawn.SamePrefix(list);
+        if (same == 0 || !RaylibBaseLayer.Worth(list.AsSpan()[..same]))
+        {
+            baseLayer.Forget();
+            return 0;
+        }
+        baseLayer.Build(list, same, drawRange);
+        return same;
+    }
+
+    /// <summary>Draws commands into the current render target, after clearing it to the background if asked.</summary>
+    internal delegate void DrawRange(ReadOnlySpan<DrawCommand> commands, Color background, bool clear);
+
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands, Color background, bool clear)
+    {
         // Colours blend as usual, but alpha only builds up, so the screen stays opaque where the
         // background is (otherwise translucent sprites would punch holes in it).
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.ClearBackground(RaylibColors.ToRaylib(list.Background));
-        var commands = list.AsSpan();
+        if (clear)
+        {
+            Raylib.ClearBackground(RaylibColors.ToRaylib(background));
+        }
         for (var i = 0; i < commands.Length; i++)
         {
             DrawOne(commands[i]);
         }
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
     }
 
     /// <summary>Saves the last frame drawn, right way up, as PNG; false when there is none or the file cannot be written.</summary>
@@ -135,6 +182,7 @@ internal sealed class RaylibRenderer
         textures.UnloadAll();
         text.Unload();
         kept.Unload();
+        baseLayer.Unload();
         if (screen.Id != 0)
         {
             Raylib.UnloadRenderTexture(screen);
@@ -181,7 +229,18 @@ internal sealed class RaylibRenderer
         // Render textures are stored bottom-up: a negative source height turns the screen upright.
         var source = new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height);
         var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        if (screenOpaque)
+        {
+            // Nothing shows through an opaque screen: blending would only read the window back.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         Raylib.DrawTexturePro(screen.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (screenOpaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Raylib.EndDrawing();
     }
 }

@@ -31,6 +31,23 @@ internal sealed class ScreenMemo
         return true;
     }
 
+    /// <summary>How many of the list's first commands are the same as those drawn last (none when the background differs).</summary>
+    public int SamePrefix(DrawList list)
+    {
+        if (count < 0 || !background.Equals(list.Background))
+        {
+            return 0;
+        }
+        var now = list.AsSpan();
+        var most = Math.Min(count, now.Length);
+        var i = 0;
+        while (i < most && Same(commands[i], now[i]))
+        {
+            i++;
+        }
+        return i;
+    }
+
     public void Remember(DrawList list)
     {
         if (commands.Length < list.Count)
@@ -45,7 +62,7 @@ internal sealed class ScreenMemo
     /// <summary>Forgets the screen (its texture was lost or never drawn).</summary>
     public void Forget() => count = -1;
 
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    internal static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Sprite, b.Sprite) && a.Position == b.Position && a.Size == b.Size
         && a.Pivot == b.Pivot && a.Rotation.Equals(b.Rotation) && a.Color.Equals(b.Color) && a.FlipX == b.FlipX
         && a.FlipY == b.FlipY && a.End == b.End && a.Width.Equals(b.Width) && string.Equals(a.Text, b.Text, StringComparison.Ordinal)

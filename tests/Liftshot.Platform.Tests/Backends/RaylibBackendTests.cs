@@ -44,6 +44,7 @@ public sealed class RaylibBackendTests
             Assert.True(backend.SaveScreenshot(path));
             Assert.Equal(1, backend.TextureCount);
             KeepTheSampleAndDrawItDimmed(backend, folder.File("kept.png"));
+            TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(backend, folder);
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
             backend.RequestQuit();
@@ -87,6 +88,80 @@ public sealed class RaylibBackendTests
         list.KeepShownPicture = false;
         backend.Render(list);
         Assert.True(backend.SaveScreenshot(path));
+    }
+
+    /// <summary>
+    /// Two full-screen layers (the second translucent) under a small quad that moves: once they
+    /// have stayed the same for a frame they are drawn once and reused, the screen showing the
+    /// same pixels as when drawn whole; when the bottom layer changes colour they are drawn anew.
+    /// </summary>
+    private static void TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(RaylibBackend backend, TempFolder folder)
+    {
+        var before = backend.BaseLayerBuilds;
+        backend.Render(LayeredFrame(Color.red, 100));
+        Assert.True(backend.SaveScreenshot(folder.File("whole.png")));
+        backend.Render(LayeredFrame(Color.red, 200));
+        backend.Render(LayeredFrame(Color.red, 300));
+        Assert.Equal(before + 1, backend.BaseLayerBuilds);
+        Assert.True(backend.SaveScreenshot(folder.File("reused.png")));
+        var whole = PixelAt(folder.File("whole.png"), 400, 800);
+        AssertLayered(folder.File("reused.png"), whole);
+
+        backend.Render(LayeredFrame(Color.white, 100));
+        backend.Render(LayeredFrame(Color.white, 300));
+        Assert.Equal(before + 2, backend.BaseLayerBuilds);
+        Assert.True(backend.SaveScreenshot(folder.File("changed.png")));
+        Assert.NotEqual(whole, PixelAt(folder.File("changed.png"), 400, 800));
+    }
+
+    /// <summary>The small quad only where it is now, the layers everywhere else, exactly as drawn whole.</summary>
+    private static void AssertLayered(string path, Raylib_cs.Color background)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            AssertPixel(image, 300, 480, 0, 0, 255);
+            foreach (var (x, y) in new[] { (100, 480), (200, 480), (400, 800), (10, 10), (530, 950) })
+            {
+                Assert.Equal(background, Raylib.GetImageColor(image, x, y));
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Raylib_cs.Color PixelAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            return Raylib.GetImageColor(image, x, y);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static DrawList LayeredFrame(Color bottom, float quadX)
+    {
+        var list = new DrawList { Background = new Color(0.2f, 0.2f, 0.2f, 1) };
+        AddQuad(list, new Vector2(270, 480), new Vector2(540, 960), bottom);
+        AddQuad(list, new Vector2(270, 480), new Vector2(540, 960), new Color(0, 1, 0, 0.5f));
+        AddQuad(list, new Vector2(quadX, 480), new Vector2(40, 40), Blue);
+        return list;
+    }
+
+    private static void AddQuad(DrawList list, Vector2 centre, Vector2 size, Color color)
+    {
+        ref var quad = ref list.Add();
+        quad.Kind = DrawKind.Quad;
+        quad.Position = centre;
+        quad.Size = size;
+        quad.Pivot = new Vector2(0.5f, 0.5f);
+        quad.Color = color;
     }
 
     private static void SampleKeptAndDimmed(string path)

@@ -71,4 +71,40 @@ public sealed class ScreenMemoTests
 
         Assert.False(memo.Shows(Frame()));
     }
+
+    public static TheoryData<string, int> Prefixes => new()
+    {
+        { "same", 2 },
+        { "first moved", 0 },
+        { "last retexted", 1 },
+        { "background", 0 },
+        { "one more", 2 },
+        { "one less", 1 },
+    };
+
+    /// <summary>The still leading commands are the ones a base layer may keep: they end at the first change.</summary>
+    [Theory]
+    [MemberData(nameof(Prefixes))]
+    public void The_same_leading_commands_end_at_the_first_change(string change, int same)
+    {
+        var memo = new ScreenMemo();
+        Assert.Equal(0, memo.SamePrefix(Frame()));
+        memo.Remember(Frame());
+
+        var next = Frame(l =>
+        {
+            switch (change)
+            {
+                case "first moved": l[0].Position += new Vector2(0.5f, 0); break;
+                case "last retexted": l[1].Text = "Play!"; break;
+                case "background": l.Background = Color.black; break;
+                case "one more": l.Add() = new DrawCommand { Kind = DrawKind.Line, End = Vector2.One, Color = Color.white }; break;
+                case "one less": l.Truncate(1); break;
+            }
+        });
+
+        Assert.Equal(same, memo.SamePrefix(next));
+        memo.Forget();
+        Assert.Equal(0, memo.SamePrefix(next));
+    }
 }
