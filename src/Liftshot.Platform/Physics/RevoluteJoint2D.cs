@@ -12,13 +12,14 @@ namespace Liftshot.Platform.Physics;
 /// bodies exist then (so a spawn makes all its physics at once, and the steps after it make
 /// nothing), else at the first step where they do; it goes for good when either body goes.
 /// </summary>
-public sealed class RevoluteJoint2D : Behaviour
+public sealed class RevoluteJoint2D : Behaviour, IRecyclable
 {
     private RevoluteJoint? joint;
     private bool live;
     private bool useLimits;
     private float lowerAngle;
     private float upperAngle;
+    private Built? built;
 
     public RigidBody2D? ConnectedBody { get; set; }
 
@@ -148,4 +149,33 @@ public sealed class RevoluteJoint2D : Behaviour
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static bool Moving(Body body) => body.Enabled && body.Awake && body.BodyType == BodyType.Dynamic;
+
+    void IRecyclable.KeepBuiltState() => built = new Built(this);
+
+    /// <summary>As built and unpinned: the engine's joint is made anew when both bodies are there.</summary>
+    void IRecyclable.RestoreBuiltState() => built!.PutBack(this);
+
+    private sealed class Built(RevoluteJoint2D j)
+    {
+        private readonly bool useLimits = j.useLimits;
+        private readonly float lowerAngle = j.lowerAngle;
+        private readonly float upperAngle = j.upperAngle;
+        private readonly RigidBody2D? connectedBody = j.ConnectedBody;
+        private readonly Vector2 anchor = j.Anchor;
+        private readonly Vector2 connectedAnchor = j.ConnectedAnchor;
+        private readonly bool autoConfigure = j.AutoConfigureConnectedAnchor;
+
+        public void PutBack(RevoluteJoint2D j)
+        {
+            j.joint = null;
+            j.live = false;
+            j.useLimits = useLimits;
+            j.lowerAngle = lowerAngle;
+            j.upperAngle = upperAngle;
+            j.ConnectedBody = connectedBody;
+            j.Anchor = anchor;
+            j.ConnectedAnchor = connectedAnchor;
+            j.AutoConfigureConnectedAnchor = autoConfigure;
+        }
+    }
 }

@@ -57,6 +57,7 @@ public sealed class ObjectRegistry
     private void Register(SceneObject o)
     {
         o.Runtime = runtime;
+        o.Life++;
         objects.Add(o);
         o.ResolvePendingLayer();
         var bs = o.Behaviours;

@@ -42,6 +42,12 @@ public sealed class SceneObject
 
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>
+    /// Counts the times the object has been spawned. A template's clone may be used again after
+    /// it went, so a reference kept from an earlier life tells it apart by this.
+    /// </summary>
+    public int Life { get; internal set; }
+
     internal bool DestroyRequested { get; set; }
 
     /// <summary>How this clone stood when its template built it; set only on a clone's root that can be used again.</summary>

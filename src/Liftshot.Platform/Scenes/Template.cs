@@ -4,19 +4,22 @@ namespace Liftshot.Platform.Scenes;
 /// An authored object to clone: each clone is built fresh by the builder, so clones never share
 /// state. The builder places the object where the template "stands". A template may keep up to
 /// a few of its destroyed clones and hand them out again, put back as the builder made them, so
-/// an effect spawned on every hit costs no allocation once one has come and gone. Only a builder
-/// that gives the same clone every time (no counter of its own) should keep any.
+/// an effect spawned on every hit costs no allocation once one has come and gone. A builder that
+/// counts (a thug's collision group) says what each clone gets anew in <c>again</c>, which is
+/// called on a kept clone after it is put back.
 /// </summary>
 public sealed class Template
 {
     private readonly Func<SceneObject> build;
     private readonly Stack<SceneObject> kept;
     private readonly int keepUpTo;
+    private readonly Action<SceneObject>? again;
 
-    public Template(string name, Func<SceneObject> build, int keepUpTo = 0)
+    public Template(string name, Func<SceneObject> build, int keepUpTo = 0, Action<SceneObject>? again = null)
     {
         Name = name;
         this.build = build;
+        this.again = again;
         this.keepUpTo = Math.Max(0, keepUpTo);
         kept = new Stack<SceneObject>(this.keepUpTo);
     }
@@ -33,6 +36,7 @@ public sealed class Template
         {
             var o = kept.Pop();
             o.Record!.Restore();
+            again?.Invoke(o);
             return o;
         }
         var built = build();

@@ -163,4 +163,17 @@ internal sealed class ThugBody
     /// <summary>A short hop of the whole figure.</summary>
     private static AnimationClip Hop(Transform pose) =>
         new AnimationClip("hop").Add(new AnimationTrack(pose, AnimationProperty.LocalY, new[] { 0f, 0.15f, 0.3f }, new[] { 0f, 0.28f, 0f }));
+
+    /// <summary>Every body of a thug used again into the group a fresh build would have given him.</summary>
+    public static void Regroup(SceneObject thug, short group)
+    {
+        if (thug.Get<RigidBody2D>() is { } rb)
+        {
+            rb.CollisionGroup = group;
+        }
+        for (var c = 0; c < thug.Transform.ChildCount; c++)
+        {
+            Regroup(thug.Transform.GetChild(c).Object, group);
+        }
+    }
 }

@@ -15,8 +15,11 @@ internal static class ThugTemplate
     public static Template Create(ArtLibrary art, Template plusOne)
     {
         var groups = new CollisionGroups();
-        return new Template("thug", () => Build(art, plusOne, groups.Next()));
+        return new Template("thug", () => Build(art, plusOne, groups.Next()), KeptThugs, thug => ThugBody.Regroup(thug, groups.Next()));
     }
+
+    /// <summary>A shot thug is cleared away five seconds after the hit; a quick run has a few lying about.</summary>
+    private const int KeptThugs = 4;
 
     private static SceneObject Build(ArtLibrary art, Template plusOne, short group)
     {

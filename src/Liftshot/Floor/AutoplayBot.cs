@@ -24,6 +24,7 @@ public sealed class AutoplayBot : Behaviour
     private readonly ContactFilter2D filter = new() { UseLayerMask = true, UseTriggers = true };
     private readonly List<RaycastHit2D> hits = new(8);
     private EnemyV2? lastTarget;
+    private int lastTargetLife;
     private Vector2 aimPoint;
 
     protected override void Start()
@@ -39,11 +40,12 @@ public sealed class AutoplayBot : Behaviour
             return;
         }
         var target = LivingTargetOnTheLaser(laser);
-        if (target == null || target.enemy == lastTarget || TooHighOnAHop(target.enemy!) || (!target.isHead && HeadStillAhead(target.enemy!, laser)))
+        if (target == null || IsLastTarget(target.enemy!) || TooHighOnAHop(target.enemy!) || (!target.isHead && HeadStillAhead(target.enemy!, laser)))
         {
             return;
         }
         lastTarget = target.enemy;
+        lastTargetLife = target.enemy!.Object.Life;
         // A tap on the button, as a player's would be: it reaches the next frame's input, where
         // it is handed to the button before anything moves, so the shot leaves along this laser.
         var at = shootButton.Transform.Position;
@@ -71,6 +73,9 @@ public sealed class AutoplayBot : Behaviour
         }
         return null;
     }
+
+    /// <summary>The thug last shot at, in the same life: a thug used again is a new target.</summary>
+    private bool IsLastTarget(EnemyV2 enemy) => enemy == lastTarget && enemy.Object.Life == lastTargetLife;
 
     private bool TooHighOnAHop(EnemyV2 enemy)
     {

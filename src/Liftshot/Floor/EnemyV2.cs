@@ -13,7 +13,7 @@ namespace Liftshot.Floor;
 /// turns him into a ragdoll on the debris layer, scores, brings the next thug at once, speeds
 /// the sweep up at the thresholds and clears the body away about five seconds later.
 /// </summary>
-public sealed class EnemyV2 : Behaviour
+public sealed class EnemyV2 : Behaviour, IRecyclable
 {
     public enum FaceEmote
     {
@@ -258,5 +258,18 @@ public sealed class EnemyV2 : Behaviour
         {
             Destroy(Object);
         }
+    }
+
+    // What the builder gives (parts, faces, the +1) never changes; the rest is his life's.
+    void IRecyclable.KeepBuiltState() { }
+
+    void IRecyclable.RestoreBuiltState()
+    {
+        dead = false;
+        fadingIn = false;
+        emotion = FaceEmote.Neutral;
+        globalApi = null;
+        floorV2Api = null;
+        look.Forget();
     }
 }

@@ -3,10 +3,15 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Floor;
 
 /// <summary>A thug's hit box: the head's or the body's.</summary>
-public sealed class ShootableV2 : Behaviour
+public sealed class ShootableV2 : Behaviour, IRecyclable
 {
     public EnemyV2? enemy;
     public bool isHead;
 
     public void GotHit() => enemy?.GotHit(isHead);
+
+    // Its thug and side never change.
+    void IRecyclable.KeepBuiltState() { }
+
+    void IRecyclable.RestoreBuiltState() { }
 }

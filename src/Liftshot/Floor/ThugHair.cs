@@ -4,7 +4,7 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Floor;
 
 /// <summary>Gives each thug one of the hair pictures, all equally likely.</summary>
-public sealed class ThugHair : Behaviour
+public sealed class ThugHair : Behaviour, IRecyclable
 {
     public Sprite[] hairSprites = Array.Empty<Sprite>();
     public SpriteRenderer? hairSpriteRenderer;
@@ -17,4 +17,9 @@ public sealed class ThugHair : Behaviour
         }
         hairSpriteRenderer.Sprite = hairSprites[Random.Range(0, hairSprites.Length)];
     }
+
+    // The pick lives in the hair's picture, which puts itself back.
+    void IRecyclable.KeepBuiltState() { }
+
+    void IRecyclable.RestoreBuiltState() { }
 }

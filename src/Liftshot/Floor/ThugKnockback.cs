@@ -9,7 +9,7 @@ namespace Liftshot.Floor;
 /// so the ragdoll topples instead of landing back on its feet. On the one-gun floor he falls
 /// away from the lift; in the narrow twin-gun hallway towards it, so his body stays in view.
 /// </summary>
-public sealed class ThugKnockback : Behaviour
+public sealed class ThugKnockback : Behaviour, IRecyclable
 {
     /// <summary>Asks the thug whether he is down; read every frame until the blow is given.</summary>
     public Func<bool>? isDead;
@@ -39,4 +39,9 @@ public sealed class ThugKnockback : Behaviour
         torso.Velocity += new Vector2(side * push, 0);
         torso.AngularVelocity -= side * spin;
     }
+
+    // The blow's strength and side are the builder's and never change; only the blow given is its own.
+    void IRecyclable.KeepBuiltState() { }
+
+    void IRecyclable.RestoreBuiltState() => knocked = false;
 }

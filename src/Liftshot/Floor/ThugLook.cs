@@ -18,6 +18,9 @@ internal sealed class ThugLook
 
     private readonly List<SpriteRenderer> renderers = new(16);
 
+    /// <summary>Lets go of the pictures last gathered, as a new thug's look holds none.</summary>
+    public void Forget() => renderers.Clear();
+
     /// <summary>
     /// Black twice: two thugs in five wear black. The blue is a light one: a deep blue is
     /// nearly as dark as black and vanished on the dim hallways.

@@ -87,9 +87,12 @@ public sealed class KeptCloneTests
         Assert.DoesNotContain(w.Runtime.Objects.Renderers, r => r.Object == first);
         Assert.Equal(1, template.KeptCount);
 
-        // Handed out again, the same instance is the new clone: an old reference now sees it live.
+        // Handed out again, the same instance is the new clone: an old reference now sees it
+        // live, and tells the new life from the one it knew by the count of lives.
+        var lifeKnown = first.Life;
         var again = w.Runtime.Instantiate(template);
         Assert.True(first.Exists);
+        Assert.Equal(lifeKnown + 1, again.Life);
         Assert.Same(again, w.Runtime.Objects.FindActive("effect"));
         Assert.Single(w.Runtime.Objects.Renderers, r => r.Object == again);
     }

@@ -14,15 +14,18 @@ namespace Liftshot.Tests.Fixtures;
 /// </summary>
 internal static class SameBuild
 {
-    public static void Assert(object expected, object actual)
+    /// <summary>The one thing a clone used again is meant to differ by: its count of lives.</summary>
+    private const string LifeField = "<Life>k__BackingField";
+
+    public static void Assert(object expected, object actual, params string[] skippedFields)
     {
         var paired = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        Compare(expected, actual, expected.GetType().Name, paired);
+        Compare(expected, actual, expected.GetType().Name, paired, [LifeField, .. skippedFields]);
     }
 
     private static bool IsPhysicsEngine(Type t) => t.Namespace?.StartsWith("nkast.Aether", StringComparison.Ordinal) == true;
 
-    private static void Compare(object? a, object? b, string path, Dictionary<object, object> paired)
+    private static void Compare(object? a, object? b, string path, Dictionary<object, object> paired, string[] skipped)
     {
         if (a is null || b is null)
         {
@@ -57,14 +60,14 @@ internal static class SameBuild
         {
             case Delegate d:
                 Xunit.Assert.True(d.Method == ((Delegate)b).Method, $"{path}: another method");
-                Compare(d.Target, ((Delegate)b).Target, path + ".Target", paired);
+                Compare(d.Target, ((Delegate)b).Target, path + ".Target", paired, skipped);
                 return;
             case IList list:
                 var other = (IList)b;
                 Xunit.Assert.True(list.Count == other.Count, $"{path}: {list.Count} items against {other.Count}");
                 for (var i = 0; i < list.Count; i++)
                 {
-                    Compare(list[i], other[i], $"{path}[{i}]", paired);
+                    Compare(list[i], other[i], $"{path}[{i}]", paired, skipped);
                 }
                 return;
         }
@@ -72,7 +75,10 @@ internal static class SameBuild
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                Compare(f.GetValue(a), f.GetValue(b), path + "." + f.Name, paired);
+                if (Array.IndexOf(skipped, f.Name) < 0)
+                {
+                    Compare(f.GetValue(a), f.GetValue(b), path + "." + f.Name, paired, skipped);
+                }
             }
         }
     }

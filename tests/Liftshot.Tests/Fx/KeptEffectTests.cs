@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Content;
 using Liftshot.Floor;
+using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Content;
 using Liftshot.Tests.Fixtures;
@@ -156,4 +157,28 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
     /// flight so the engine sees what it always saw: 560 bytes on this runtime.
     /// </summary>
     private const long MaxBodyBytes = 640;
+
+    [Fact]
+    public void A_thug_used_again_after_his_fall_is_put_back_as_a_fresh_thug_field_by_field()
+    {
+        var f = new Fixture();
+        _ = new FloorFixture(f, pauseTime: 100);
+        var template = ThugTemplate.Create(content.Art, EffectTemplates.HeadshotPlusOne(content.Art));
+        var first = f.Runtime.Instantiate(template, new Vector3(1.2f, -1, 0));
+        f.Seconds(1);
+        first.Get<EnemyV2>()!.GotHit(headshot: true);
+        f.Seconds(7);
+        Assert.False(first.Exists);
+        Assert.Equal(1, template.KeptCount);
+
+        var again = f.Runtime.Instantiate(template, new Vector3(-1.2f, -1, 0));
+        var fresh = f.Runtime.Instantiate(template, new Vector3(-1.2f, -1, 0));
+
+        Assert.Same(first, again);
+        // Their groups differ as two fresh thugs' do (the bodies' copies of their first build keep
+        // the first group, and are passed over); apart from that they are one build.
+        Assert.NotEqual(fresh.Get<RigidBody2D>()!.CollisionGroup, again.Get<RigidBody2D>()!.CollisionGroup);
+        ThugBody.Regroup(again, fresh.Get<RigidBody2D>()!.CollisionGroup);
+        SameBuild.Assert(fresh, again, "built");
+    }
 }

@@ -21,18 +21,20 @@ public class ThugBodyTests
     {
         using var dir = new DataDir();
         using var run = new GameRun(scene, dir.Path, null, autoplay: true, seed: seed);
-        var died = new Dictionary<Behaviour, int>();
+        // A thug is one life of his object: a cleared-away thug's object comes back as a new one.
+        var died = new Dictionary<(Behaviour, int), int>();
         var checkedBodies = 0;
         for (var frame = 1; frame <= 4000 && Score(run) < 50; frame++)
         {
             run.Frames(1);
             foreach (var (thug, dead, torso, head) in Thugs(run))
             {
-                if (dead && died.TryAdd(thug, frame))
+                var life = (thug, thug.Object.Life);
+                if (dead && died.TryAdd(life, frame))
                 {
                     continue;
                 }
-                if (died.TryGetValue(thug, out var at) && frame == at + Settle)
+                if (died.TryGetValue(life, out var at) && frame == at + Settle)
                 {
                     checkedBodies++;
                     Assert.True(torso.Transform.Position.Y < FloorLayout.FeetY + 0.6f, $"a thug shot at frame {at} still stands (torso at {torso.Transform.Position.Y:F2})");
@@ -51,14 +53,14 @@ public class ThugBodyTests
     {
         using var dir = new DataDir();
         using var run = new GameRun("Floor", dir.Path, null, autoplay: true, seed: seed);
-        var seen = new HashSet<EnemyV2>();
+        var seen = new HashSet<(EnemyV2, int)>();
         var spots = new List<float>();
         var thugs = new List<EnemyV2>();
         for (var frame = 1; frame <= 4000 && Score(run) < 50; frame++)
         {
             run.Frames(1);
             run.Runtime.Objects.FindAll(thugs);
-            foreach (var thug in thugs.Where(t => !t.dead && seen.Add(t)))
+            foreach (var thug in thugs.Where(t => !t.dead && seen.Add((t, t.Object.Life))))
             {
                 var x = thug.Transform.Position.X;
                 spots.Add(x);
