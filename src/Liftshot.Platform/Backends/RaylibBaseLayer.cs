@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Liftshot.Platform.Rendering;
 using Raylib_cs;
 
@@ -18,10 +19,16 @@ internal sealed class RaylibBaseLayer
     /// </summary>
     private const float WorthScreens = 1.5f;
 
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
     private DrawCommand[] commands = new DrawCommand[64];
     private int count;
     private Color background;
     private RenderTexture2D layer;
+    private nint blitExport;
+    private bool blitLooked;
 
     /// <summary>How many commands the layer holds (0: none).</summary>
     public int Count => count;
@@ -79,18 +86,48 @@ internal sealed class RaylibBaseLayer
     }
 
     /// <summary>
-    /// Copies the layer over the whole of the render target, blending off: it is exactly what
-    /// clearing and drawing its commands would leave there, alpha and all.
+    /// Copies the layer over the whole of <paramref name="target"/>, blending off: it is exactly
+    /// what clearing and drawing its commands would leave there, alpha and all. Where the GL can,
+    /// framebuffer to framebuffer (a plain copy of memory for a software rasteriser, no shading).
     /// </summary>
-    public void PutDown()
+    public unsafe void PutDown(RenderTexture2D target)
     {
         Rlgl.DrawRenderBatchActive();
+        var blit = Blit();
+        if (blit != null)
+        {
+            var w = layer.Texture.Width;
+            var h = layer.Texture.Height;
+            Rlgl.BindFramebuffer(ReadFramebuffer, layer.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+            blit(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+            Rlgl.EnableFramebuffer(target.Id);
+            return;
+        }
         Rlgl.DisableColorBlend();
         // Both are render textures, stored bottom-up: a negative height keeps the copy the same way round.
         var whole = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
         Raylib.DrawTextureRec(layer.Texture, whole, Vector2.Zero, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// raylib's own framebuffer blit (its binding in Raylib-cs takes none of the nine arguments
+    /// the native function reads), or null where the loaded raylib has none.
+    /// </summary>
+    private unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> Blit()
+    {
+        if (!blitLooked)
+        {
+            blitLooked = true;
+            if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
+                && NativeLibrary.TryGetExport(library, "rlBlitFramebuffer", out var export))
+            {
+                blitExport = export;
+            }
+        }
+        return (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)blitExport;
     }
 
     /// <summary>The layer no longer tells what its commands draw (a kept picture changed, or the screen was lost).</summary>

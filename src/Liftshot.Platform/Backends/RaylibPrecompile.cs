@@ -30,6 +30,7 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibRenderer), done);
         Prepare(typeof(ScreenMemo), done);
         Prepare(typeof(RaylibKeptPicture), done);
+        Prepare(typeof(RaylibBaseLayer), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);
         Prepare(typeof(RaylibTextures), done);

@@ -128,7 +128,7 @@ internal sealed class RaylibRenderer
         if (from > 0)
         {
             // The layer covers the whole screen: it stands in for the clear as well.
-            baseLayer.PutDown();
+            baseLayer.PutDown(screen);
         }
         drawRange(commands[from..], list.Background, clear: from == 0);
         Raylib.EndTextureMode();
