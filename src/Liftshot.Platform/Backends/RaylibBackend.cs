@@ -53,6 +53,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>How often the still picture under the scene was drawn anew.</summary>
     internal int BaseLayerBuilds => renderer.BaseLayerBuilds;
 
+    /// <summary>How often that picture was put back over only what the frame before drew on it.</summary>
+    internal int BaseLayerPutBacks => renderer.BaseLayerPutBacks;
+
     public float BeginFrame()
     {
         KeepPace();

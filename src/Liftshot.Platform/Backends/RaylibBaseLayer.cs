@@ -36,6 +36,9 @@ internal sealed class RaylibBaseLayer
     /// <summary>How often the layer was drawn anew.</summary>
     public int Builds { get; private set; }
 
+    /// <summary>How often the layer was put back over only what the last frame drew on it.</summary>
+    public int PutBacks { get; private set; }
+
     /// <summary>Whether the list starts with exactly the commands the layer holds, on the same background.</summary>
     public bool Holds(DrawList list)
     {
@@ -110,6 +113,33 @@ internal sealed class RaylibBaseLayer
         Raylib.DrawTextureRec(layer.Texture, whole, Vector2.Zero, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Copies the layer over only these parts of <paramref name="target"/> (screen pixels, top-left
+    /// origin), which must hold all that was drawn over the layer since it was last put down;
+    /// where the GL has no framebuffer copy, the whole layer goes down instead.
+    /// </summary>
+    public unsafe void PutBack(RenderTexture2D target, ReadOnlySpan<ScreenDamage.Area> areas)
+    {
+        var blit = Blit();
+        if (blit == null)
+        {
+            PutDown(target);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, layer.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+        PutBacks++;
+        var height = layer.Texture.Height;
+        foreach (var a in areas)
+        {
+            // The framebuffers count rows from the bottom; the blit takes two corners, not a size.
+            var bottom = height - (a.Y + a.Height);
+            blit(a.X, bottom, a.X + a.Width, bottom + a.Height, a.X, bottom, a.X + a.Width, bottom + a.Height, ColorBufferBit);
+        }
+        Rlgl.EnableFramebuffer(target.Id);
     }
 
     /// <summary>

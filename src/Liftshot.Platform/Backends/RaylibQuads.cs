@@ -51,6 +51,35 @@ internal sealed class RaylibQuads
         return p.X + reach < 0 || p.Y + reach < 0 || p.X - reach > ScreenSpace.Width || p.Y - reach > ScreenSpace.Height;
     }
 
+    /// <summary>Marks where <see cref="Draw"/> draws the quad, if it draws anything: its turned corners, and its highlight's frame.</summary>
+    public static void MarkDrawn(in DrawCommand cmd, ScreenDamage damage)
+    {
+        if (OffScreen(cmd) || !(cmd.Color.a > 0 || cmd.Highlight))
+        {
+            return;
+        }
+        var origin = Origin(cmd);
+        var grow = cmd.Highlight ? HighlightWidth : 0;
+        var (sin, cos) = MathF.SinCos(cmd.Rotation * (MathF.PI / 180));
+        var left = float.PositiveInfinity;
+        var top = float.PositiveInfinity;
+        var right = float.NegativeInfinity;
+        var bottom = float.NegativeInfinity;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            // Turned about the pivot as raylib turns a quad (clockwise on screen, y down).
+            var dx = (corner % 2 == 0 ? -grow : cmd.Size.X + grow) - origin.X;
+            var dy = (corner < 2 ? -grow : cmd.Size.Y + grow) - origin.Y;
+            var x = cmd.Position.X + (dx * cos) - (dy * sin);
+            var y = cmd.Position.Y + (dx * sin) + (dy * cos);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            top = MathF.Min(top, y);
+            bottom = MathF.Max(bottom, y);
+        }
+        damage.Mark(left, top, right, bottom);
+    }
+
     /// <summary>The pivot inside the destination rectangle, from its top-left (the pivot's y counts from the bottom).</summary>
     public static Vector2 Origin(in DrawCommand cmd)
     {

@@ -24,6 +24,7 @@ internal sealed class RaylibRenderer
     private readonly ScreenMemo drawn = new();
     private readonly RaylibKeptPicture kept = new();
     private readonly RaylibBaseLayer baseLayer = new();
+    private readonly ScreenDamage damage = new();
     private readonly DrawRange drawRange;
     private Letterbox shownIn;
     private int framesShownAgo;
@@ -44,6 +45,9 @@ internal sealed class RaylibRenderer
 
     /// <summary>How often the still picture under the scene was drawn anew.</summary>
     public int BaseLayerBuilds => baseLayer.Builds;
+
+    /// <summary>How often that picture was put back over only what the frame before drew on it.</summary>
+    public int BaseLayerPutBacks => baseLayer.PutBacks;
 
     /// <summary>
     /// The screen's render texture: colour only. raylib's own adds a depth buffer that 2D
@@ -116,6 +120,7 @@ internal sealed class RaylibRenderer
         // A list drawn before may hold the kept picture: the memo of it no longer tells what it shows.
         drawn.Forget();
         baseLayer.Forget();
+        damage.Forget();
     }
 
     private void DrawScreen(DrawList list)
@@ -123,15 +128,64 @@ internal sealed class RaylibRenderer
         var commands = list.AsSpan();
         // Alpha only builds up from the background's: an opaque background leaves an opaque screen.
         screenOpaque = RaylibColors.ToRaylib(list.Background).A == 255;
+        var builds = baseLayer.Builds;
         var from = StillLeading(list);
+        damage.NextFrame();
         Raylib.BeginTextureMode(screen);
         if (from > 0)
         {
-            // The layer covers the whole screen: it stands in for the clear as well.
-            baseLayer.PutDown(screen);
+            PutLayerDown(rebuilt: baseLayer.Builds != builds);
         }
         drawRange(commands[from..], list.Background, clear: from == 0);
         Raylib.EndTextureMode();
+        if (from > 0)
+        {
+            MarkDrawn(commands[from..]);
+        }
+        else
+        {
+            damage.Forget();
+        }
+    }
+
+    /// <summary>
+    /// The layer under this frame's moving commands. It covers the whole screen, so it stands in
+    /// for the clear as well; where the screen still shows the same layer under the last frame's,
+    /// putting it back over those is enough.
+    /// </summary>
+    private void PutLayerDown(bool rebuilt)
+    {
+        if (!rebuilt && damage.LastFrameKnown)
+        {
+            baseLayer.PutBack(screen, damage.LastFrameAreas());
+            return;
+        }
+        baseLayer.PutDown(screen);
+    }
+
+    /// <summary>Marks where the commands drawn over the layer drew, for the next frame to rub out.</summary>
+    private void MarkDrawn(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad:
+                    RaylibQuads.MarkDrawn(cmd, damage);
+                    break;
+                case DrawKind.Line when cmd.Color.a > 0:
+                    var reach = MathF.Max(1, cmd.Width);
+                    damage.Mark(MathF.Min(cmd.Position.X, cmd.End.X) - reach, MathF.Min(cmd.Position.Y, cmd.End.Y) - reach, MathF.Max(cmd.Position.X, cmd.End.X) + reach, MathF.Max(cmd.Position.Y, cmd.End.Y) + reach);
+                    break;
+                case DrawKind.Text when cmd.Color.a > 0:
+                    text.MarkDrawn(cmd, damage);
+                    break;
+                case DrawKind.KeptPicture:
+                    damage.MarkAll();
+                    break;
+            }
+        }
     }
 
     /// <summary>
@@ -189,6 +243,7 @@ internal sealed class RaylibRenderer
             screen = default;
         }
         drawn.Forget();
+        damage.Forget();
         hasFrame = false;
     }
 

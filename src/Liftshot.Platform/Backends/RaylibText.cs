@@ -41,6 +41,31 @@ internal sealed class RaylibText
         }
     }
 
+    /// <summary>Marks where <see cref="Draw"/> draws the text: each line's row of glyphs.</summary>
+    public void MarkDrawn(in DrawCommand cmd, ScreenDamage damage)
+    {
+        var text = cmd.Text;
+        var scale = PixelText.Scale(cmd.FontSize);
+        if (string.IsNullOrEmpty(text) || scale == 0 || atlas.Id == 0)
+        {
+            return;
+        }
+        var lines = text.AsSpan().Count('\n') + 1;
+        var top = PixelText.FirstCapTop(cmd.Position.Y, lines, scale);
+        var rest = text.AsSpan();
+        for (var i = 0; i < lines; i++)
+        {
+            var end = rest.IndexOf('\n');
+            var line = (end < 0 ? rest : rest[..end]).TrimEnd('\r');
+            rest = end < 0 ? default : rest[(end + 1)..];
+            var lineTop = top + (i * PixelText.LineRows * scale);
+            var width = PixelText.Measure(line) * scale;
+            var left = PixelText.LineLeft(cmd.Position.X, width, cmd.Align);
+            // A glyph's advance runs a column past its ink; the last one's is counted in too.
+            damage.Mark(left, lineTop, left + width + scale, lineTop + (PixelGlyphs.Rows * scale));
+        }
+    }
+
     public void Unload()
     {
         if (atlas.Id != 0)

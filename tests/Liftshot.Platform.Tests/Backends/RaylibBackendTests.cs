@@ -45,6 +45,7 @@ public sealed class RaylibBackendTests
             Assert.Equal(1, backend.TextureCount);
             KeepTheSampleAndDrawItDimmed(backend, folder.File("kept.png"));
             TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(backend, folder);
+            WhatMovesOverTheBackgroundLeavesNoTrace(backend, folder);
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
             backend.RequestQuit();
@@ -112,6 +113,65 @@ public sealed class RaylibBackendTests
         Assert.Equal(before + 2, backend.BaseLayerBuilds);
         Assert.True(backend.SaveScreenshot(folder.File("changed.png")));
         Assert.NotEqual(whole, PixelAt(folder.File("changed.png"), 400, 800));
+    }
+
+    /// <summary>
+    /// Turned sprites, a highlight, a thick line and text moving over the still background: the
+    /// background goes back only where the frame before drew, and after three such frames the
+    /// first list shows exactly the pixels it showed when it was drawn whole.
+    /// </summary>
+    private static void WhatMovesOverTheBackgroundLeavesNoTrace(RaylibBackend backend, TempFolder folder)
+    {
+        // Another background first: the next list shares nothing with what is on the screen, so it is drawn whole.
+        backend.Render(new DrawList { Background = Color.white });
+        backend.Render(MovingFrame(0));
+        Assert.True(backend.SaveScreenshot(folder.File("moving-whole.png")));
+        var builds = backend.BaseLayerBuilds;
+        var putBacks = backend.BaseLayerPutBacks;
+
+        backend.Render(MovingFrame(1));
+        backend.Render(MovingFrame(2));
+        backend.Render(MovingFrame(3));
+        backend.Render(MovingFrame(0));
+
+        Assert.Equal(builds + 1, backend.BaseLayerBuilds);
+        Assert.Equal(putBacks + 3, backend.BaseLayerPutBacks);
+        Assert.True(backend.SaveScreenshot(folder.File("moving-put-back.png")));
+        Assert.Equal(File.ReadAllBytes(folder.File("moving-whole.png")), File.ReadAllBytes(folder.File("moving-put-back.png")));
+    }
+
+    /// <summary>Two full-screen layers, then things that are somewhere else in each step.</summary>
+    private static DrawList MovingFrame(int step)
+    {
+        var list = new DrawList { Background = new Color(0.3f, 0.1f, 0.1f, 1) };
+        AddQuad(list, new Vector2(270, 480), new Vector2(540, 960), new Color(0.2f, 0.4f, 0.6f, 1));
+        AddQuad(list, new Vector2(270, 480), new Vector2(540, 960), new Color(1, 1, 0, 0.25f));
+        ref var sprite = ref list.Add();
+        sprite.Kind = DrawKind.Quad;
+        sprite.Sprite = TwoBandSprite();
+        sprite.Position = new Vector2(60 + (140 * step), 150 + (170 * step));
+        sprite.Size = new Vector2(30, 110);
+        sprite.Pivot = new Vector2(0.5f, 0);
+        sprite.Rotation = 35 + (70 * step);
+        sprite.FlipX = step % 2 == 1;
+        sprite.Color = new Color(1, 1, 1, 0.8f);
+        AddQuad(list, new Vector2(480 - (120 * step), 820 - (200 * step)), new Vector2(50, 20), Green);
+        list[^1].Highlight = true;
+        list[^1].Rotation = -20 * step;
+        ref var line = ref list.Add();
+        line.Kind = DrawKind.Line;
+        line.Position = new Vector2(10 + (100 * step), 900);
+        line.End = new Vector2(530 - (90 * step), 40 + (60 * step));
+        line.Width = 9;
+        line.Color = new Color(1, 0.2f, 0.2f, 0.6f);
+        ref var text = ref list.Add();
+        text.Kind = DrawKind.Text;
+        text.Text = step % 2 == 0 ? "MOVING\nTEXT" : "SCORE " + step;
+        text.Position = new Vector2(150 + (80 * step), 600 - (150 * step));
+        text.FontSize = 20 + (6 * step);
+        text.Align = (TextAlign)(step % 3);
+        text.Color = Color.white;
+        return list;
     }
 
     /// <summary>The small quad only where it is now, the layers everywhere else, exactly as drawn whole.</summary>

@@ -1,0 +1,154 @@
+using Liftshot.Platform.Rendering;
+
+namespace Liftshot.Platform.Backends;
+
+/// <summary>
+/// Where the commands over the base layer drew, this frame and the one before, as cells of a
+/// coarse grid over the screen. Everywhere else the screen still shows the layer, so putting
+/// the layer back over the last frame's cells rubs that frame out: a fraction of the copy of a
+/// whole screen, which is most of what the floor's moving sprites cost.
+/// </summary>
+internal sealed class ScreenDamage
+{
+    /// <summary>Side of a cell in screen pixels: few enough copies, little copied for nothing.</summary>
+    public const int Cell = 32;
+
+    /// <summary>
+    /// Bounds are widened by this much before they are turned into cells: the rasteriser only
+    /// fills pixels whose centres are inside a shape, so a pixel is plenty.
+    /// </summary>
+    private const float Margin = 2;
+
+    private static readonly int Columns = (int)MathF.Ceiling(ScreenSpace.Width / Cell);
+    private static readonly int Rows = (int)MathF.Ceiling(ScreenSpace.Height / Cell);
+
+    private bool[] now = new bool[Columns * Rows];
+    private bool[] before = new bool[Columns * Rows];
+    private readonly Area[] areas = new Area[Columns * Rows];
+    private bool beforeKnown;
+    private bool nowKnown;
+
+    /// <summary>Whether the last frame's drawing over the layer is known (else the layer goes down whole).</summary>
+    public bool LastFrameKnown => beforeKnown;
+
+    /// <summary>A new frame is drawn over the layer: what the last one drew is what must be rubbed out.</summary>
+    public void NextFrame()
+    {
+        (before, now) = (now, before);
+        beforeKnown = nowKnown;
+        Array.Clear(now);
+        nowKnown = true;
+    }
+
+    /// <summary>The screen no longer shows the layer under what was marked (drawn without it, kept, or lost).</summary>
+    public void Forget()
+    {
+        beforeKnown = false;
+        nowKnown = false;
+    }
+
+    /// <summary>Marks the cells a shape within these bounds (screen pixels, any order) may have drawn on.</summary>
+    public void Mark(float left, float top, float right, float bottom)
+    {
+        if (!(float.IsFinite(left) && float.IsFinite(top) && float.IsFinite(right) && float.IsFinite(bottom)))
+        {
+            MarkAll();
+            return;
+        }
+        var x0 = CellOf(MathF.Min(left, right) - Margin, Columns);
+        var x1 = CellOf(MathF.Max(left, right) + Margin, Columns);
+        var y0 = CellOf(MathF.Min(top, bottom) - Margin, Rows);
+        var y1 = CellOf(MathF.Max(top, bottom) + Margin, Rows);
+        for (var y = y0; y <= y1; y++)
+        {
+            Array.Fill(now, true, (y * Columns) + x0, x1 - x0 + 1);
+        }
+    }
+
+    /// <summary>The whole screen may have been drawn on.</summary>
+    public void MarkAll() => Array.Fill(now, true);
+
+    /// <summary>
+    /// The last frame's cells as rectangles in screen pixels (top-left origin), runs along a row
+    /// joined with the same runs in the rows below; valid until the next call.
+    /// </summary>
+    public ReadOnlySpan<Area> LastFrameAreas()
+    {
+        var count = 0;
+        var open = 0;
+        for (var y = 0; y < Rows; y++)
+        {
+            var rowStart = count;
+            for (var x = 0; x < Columns; x++)
+            {
+                if (!before[(y * Columns) + x])
+                {
+                    continue;
+                }
+                var end = x;
+                while (end + 1 < Columns && before[(y * Columns) + end + 1])
+                {
+                    end++;
+                }
+                if (!Extend(open, rowStart, x, end, y))
+                {
+                    areas[count++] = new Area(x, y, end - x + 1, 1);
+                }
+                x = end;
+            }
+            open = KeepOpen(open, count, y);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            areas[i] = ToPixels(areas[i]);
+        }
+        return areas.AsSpan(0, count);
+    }
+
+    /// <summary>Lengthens a rectangle that reached the row above with exactly this run, if there is one.</summary>
+    private bool Extend(int from, int to, int x0, int x1, int y)
+    {
+        for (var i = from; i < to; i++)
+        {
+            ref var a = ref areas[i];
+            if (a.X == x0 && a.Width == x1 - x0 + 1 && a.Y + a.Height == y)
+            {
+                a = a with { Height = a.Height + 1 };
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Rectangles that reached this row stay open for the next; the rest are closed, moved before
+    /// them so the open ones stay together at the end. Returns where the open ones start.
+    /// </summary>
+    private int KeepOpen(int open, int count, int y)
+    {
+        var closedEnd = open;
+        for (var i = open; i < count; i++)
+        {
+            if (areas[i].Y + areas[i].Height != y + 1)
+            {
+                (areas[closedEnd], areas[i]) = (areas[i], areas[closedEnd]);
+                closedEnd++;
+            }
+        }
+        return closedEnd;
+    }
+
+    private static Area ToPixels(Area cells)
+    {
+        var x = cells.X * Cell;
+        var y = cells.Y * Cell;
+        var w = Math.Min(cells.Width * Cell, (int)ScreenSpace.Width - x);
+        var h = Math.Min(cells.Height * Cell, (int)ScreenSpace.Height - y);
+        return new Area(x, y, w, h);
+    }
+
+    private static int CellOf(float pixel, int cells) => Math.Clamp((int)MathF.Floor(pixel / Cell), 0, cells - 1);
+
+    /// <summary>A rectangle of the screen, in cells or in pixels.</summary>
+    internal readonly record struct Area(int X, int Y, int Width, int Height);
+}
