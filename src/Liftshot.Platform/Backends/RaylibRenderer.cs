@@ -175,8 +175,8 @@ internal sealed class RaylibRenderer
                     RaylibQuads.MarkDrawn(cmd, damage);
                     break;
                 case DrawKind.Line when cmd.Color.a > 0:
-                    var reach = MathF.Max(1, cmd.Width);
-                    damage.Mark(MathF.Min(cmd.Position.X, cmd.End.X) - reach, MathF.Min(cmd.Position.Y, cmd.End.Y) - reach, MathF.Max(cmd.Position.X, cmd.End.X) + reach, MathF.Max(cmd.Position.Y, cmd.End.Y) + reach);
+                    // As drawn: at least a pixel wide, half of it each side (the whole width, to be safe).
+                    damage.MarkSegment(cmd.Position, cmd.End, MathF.Max(1, cmd.Width));
                     break;
                 case DrawKind.Text when cmd.Color.a > 0:
                     text.MarkDrawn(cmd, damage);

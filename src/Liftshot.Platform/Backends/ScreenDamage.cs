@@ -1,3 +1,4 @@
+using System.Numerics;
 using Liftshot.Platform.Rendering;
 
 namespace Liftshot.Platform.Backends;
@@ -61,6 +62,41 @@ internal sealed class ScreenDamage
         var y1 = CellOf(MathF.Max(top, bottom) + Margin, Rows);
         for (var y = y0; y <= y1; y++)
         {
+            Array.Fill(now, true, (y * Columns) + x0, x1 - x0 + 1);
+        }
+    }
+
+    /// <summary>
+    /// Marks the cells a thick segment may have drawn on, row by row of cells, so a long slanted
+    /// line (the laser across the screen) takes a band of cells, not the box around it.
+    /// </summary>
+    public void MarkSegment(Vector2 start, Vector2 end, float reach)
+    {
+        if (!(float.IsFinite(start.X) && float.IsFinite(start.Y) && float.IsFinite(end.X) && float.IsFinite(end.Y) && float.IsFinite(reach)))
+        {
+            MarkAll();
+            return;
+        }
+        var grow = reach + Margin;
+        var y0 = CellOf(MathF.Min(start.Y, end.Y) - grow, Rows);
+        var y1 = CellOf(MathF.Max(start.Y, end.Y) + grow, Rows);
+        var dy = end.Y - start.Y;
+        for (var y = y0; y <= y1; y++)
+        {
+            // The part of the segment within reach of this row, found along its length.
+            var from = 0f;
+            var to = 1f;
+            if (MathF.Abs(dy) > 1e-3f)
+            {
+                var a = ((y * Cell) - grow - start.Y) / dy;
+                var b = (((y + 1) * Cell) + grow - start.Y) / dy;
+                from = Math.Clamp(MathF.Min(a, b), 0, 1);
+                to = Math.Clamp(MathF.Max(a, b), 0, 1);
+            }
+            var xa = start.X + ((end.X - start.X) * from);
+            var xb = start.X + ((end.X - start.X) * to);
+            var x0 = CellOf(MathF.Min(xa, xb) - grow, Columns);
+            var x1 = CellOf(MathF.Max(xa, xb) + grow, Columns);
             Array.Fill(now, true, (y * Columns) + x0, x1 - x0 + 1);
         }
     }

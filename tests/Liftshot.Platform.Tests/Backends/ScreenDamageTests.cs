@@ -1,3 +1,4 @@
+using System.Numerics;
 using Liftshot.Platform.Backends;
 using Area = Liftshot.Platform.Backends.ScreenDamage.Area;
 
@@ -100,6 +101,59 @@ public sealed class ScreenDamageTests
         Assert.Equal(expected, covered);
         // The L's upright, its foot, the box and the wider row below it.
         Assert.Equal(4, areas.Length);
+    }
+
+    public static TheoryData<float, float, float, float> Segments => new()
+    {
+        { 0, 0, 539, 959 },
+        { 520, 20, 30, 700 },
+        { 10, 400, 530, 410 },
+        { 270, 900, 270, 100 },
+        { -200, -100, 300, 500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Segments))]
+    public void A_slanted_line_takes_a_band_of_cells_around_every_pixel_it_draws(float x0, float y0, float x1, float y1)
+    {
+        const float Width = 9;
+        var damage = new ScreenDamage();
+        damage.NextFrame();
+        damage.MarkSegment(new Vector2(x0, y0), new Vector2(x1, y1), Width);
+        damage.NextFrame();
+        var areas = damage.LastFrameAreas().ToArray();
+
+        var start = new Vector2(x0, y0);
+        var along = new Vector2(x1, y1) - start;
+        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (Width / 2);
+        for (var i = 0; i <= 1000; i++)
+        {
+            foreach (var side in new[] { -1f, 0, 1 })
+            {
+                var p = start + (along * (i / 1000f)) + (across * side);
+                if (p.X >= 0 && p.X < 540 && p.Y >= 0 && p.Y < 960)
+                {
+                    Assert.Contains(areas, a => p.X >= a.X && p.X < a.X + a.Width && p.Y >= a.Y && p.Y < a.Y + a.Height);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_laser_across_the_whole_screen_takes_far_less_than_the_screen()
+    {
+        var damage = new ScreenDamage();
+        damage.NextFrame();
+        damage.MarkSegment(new Vector2(0, 0), new Vector2(539, 959), 9);
+        damage.NextFrame();
+
+        var copied = 0;
+        foreach (var a in damage.LastFrameAreas())
+        {
+            copied += a.Width * a.Height;
+        }
+
+        Assert.InRange(copied, 1, 540 * 960 / 4);
     }
 
     [Fact]
