@@ -16,6 +16,10 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<RigidBody2D> bodies = new(128);
     private readonly List<RevoluteJoint2D> joints = new(64);
+
+    /// <summary>Joints of clones that may be used again, gone from the world, waiting for their bodies to go too.</summary>
+    private readonly List<RevoluteJoint2D> leaving = new(16);
+    private readonly JointRestart restart = new();
     private readonly ColliderBinder colliders;
     private readonly ContactLedger ledger;
     private readonly RayQuery rays;
@@ -97,6 +101,8 @@ public sealed class PhysicsWorld
             return;
         }
         stepCount++;
+        // What is still waiting has a body that stayed: that joint is made anew if ever used again.
+        leaving.Clear();
         SyncTransforms();
         for (var i = 0; i < joints.Count; i++)
         {
@@ -156,10 +162,20 @@ public sealed class PhysicsWorld
         bodies.Remove(rb);
         colliders.BodyRemoved(rb);
         var body = rb.ReleaseBody();
-        if (body != null)
+        if (body == null)
+        {
+            return;
+        }
+        if (rb.KeepsBody)
+        {
+            KeptBody.Leave(world, body);
+            rb.KeepBody(body);
+        }
+        else
         {
             world.Remove(body);
         }
+        ClearLeavingJoints();
     }
 
     internal void AddCollider(BoxCollider2D c) => colliders.Add(c);
@@ -178,7 +194,27 @@ public sealed class PhysicsWorld
 
     internal void AddJoint(RevoluteJoint2D j) => joints.Add(j);
 
-    internal void RemoveJoint(RevoluteJoint2D j) => joints.Remove(j);
+    internal void RemoveJoint(RevoluteJoint2D j)
+    {
+        joints.Remove(j);
+        if (j.KeepsJoint)
+        {
+            leaving.Add(j);
+            ClearLeavingJoints();
+        }
+    }
+
+    /// <summary>Clears each leaving joint whose bodies have both left, for its clone's next life.</summary>
+    private void ClearLeavingJoints()
+    {
+        for (var i = leaving.Count - 1; i >= 0; i--)
+        {
+            if (leaving[i].TryClear(restart))
+            {
+                leaving.RemoveAt(i);
+            }
+        }
+    }
 
     /// <summary>A joint switched on between steps is made at once where its bodies stand.</summary>
     internal void ConnectNow(RevoluteJoint2D j)
