@@ -14,6 +14,9 @@ internal static class FloatingRest
     /// <summary>How far along the joints the figure is looked at: a thug's limbs, through his torso, to each other.</summary>
     private const int FigureReach = 2;
 
+    /// <summary>Metres or radians: far below a hundredth of a pixel at any zoom the game uses.</summary>
+    private const float Hair = 1e-6f;
+
     public static void Doze(List<RigidBody2D> bodies)
     {
         for (var i = 0; i < bodies.Count; i++)
@@ -51,18 +54,17 @@ internal static class FloatingRest
     }
 
     /// <summary>
-    /// The step moved it, if only by a hair: the joints' position pass nudges a figure that has
-    /// no speed at all until its pins agree, and it is left to finish that first.
+    /// The step moved it more than a hair: the joints' position pass nudges a figure that has no
+    /// speed at all until its pins agree, and it is left to finish that first. What it still
+    /// nudges past that (a millionth of a metre, of a radian, at the float's last bits) no
+    /// picture can show.
     /// </summary>
     private static bool Moved(Body body)
     {
-        var rb = (RigidBody2D)body.Tag;
-        var was = rb.WrittenPose;
+        var was = ((RigidBody2D)body.Tag).WrittenPose;
         var p = body.Position;
-        return !Same(p.X, was.X) || !Same(p.Y, was.Y) || !Same(body.Rotation, was.Z);
+        return !(MathF.Abs(p.X - was.X) <= Hair) || !(MathF.Abs(p.Y - was.Y) <= Hair) || !(MathF.Abs(body.Rotation - was.Z) <= Hair);
     }
-
-    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static bool Floats(Body body) =>
         body.Enabled && body.BodyType == BodyType.Dynamic && body.Tag is RigidBody2D { GravityScale: 0 };
