@@ -118,6 +118,7 @@ public sealed class PhysicsWorld
         sweep.Run(bodies, dt, gravity, stepCount);
         ledger.Expire(stepCount);
         EarlyRest.Hold(bodies);
+        FloatingRest.Doze(bodies);
         BodySync.WriteBack(bodies);
     }
 
