@@ -19,6 +19,9 @@ internal sealed class JointRestart
 
     private readonly World world = new(AVector2.Zero);
 
+    /// <summary>Clears a joint of its own once, so the world has made its solver's storage before play, not as the first figure leaves.</summary>
+    public JointRestart() => Clear(new RevoluteJoint(new Body(), new Body(), AVector2.Zero, AVector2.Zero));
+
     /// <summary>True when the joint's impulses are now those of a new joint.</summary>
     public bool Clear(RevoluteJoint joint)
     {

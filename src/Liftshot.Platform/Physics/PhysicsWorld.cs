@@ -19,7 +19,7 @@ public sealed class PhysicsWorld
 
     /// <summary>Joints of clones that may be used again, gone from the world, waiting for their bodies to go too.</summary>
     private readonly List<RevoluteJoint2D> leaving = new(16);
-    private readonly JointRestart restart = new();
+    private readonly JointRestart restart;
     private readonly ColliderBinder colliders;
     private readonly ContactLedger ledger;
     private readonly RayQuery rays;
@@ -33,6 +33,7 @@ public sealed class PhysicsWorld
         Runtime = runtime;
         ConfigureAether();
         world = new World(ToAether(gravity));
+        restart = new JointRestart();
         ledger = new ContactLedger(runtime.Hooks);
         world.ContactManager.BeginContact = ledger.OnBegin;
         world.ContactManager.EndContact = ledger.OnEnd;
