@@ -7,10 +7,10 @@ namespace Liftshot.Platform.Physics;
 /// Holds still the bodies that rest early (<see cref="RigidBody2D.RestsEarly"/>). Aether lets a
 /// body sleep only with all it touches, so a pile of debris, jostled by each new body landing on
 /// it, never sleeps and is solved every step. Here a body that has barely moved for eight steps
-/// while lying on something fixed (or hanging still from a held body) is made fixed itself;
-/// before each step, a held body whose support has moved or gone, that something moving pushes,
-/// or whose jointed limb swings hard, is let go again and falls or is pushed as before. So
-/// nothing is ever held in the air.
+/// while lying on something fixed (or hanging from a held body, still or only turning slowly in
+/// the air) is made fixed itself; before each step, a held body whose support has moved or gone,
+/// that something moving pushes, or whose jointed limb swings hard, is let go again and falls or
+/// is pushed as before. So nothing is ever held in the air with nothing to hang from.
 /// </summary>
 internal static class EarlyRest
 {
@@ -21,6 +21,15 @@ internal static class EarlyRest
     private const float CalmSpin = 0.2f;
 
     private const int CalmStepsToHold = 8;
+
+    /// <summary>
+    /// World units and radians per second (about 29° a second) a limb hanging in the air from a
+    /// held body may still turn and be held: nothing pulls it round its pin, so left alone it
+    /// would drift on like that until it faded.
+    /// </summary>
+    private const float DriftSpeed = 0.25f;
+
+    private const float DriftSpin = 0.5f;
 
     /// <summary>The most a jointed limb may move while the body it hangs from is held.</summary>
     private const float SwaySpeed = 0.5f;
@@ -63,7 +72,7 @@ internal static class EarlyRest
             {
                 continue;
             }
-            rb.CalmSteps = IsCalm(body) ? rb.CalmSteps + 1 : 0;
+            rb.CalmSteps = IsCalm(body) || DriftsFromHeld(body) ? rb.CalmSteps + 1 : 0;
             if (rb.CalmSteps >= CalmStepsToHold && Settled(rb, body))
             {
                 rb.Freeze();
@@ -84,6 +93,30 @@ internal static class EarlyRest
         }
         var towards = body.Position - other.Position;
         return (towards.X * v.X) + (towards.Y * v.Y) > 0;
+    }
+
+    /// <summary>Touches nothing, hangs from a held body and only drifts slowly about its pin.</summary>
+    private static bool DriftsFromHeld(Body body)
+    {
+        if (body.LinearVelocity.LengthSquared() > DriftSpeed * DriftSpeed || MathF.Abs(body.AngularVelocity) > DriftSpin)
+        {
+            return false;
+        }
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+        {
+            if (edge.Contact.IsTouching && edge.Contact.Enabled)
+            {
+                return false;
+            }
+        }
+        for (var edge = body.JointList; edge != null; edge = edge.Next)
+        {
+            if (IsFixed(edge.Other) && edge.Other.Tag is RigidBody2D)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool IsCalm(Body body) =>

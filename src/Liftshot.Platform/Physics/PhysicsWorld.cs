@@ -16,6 +16,10 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<RigidBody2D> bodies = new(128);
     private readonly List<RevoluteJoint2D> joints = new(64);
+
+    /// <summary>Joints of clones that may be used again, gone from the world, waiting for their bodies to go too.</summary>
+    private readonly List<RevoluteJoint2D> leaving = new(16);
+    private readonly JointRestart restart;
     private readonly ColliderBinder colliders;
     private readonly ContactLedger ledger;
     private readonly RayQuery rays;
@@ -29,6 +33,7 @@ public sealed class PhysicsWorld
         Runtime = runtime;
         ConfigureAether();
         world = new World(ToAether(gravity));
+        restart = new JointRestart();
         ledger = new ContactLedger(runtime.Hooks);
         world.ContactManager.BeginContact = ledger.OnBegin;
         world.ContactManager.EndContact = ledger.OnEnd;
@@ -97,6 +102,8 @@ public sealed class PhysicsWorld
             return;
         }
         stepCount++;
+        // What is still waiting has a body that stayed: that joint is made anew if ever used again.
+        leaving.Clear();
         SyncTransforms();
         for (var i = 0; i < joints.Count; i++)
         {
@@ -112,6 +119,7 @@ public sealed class PhysicsWorld
         sweep.Run(bodies, dt, gravity, stepCount);
         ledger.Expire(stepCount);
         EarlyRest.Hold(bodies);
+        FloatingRest.Doze(bodies);
         BodySync.WriteBack(bodies);
     }
 
@@ -156,10 +164,20 @@ public sealed class PhysicsWorld
         bodies.Remove(rb);
         colliders.BodyRemoved(rb);
         var body = rb.ReleaseBody();
-        if (body != null)
+        if (body == null)
+        {
+            return;
+        }
+        if (rb.KeepsBody)
+        {
+            KeptBody.Leave(world, body);
+            rb.KeepBody(body);
+        }
+        else
         {
             world.Remove(body);
         }
+        ClearLeavingJoints();
     }
 
     internal void AddCollider(BoxCollider2D c) => colliders.Add(c);
@@ -178,7 +196,27 @@ public sealed class PhysicsWorld
 
     internal void AddJoint(RevoluteJoint2D j) => joints.Add(j);
 
-    internal void RemoveJoint(RevoluteJoint2D j) => joints.Remove(j);
+    internal void RemoveJoint(RevoluteJoint2D j)
+    {
+        joints.Remove(j);
+        if (j.KeepsJoint)
+        {
+            leaving.Add(j);
+            ClearLeavingJoints();
+        }
+    }
+
+    /// <summary>Clears each leaving joint whose bodies have both left, for its clone's next life.</summary>
+    private void ClearLeavingJoints()
+    {
+        for (var i = leaving.Count - 1; i >= 0; i--)
+        {
+            if (leaving[i].TryClear(restart))
+            {
+                leaving.RemoveAt(i);
+            }
+        }
+    }
 
     /// <summary>A joint switched on between steps is made at once where its bodies stand.</summary>
     internal void ConnectNow(RevoluteJoint2D j)

@@ -3,6 +3,7 @@ using Liftshot.Platform.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using static Liftshot.Platform.Physics.AetherMath;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Liftshot.Platform.Physics;
 
@@ -15,6 +16,9 @@ namespace Liftshot.Platform.Physics;
 public sealed class RevoluteJoint2D : Behaviour, IRecyclable
 {
     private RevoluteJoint? joint;
+
+    /// <summary>The joint of an earlier life has been given a new joint's zero impulses: it may be used again.</summary>
+    private bool cleared;
     private bool live;
     private bool useLimits;
     private float lowerAngle;
@@ -103,7 +107,6 @@ public sealed class RevoluteJoint2D : Behaviour, IRecyclable
         {
             return;
         }
-        joint = null;
         var own = Object.Get<RigidBody2D>();
         var other = ConnectedBody;
         if (own?.Body == null || other?.Body == null || other == own)
@@ -119,9 +122,43 @@ public sealed class RevoluteJoint2D : Behaviour, IRecyclable
             ? pin
             : ToAether(Flat(other.Transform.TransformPoint(new Vector3(ConnectedAnchor, 0))));
         // The connected body is A, so the joint angle reads as this body's turn.
-        joint = new RevoluteJoint(other.Body, own.Body, other.Body.GetLocalPoint(otherPin), own.Body.GetLocalPoint(pin), false);
+        var anchorA = other.Body.GetLocalPoint(otherPin);
+        var anchorB = own.Body.GetLocalPoint(pin);
+        if (cleared && joint != null && joint.BodyA == other.Body && joint.BodyB == own.Body)
+        {
+            Rejoin(joint, anchorA, anchorB);
+        }
+        else
+        {
+            joint = new RevoluteJoint(other.Body, own.Body, anchorA, anchorB, false);
+        }
+        cleared = false;
         ApplyLimits();
         world.Add(joint);
+    }
+
+    /// <summary>The kept joint set as a new one on the same bodies would be.</summary>
+    private void Rejoin(RevoluteJoint kept, AVector2 anchorA, AVector2 anchorB)
+    {
+        kept.LocalAnchorA = anchorA;
+        kept.LocalAnchorB = anchorB;
+        kept.ReferenceAngle = kept.BodyB.Rotation - kept.BodyA.Rotation;
+        // A change of the limit switch zeroes the limit's impulse, which a new joint has not yet.
+        kept.LimitEnabled = !useLimits;
+    }
+
+    /// <summary>A clone that may be used again keeps its Aether joint once it has left the world.</summary>
+    internal bool KeepsJoint => built != null && joint != null && !IsConnected;
+
+    /// <summary>Clears the kept joint for its next life once both its bodies have left the world too; false while one is still in it.</summary>
+    internal bool TryClear(JointRestart restart)
+    {
+        if (joint == null || joint.BodyA.World != null || joint.BodyB.World != null)
+        {
+            return false;
+        }
+        cleared = restart.Clear(joint);
+        return true;
     }
 
     private void Disconnect()
@@ -130,7 +167,8 @@ public sealed class RevoluteJoint2D : Behaviour, IRecyclable
         {
             joint!.World.Remove(joint);
         }
-        joint = null;
+        // Kept for a later life, but what it carries now a new joint would not.
+        cleared = false;
     }
 
     private void ApplyLimits()
@@ -152,7 +190,7 @@ public sealed class RevoluteJoint2D : Behaviour, IRecyclable
 
     void IRecyclable.KeepBuiltState() => built = new Built(this);
 
-    /// <summary>As built and unpinned: the engine's joint is made anew when both bodies are there.</summary>
+    /// <summary>As built and unpinned: the engine's joint, cleared when it left, is pinned again when both bodies are there.</summary>
     void IRecyclable.RestoreBuiltState() => built!.PutBack(this);
 
     private sealed class Built(RevoluteJoint2D j)
@@ -167,7 +205,6 @@ public sealed class RevoluteJoint2D : Behaviour, IRecyclable
 
         public void PutBack(RevoluteJoint2D j)
         {
-            j.joint = null;
             j.live = false;
             j.useLimits = useLimits;
             j.lowerAngle = lowerAngle;

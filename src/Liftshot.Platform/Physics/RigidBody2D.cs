@@ -22,6 +22,9 @@ public sealed class RigidBody2D : Behaviour, IRecyclable
     private float gravityScale = 1;
     private Built? built;
 
+    /// <summary>The Aether body of this rigid body's last life, out of every world, for its next one.</summary>
+    private Body? kept;
+
     /// <summary>World units per second; reads the live body once it exists.</summary>
     public Vector2 Velocity
     {
@@ -191,7 +194,10 @@ public sealed class RigidBody2D : Behaviour, IRecyclable
     internal void CreateBody(World world)
     {
         var t = Transform;
-        var body = world.CreateBody(WorldPosition(t), WorldAngle(t), ToBodyType(kind));
+        var body = kept != null
+            ? KeptBody.Enter(world, kept, WorldPosition(t), WorldAngle(t), ToBodyType(kind))
+            : world.CreateBody(WorldPosition(t), WorldAngle(t), ToBodyType(kind));
+        kept = null;
         body.Tag = this;
         body.Enabled = false;
         body.FixedRotation = freezeRotation;
@@ -201,6 +207,12 @@ public sealed class RigidBody2D : Behaviour, IRecyclable
         SyncedVersion = t.Version;
         ApplyMass();
     }
+
+    /// <summary>A clone that may be used again keeps its Aether body for its next life: no new one is made then.</summary>
+    internal bool KeepsBody => built != null;
+
+    /// <summary>Takes back its body once it has left the world, for the next life.</summary>
+    internal void KeepBody(Body body) => kept = body;
 
     /// <summary>Keeps the last velocities (a later read still answers) and lets go of the body.</summary>
     internal Body? ReleaseBody()

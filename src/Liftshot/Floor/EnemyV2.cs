@@ -60,7 +60,11 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
     private FloorV2Api? floorV2Api;
     private readonly Color[] randomShirtColors;
 
+    /// <summary>Seconds from the kill to the start of the body's fade.</summary>
+    private const float ClearAwayAfter = 4;
+
     private readonly ThugLook look = new();
+    private readonly ThugClearAway clearAway = new();
     private readonly Action destroySelf;
 
     public EnemyV2()
@@ -68,6 +72,9 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
         randomShirtColors = ThugLook.ShirtPalette();
         destroySelf = DestroyIfStillHere;
     }
+
+    /// <summary>His pictures are gathered once, with his first life: the kill then makes nothing.</summary>
+    protected override void Awake() => clearAway.RenderersBelow(Transform);
 
     protected override void Start()
     {
@@ -96,7 +103,14 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
             FadeIn();
             fadingIn = true;
         }
+        if (clearAway.TakeDue(Runtime.Time))
+        {
+            FadeAway();
+        }
     }
+
+    /// <summary>Put away before his fade began, he is not cleared away later.</summary>
+    protected override void OnDisable() => clearAway.Disarm();
 
     public void SetShoeColor(Color c)
     {
@@ -175,7 +189,7 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
             var v = torso.Velocity;
             torso.Velocity = new(v.X, v.Y + velYAddedWhenHit);
         }
-        StartSequence(KillAfter(4));
+        clearAway.Arm(Runtime.Time, ClearAwayAfter);
     }
 
     /// <summary>The sweep gets faster exactly at 10, 30, 50 and 70 points.</summary>
@@ -204,35 +218,12 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
     }
 
     /// <summary>After the wait every picture fades for a second; the first fade to finish removes the body.</summary>
-    private IEnumerator<Wait> KillAfter(float time)
+    private void FadeAway()
     {
-        var list = GetAllSpriteRendererChildren(Transform);
-        yield return Wait.Seconds(time);
+        var list = clearAway.RenderersBelow(Transform);
         for (var i = 0; i < list.Count; i++)
         {
             Tweens.Alpha(list[i], 0, 1).OnComplete(destroySelf);
-        }
-    }
-
-    /// <summary>The renderers of every descendant, depth first, active or not, never the thug's own.</summary>
-    private static List<SpriteRenderer> GetAllSpriteRendererChildren(Transform t)
-    {
-        var list = new List<SpriteRenderer>();
-        AppendRenderersBelow(t, list);
-        return list;
-    }
-
-    private static void AppendRenderersBelow(Transform t, List<SpriteRenderer> into)
-    {
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            var sr = child.Object.Get<SpriteRenderer>();
-            if (sr != null)
-            {
-                into.Add(sr);
-            }
-            AppendRenderersBelow(child, into);
         }
     }
 
@@ -271,5 +262,6 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
         globalApi = null;
         floorV2Api = null;
         look.Forget();
+        clearAway.Disarm();
     }
 }

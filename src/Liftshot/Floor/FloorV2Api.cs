@@ -1,4 +1,3 @@
-using System.Globalization;
 using Liftshot.Core;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
@@ -21,6 +20,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
     public Animator? speedUpAnimator;
     private GlobalApi? globalApi;
     public UiImage? shootButton;
+    private readonly ScoreTexts scoreTexts = new();
 
     protected override void Start() => FindHub();
 
@@ -64,7 +64,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
         {
             return;
         }
-        scoreText.Text = globalApi.GetCurrentScore().ToString(CultureInfo.InvariantCulture);
+        scoreText.Text = scoreTexts.Of(globalApi.GetCurrentScore());
     }
 
     public void DisableShootButton()

@@ -13,7 +13,7 @@ namespace Liftshot.Legacy;
 /// completes the floor; anything else only swallows the bullet (a miss detector placed in its
 /// way ends the run by itself).
 /// </summary>
-public sealed class Bullet : Behaviour
+public sealed class Bullet : Behaviour, IRecyclable
 {
     public Vector2 start;
     public Vector2 target;
@@ -25,6 +25,7 @@ public sealed class Bullet : Behaviour
     public float timeAlive;
     public Template? bloodEffectPrefab;
     private bool ignoreFutureTriggers;
+    private Built? built;
 
     /// <summary>Aims from the laser's muzzle point at its target point; the caller placed the bullet at the muzzle.</summary>
     public void Init(LineRenderer lr)
@@ -86,4 +87,39 @@ public sealed class Bullet : Behaviour
         }
     }
 
+    void IRecyclable.KeepBuiltState() => built = new Built(this);
+
+    /// <summary>Unfired, as built: where it flies from and to comes with the next launch.</summary>
+    void IRecyclable.RestoreBuiltState()
+    {
+        built!.PutBack(this);
+        ignoreFutureTriggers = false;
+    }
+
+    /// <summary>Everything the builder sets, and what a flight changes.</summary>
+    private sealed class Built(Bullet b)
+    {
+        private readonly Vector2 start = b.start;
+        private readonly Vector2 target = b.target;
+        private readonly SpriteRenderer? sr = b.sr;
+        private readonly RigidBody2D? rb = b.rb;
+        private readonly BoxCollider2D? bc = b.bc;
+        private readonly float speed = b.speed;
+        private readonly float timeToLive = b.timeToLive;
+        private readonly float timeAlive = b.timeAlive;
+        private readonly Template? blood = b.bloodEffectPrefab;
+
+        public void PutBack(Bullet b)
+        {
+            b.start = start;
+            b.target = target;
+            b.sr = sr;
+            b.rb = rb;
+            b.bc = bc;
+            b.speed = speed;
+            b.timeToLive = timeToLive;
+            b.timeAlive = timeAlive;
+            b.bloodEffectPrefab = blood;
+        }
+    }
 }

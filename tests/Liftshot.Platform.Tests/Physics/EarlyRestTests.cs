@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Platform.Physics;
+using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Platform.Tests.Physics;
 
@@ -100,5 +101,37 @@ public sealed class EarlyRestTests
         debris.Velocity = new Vector2(0, 4);
         scene.Frames(5);
         Assert.True(debris.Transform.Position.Y > 0.4f, $"debris at {debris.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(60f, false)]
+    public void A_limb_turning_slowly_in_the_air_from_a_held_body_is_held_too(float spin, bool held)
+    {
+        var scene = new PhysicsScene();
+        scene.Box("ground", 0, -0.5f, 10, 1);
+        var torso = scene.Body("torso", 0, 0.25f, 1f, 0.5f, b => { b.GravityScale = 3; b.RestsEarly = true; });
+        // A head pinned at its middle with no gravity of its own: nothing ever stops its turn.
+        var o = new SceneObject("head");
+        o.Transform.Position = new Vector3(0.8f, 0.7f, 0);
+        var head = o.Add(new RigidBody2D { GravityScale = 0, RestsEarly = true, AngularVelocity = spin });
+        o.Add(new BoxCollider2D { Size = new Vector2(0.4f, 0.4f) });
+        o.Add(new RevoluteJoint2D { ConnectedBody = torso });
+        scene.Runtime.Spawn(o);
+
+        scene.Frames(40);
+        var turned = head.Transform.EulerZ;
+        scene.Frames(20);
+
+        Assert.True(torso.Frozen);
+        Assert.Equal(held, head.Frozen);
+        if (held)
+        {
+            Assert.Equal(turned, head.Transform.EulerZ);
+        }
+        else
+        {
+            Assert.InRange(head.Transform.EulerZ - turned, spin / 3 * 0.9f, spin / 3 * 1.1f);
+        }
     }
 }

@@ -118,7 +118,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
     }
 
     [Fact]
-    public void Once_a_bullet_has_come_and_gone_a_shot_allocates_no_more_than_its_physics_body()
+    public void Once_a_bullet_has_come_and_gone_a_shot_allocates_nothing()
     {
         var f = new Fixture();
         var floor = new FloorFixture(f, pauseTime: 100);
@@ -142,7 +142,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         for (; stretch < made.Length; stretch++)
         {
             made[stretch] = Shot();
-            if (made[stretch] <= MaxBodyBytes)
+            if (made[stretch] == 0)
             {
                 break;
             }
@@ -151,12 +151,6 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         Assert.True(stretch < made.Length, $"each shot allocated: {string.Join(", ", made)} bytes (the first {cold})");
         Assert.Equal(1, template.KeptCount);
     }
-
-    /// <summary>
-    /// The physics engine's own body for the bullet (with its list of boxes), made new each
-    /// flight so the engine sees what it always saw: 560 bytes on this runtime.
-    /// </summary>
-    private const long MaxBodyBytes = 640;
 
     [Fact]
     public void A_thug_used_again_after_his_fall_is_put_back_as_a_fresh_thug_field_by_field()
@@ -180,5 +174,46 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         Assert.NotEqual(fresh.Get<RigidBody2D>()!.CollisionGroup, again.Get<RigidBody2D>()!.CollisionGroup);
         ThugBody.Regroup(again, fresh.Get<RigidBody2D>()!.CollisionGroup);
         SameBuild.Assert(fresh, again, "built");
+    }
+
+    [Fact]
+    public void Once_thugs_have_come_and_gone_a_kill_and_the_next_thug_allocate_nothing()
+    {
+        var f = new Fixture();
+        _ = new FloorFixture(f, pauseTime: 100);
+        var template = ThugTemplate.Create(content.Art, EffectTemplates.HeadshotPlusOne(content.Art));
+        var side = 1f;
+        var thug = f.Runtime.Instantiate(template, new Vector3(side, -1, 0));
+        f.Seconds(1);
+        long Kill()
+        {
+            side = -side;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var next = f.Runtime.Instantiate(template, new Vector3(side, -1, 0));
+            thug.Get<EnemyV2>()!.GotHit(headshot: true);
+            f.Frames(1);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            thug = next;
+            // Long enough for the shot one to fall, fade and be cleared away.
+            f.Seconds(6);
+            return made;
+        }
+        var cold = Kill();
+        Kill();
+
+        // A stretch in which the runtime did work of its own on this thread is measured again.
+        var made = new long[3];
+        var stretch = 0;
+        for (; stretch < made.Length; stretch++)
+        {
+            made[stretch] = Kill();
+            if (made[stretch] == 0)
+            {
+                break;
+            }
+        }
+
+        Assert.True(stretch < made.Length, $"each kill allocated: {string.Join(", ", made)} bytes (the first {cold})");
+        Assert.InRange(template.KeptCount, 0, 1);
     }
 }

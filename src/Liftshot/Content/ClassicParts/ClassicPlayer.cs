@@ -21,6 +21,12 @@ internal static class ClassicPlayer
 {
     private const float BeamThickness = 0.05f;
 
+    /// <summary>Each gun holds a few shots and a bullet is gone within two seconds: a few kept clones cover a floor.</summary>
+    private const int KeptBullets = 4;
+
+    /// <summary>A flash lasts a few frames, one a shot.</summary>
+    private const int KeptFlashes = 2;
+
     public static SceneObject Build(ArtLibrary art, SoundLibrary sounds, GlobalApi? hub, Template blood, out TheCleaner cleaner)
     {
         var player = GunArm.Gunman(art, ClassicLayout.FeetY, out var body);
@@ -82,7 +88,7 @@ internal static class ClassicPlayer
         o.Add(new BoxCollider2D { Size = new Vector2(to.X - from.X, BeamThickness), IsTrigger = true });
     }
 
-    private static Template Bullet(ArtLibrary art, Template blood) => new("bullet", () =>
+    internal static Template Bullet(ArtLibrary art, Template blood) => new("bullet", () =>
     {
         var o = new SceneObject("bullet");
         o.SetLayer(GameLayers.Bullet);
@@ -92,14 +98,14 @@ internal static class ClassicPlayer
         o.Add(new Bullet { sr = sr, rb = rb, bc = bc, speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
         o.Add<CountShot>();
         return o;
-    });
+    }, KeptBullets);
 
     /// <summary>A flash at the muzzle for a few frames; it removes itself.</summary>
-    private static Template MuzzleFlash(ArtLibrary art) => new("muzzle flash", () =>
+    internal static Template MuzzleFlash(ArtLibrary art) => new("muzzle flash", () =>
     {
         var o = new SceneObject("muzzle flash");
         o.Add(new SpriteRenderer { Sprite = art.MuzzleFlash, SortingOrder = Sorting.Bullet + 1 });
         o.Add(new DestroyAfterTime { timer = 0.08f });
         return o;
-    });
+    }, KeptFlashes);
 }

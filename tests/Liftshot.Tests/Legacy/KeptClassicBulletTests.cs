@@ -1,0 +1,97 @@
+using Liftshot.Content;
+using Liftshot.Legacy;
+using Liftshot.Platform.Scenes;
+using Liftshot.Tests.Content;
+using Liftshot.Tests.Fixtures;
+
+namespace Liftshot.Tests.Legacy;
+
+/// <summary>
+/// The twin-gun floor's bullet and muzzle flash are used again once they have gone: the bullet
+/// handed out a second time is, field by field through its flight, the one a fresh build makes,
+/// and once warm a shot costs no allocation.
+/// </summary>
+public sealed class KeptClassicBulletTests(ContentFixture content) : IClassFixture<ContentFixture>
+{
+    private (ClassicFixture Floor, Template Bullet, Template Flash) Floor()
+    {
+        var f = new Fixture();
+        var floor = new ClassicFixture(f, leftAmmo: 50, rightAmmo: 50);
+        var bullet = ClassicPlayer.Bullet(content.Art, floor.Blood);
+        var flash = ClassicPlayer.MuzzleFlash(content.Art);
+        floor.Player.bulletPrefab = bullet;
+        floor.Player.gunshotEffectPrefab = flash;
+        f.Frames(1);
+        return (floor, bullet, flash);
+    }
+
+    [Fact]
+    public void A_twin_gun_bullet_used_again_is_a_fresh_bullet_field_by_field_through_its_flight()
+    {
+        var (floor, template, _) = Floor();
+        var f = floor.F;
+        floor.PressLeft();
+        var first = f.Runtime.Objects.FindActive("bullet")!;
+        f.Seconds(2.2f);
+        Assert.False(first.Exists);
+        Assert.Equal(1, template.KeptCount);
+
+        floor.PressLeft();
+        var again = f.Runtime.Objects.FindActive("bullet")!;
+        var fresh = f.Runtime.Instantiate(template, floor.Left.startTransform!.Position);
+        fresh.Get<Bullet>()!.Init(floor.Left.lr!);
+
+        Assert.Same(first, again);
+        SameBuild.Assert(fresh, again);
+        for (var i = 0; i < 14; i++)
+        {
+            f.Frames(10);
+            SameBuild.Assert(fresh, again);
+        }
+        Assert.False(again.Exists);
+        Assert.DoesNotContain("bullet hit something", f.Log.Lines);
+    }
+
+    [Fact]
+    public void Once_a_twin_gun_bullet_and_flash_have_come_and_gone_a_shot_allocates_nothing()
+    {
+        var (floor, bullet, flash) = Floor();
+        var f = floor.F;
+        var left = true;
+        long Shot()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            if (left)
+            {
+                floor.PressLeft();
+            }
+            else
+            {
+                floor.PressRight();
+            }
+            left = !left;
+            f.Frames(1);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            f.Seconds(2.2f);
+            return made;
+        }
+        var cold = Shot();
+        Shot();
+
+        // A stretch in which the runtime did work of its own on this thread is measured again.
+        var made = new long[3];
+        var stretch = 0;
+        for (; stretch < made.Length; stretch++)
+        {
+            made[stretch] = Shot();
+            if (made[stretch] == 0)
+            {
+                break;
+            }
+        }
+
+        Assert.True(stretch < made.Length, $"each shot allocated: {string.Join(", ", made)} bytes (the first {cold})");
+        Assert.Equal(1, bullet.KeptCount);
+        Assert.Equal(1, flash.KeptCount);
+    }
+}
