@@ -31,6 +31,7 @@ public static class RaylibPrecompile
         Prepare(typeof(ScreenMemo), done);
         Prepare(typeof(RaylibKeptPicture), done);
         Prepare(typeof(RaylibBaseLayer), done);
+        Prepare(typeof(ScreenDamage), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);
         Prepare(typeof(RaylibTextures), done);
