@@ -11,19 +11,27 @@ namespace Liftshot.Bench;
 /// The drawing we measure the game's against: the game's own window (same size, same flags),
 /// then bare Raylib-cs calls that clear a 540×960 render texture, draw 200 rectangles into it and
 /// show it letterboxed, as the game shows its screen. Prints the same probe line as the game.
+/// Paced, it keeps the game's frame rate with the game's own pacer, sleeping out each frame's
+/// slot as the game does; unpaced, it draws frame after frame. The software rasteriser is
+/// measurably slower after a sleep, so only the paced window is like the game's.
 /// </summary>
 internal static class BareLetterbox
 {
     public const int Rectangles = 200;
 
-    public static void Run(int frames, int fromFrame)
+    public static void Run(int frames, int fromFrame, bool paced)
     {
         RaylibWindow.Open();
         var screen = Raylib.LoadRenderTexture((int)ScreenSpace.Width, (int)ScreenSpace.Height);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
         var times = new List<double>(frames);
+        var pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         for (var f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
+            if (paced)
+            {
+                pacer.Wait();
+            }
             var t0 = Stopwatch.GetTimestamp();
             DrawFrame(screen, f);
             if (f >= fromFrame)

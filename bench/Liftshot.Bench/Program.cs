@@ -7,7 +7,7 @@ namespace Liftshot.Bench;
 /// `physics` (the step of late play beside the world at rest), `screens`, `sounds` (the sounds measured as rendered), `content` (the pictures and sounds kept in memory, bytes each), `saves` (a switch press with a 50 MB preferences file), `worst` (the worst
 /// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
 /// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
-/// (drawing and present beside a bare letterbox window), `worst-window`, `cpu` (the title's and a
+/// (drawing and present beside a bare letterbox window at the game's frame rate, and unpaced), `worst-window`, `cpu` (the title's and a
 /// still screen's CPU seconds a minute beside a bare window held to the refresh the same way), `startup [GAME]` (GAME:
 /// another build, such as a published executable). `size DIR` weighs a published build, and
 /// `table [DIR]` measures every row of the performance table in one run (DIR: a published build
@@ -40,7 +40,7 @@ public static class Program
             case "window": WindowBench.Run(report); break;
             case "size": SizeBench.Run(report, args.Length > 1 ? args[1] : null); break;
             case "table": Table(report, args.Length > 1 ? args[1] : null); break;
-            case "bare-letterbox": BareLetterbox.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture)); break;
+            case "bare-letterbox": BareLetterbox.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture), args.Length > 3 && args[3] == "paced"); break;
             case "all":
                 WorstFrameBench.Run(report);
                 FrameBench.Run(report);
