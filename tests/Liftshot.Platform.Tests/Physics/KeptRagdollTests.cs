@@ -1,6 +1,7 @@
 using System.Numerics;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
+using Liftshot.Testing;
 
 namespace Liftshot.Platform.Tests.Physics;
 
@@ -76,23 +77,17 @@ public sealed class KeptRagdollTests
         Go(Come());
         Go(Come());
 
-        // A stretch in which the runtime did work of its own on this thread is measured again.
-        var made = new long[3];
-        var stretch = 0;
-        for (; stretch < made.Length; stretch++)
+        WarmAllocation.AssertNone("each figure", () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var figure = Come();
-            scene.Frames(1);
-            made[stretch] = GC.GetAllocatedBytesForCurrentThread() - before;
-            Go(figure);
-            if (made[stretch] == 0)
+            SceneObject? figure = null;
+            var made = WarmAllocation.Of(() =>
             {
-                break;
-            }
-        }
-
-        Assert.True(stretch < made.Length, "each figure allocated: " + string.Join(", ", made) + " bytes");
+                figure = Come();
+                scene.Frames(1);
+            });
+            Go(figure!);
+            return made;
+        });
         Assert.Equal(1, template.KeptCount);
     }
 

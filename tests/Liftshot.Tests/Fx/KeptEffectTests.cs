@@ -3,6 +3,7 @@ using Liftshot.Content;
 using Liftshot.Floor;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
+using Liftshot.Testing;
 using Liftshot.Tests.Content;
 using Liftshot.Tests.Fixtures;
 
@@ -66,23 +67,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         Hit();
         Hit();
 
-        // The runtime may do a moment's work of its own on this thread (recompiling hot code on
-        // a loaded machine): a stretch that allocates is measured again, and the effects' own
-        // allocation would show in every stretch.
-        var made = new long[3];
-        var stretch = 0;
-        for (; stretch < made.Length; stretch++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Hit();
-            made[stretch] = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (made[stretch] == 0)
-            {
-                break;
-            }
-        }
-
-        Assert.True(stretch < made.Length, "each hit's effects allocated: " + string.Join(", ", made) + " bytes");
+        WarmAllocation.AssertNone("each hit's effects", () => WarmAllocation.Of(Hit));
         Assert.Equal(1, blood.KeptCount);
         Assert.Equal(1, plusOne.KeptCount);
     }
@@ -137,18 +122,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         var cold = Shot();
         Shot();
 
-        var made = new long[3];
-        var stretch = 0;
-        for (; stretch < made.Length; stretch++)
-        {
-            made[stretch] = Shot();
-            if (made[stretch] == 0)
-            {
-                break;
-            }
-        }
-
-        Assert.True(stretch < made.Length, $"each shot allocated: {string.Join(", ", made)} bytes (the first {cold})");
+        WarmAllocation.AssertNone("each shot", Shot, cold);
         Assert.Equal(1, template.KeptCount);
     }
 
@@ -201,19 +175,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         var cold = Kill();
         Kill();
 
-        // A stretch in which the runtime did work of its own on this thread is measured again.
-        var made = new long[3];
-        var stretch = 0;
-        for (; stretch < made.Length; stretch++)
-        {
-            made[stretch] = Kill();
-            if (made[stretch] == 0)
-            {
-                break;
-            }
-        }
-
-        Assert.True(stretch < made.Length, $"each kill allocated: {string.Join(", ", made)} bytes (the first {cold})");
+        WarmAllocation.AssertNone("each kill", Kill, cold);
         Assert.InRange(template.KeptCount, 0, 1);
     }
 }

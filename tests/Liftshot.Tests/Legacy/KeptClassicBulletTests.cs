@@ -1,6 +1,7 @@
 using Liftshot.Content;
 using Liftshot.Legacy;
 using Liftshot.Platform.Scenes;
+using Liftshot.Testing;
 using Liftshot.Tests.Content;
 using Liftshot.Tests.Fixtures;
 
@@ -78,19 +79,7 @@ public sealed class KeptClassicBulletTests(ContentFixture content) : IClassFixtu
         var cold = Shot();
         Shot();
 
-        // A stretch in which the runtime did work of its own on this thread is measured again.
-        var made = new long[3];
-        var stretch = 0;
-        for (; stretch < made.Length; stretch++)
-        {
-            made[stretch] = Shot();
-            if (made[stretch] == 0)
-            {
-                break;
-            }
-        }
-
-        Assert.True(stretch < made.Length, $"each shot allocated: {string.Join(", ", made)} bytes (the first {cold})");
+        WarmAllocation.AssertNone("each shot", Shot, cold);
         Assert.Equal(1, bullet.KeptCount);
         Assert.Equal(1, flash.KeptCount);
     }
