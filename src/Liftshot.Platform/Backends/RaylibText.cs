@@ -22,48 +22,39 @@ internal sealed class RaylibText
 
     public void Draw(in DrawCommand cmd)
     {
-        var text = cmd.Text;
-        var scale = PixelText.Scale(cmd.FontSize);
-        if (string.IsNullOrEmpty(text) || scale == 0 || atlas.Id == 0)
+        if (!Drawable(cmd, out var scale))
         {
             return;
         }
-        var lines = text.AsSpan().Count('\n') + 1;
-        var top = PixelText.FirstCapTop(cmd.Position.Y, lines, scale);
         var color = RaylibColors.ToRaylib(cmd.Color);
-        var rest = text.AsSpan();
-        for (var i = 0; i < lines; i++)
+        var lines = new PixelTextLines(cmd.Text!, cmd.Position.Y, scale);
+        while (lines.MoveNext())
         {
-            var end = rest.IndexOf('\n');
-            var line = end < 0 ? rest : rest[..end];
-            rest = end < 0 ? default : rest[(end + 1)..];
-            DrawLine(line.TrimEnd('\r'), cmd.Position.X, top + (i * PixelText.LineRows * scale), scale, cmd.Align, color);
+            DrawLine(lines.Line, cmd.Position.X, lines.Top, scale, cmd.Align, color);
         }
     }
 
     /// <summary>Marks where <see cref="Draw"/> draws the text: each line's row of glyphs.</summary>
     public void MarkDrawn(in DrawCommand cmd, ScreenDamage damage)
     {
-        var text = cmd.Text;
-        var scale = PixelText.Scale(cmd.FontSize);
-        if (string.IsNullOrEmpty(text) || scale == 0 || atlas.Id == 0)
+        if (!Drawable(cmd, out var scale))
         {
             return;
         }
-        var lines = text.AsSpan().Count('\n') + 1;
-        var top = PixelText.FirstCapTop(cmd.Position.Y, lines, scale);
-        var rest = text.AsSpan();
-        for (var i = 0; i < lines; i++)
+        var lines = new PixelTextLines(cmd.Text!, cmd.Position.Y, scale);
+        while (lines.MoveNext())
         {
-            var end = rest.IndexOf('\n');
-            var line = (end < 0 ? rest : rest[..end]).TrimEnd('\r');
-            rest = end < 0 ? default : rest[(end + 1)..];
-            var lineTop = top + (i * PixelText.LineRows * scale);
-            var width = PixelText.Measure(line) * scale;
+            var width = PixelText.Measure(lines.Line) * scale;
             var left = PixelText.LineLeft(cmd.Position.X, width, cmd.Align);
             // A glyph's advance runs a column past its ink; the last one's is counted in too.
-            damage.Mark(left, lineTop, left + width + scale, lineTop + (PixelGlyphs.Rows * scale));
+            damage.Mark(left, lines.Top, left + width + scale, lines.Top + (PixelGlyphs.Rows * scale));
         }
+    }
+
+    private bool Drawable(in DrawCommand cmd, out int scale)
+    {
+        scale = PixelText.Scale(cmd.FontSize);
+        return !string.IsNullOrEmpty(cmd.Text) && scale != 0 && atlas.Id != 0;
     }
 
     public void Unload()
