@@ -80,26 +80,12 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         var template = EffectTemplates.Bullet(content.Art, floor.Blood);
         floor.Player.bulletPrefab = template;
         f.Frames(1);
-        floor.Press();
-        var first = f.Runtime.Objects.FindActive("bullet")!;
-        f.Seconds(2.2f);
-        Assert.False(first.Exists);
-        Assert.Equal(1, template.KeptCount);
-
-        floor.Press();
-        var again = f.Runtime.Objects.FindActive("bullet")!;
-        var fresh = f.Runtime.Instantiate(template, floor.Aimer.startTransform!.Position);
-        fresh.Get<BulletV2>()!.Init(floor.Laser);
-
-        Assert.Same(first, again);
-        SameBuild.Assert(fresh, again);
-        for (var i = 0; i < 14; i++)
+        KeptFlight.AssertLikeFresh(f, template, floor.Press, () =>
         {
-            f.Frames(10);
-            SameBuild.Assert(fresh, again);
-        }
-        Assert.False(again.Exists);
-        Assert.DoesNotContain("bullet hit something", f.Log.Lines);
+            var fresh = f.Runtime.Instantiate(template, floor.Aimer.startTransform!.Position);
+            fresh.Get<BulletV2>()!.Init(floor.Laser);
+            return fresh;
+        });
     }
 
     [Fact]

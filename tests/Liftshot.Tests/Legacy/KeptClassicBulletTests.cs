@@ -31,26 +31,12 @@ public sealed class KeptClassicBulletTests(ContentFixture content) : IClassFixtu
     {
         var (floor, template, _) = Floor();
         var f = floor.F;
-        floor.PressLeft();
-        var first = f.Runtime.Objects.FindActive("bullet")!;
-        f.Seconds(2.2f);
-        Assert.False(first.Exists);
-        Assert.Equal(1, template.KeptCount);
-
-        floor.PressLeft();
-        var again = f.Runtime.Objects.FindActive("bullet")!;
-        var fresh = f.Runtime.Instantiate(template, floor.Left.startTransform!.Position);
-        fresh.Get<Bullet>()!.Init(floor.Left.lr!);
-
-        Assert.Same(first, again);
-        SameBuild.Assert(fresh, again);
-        for (var i = 0; i < 14; i++)
+        KeptFlight.AssertLikeFresh(f, template, floor.PressLeft, () =>
         {
-            f.Frames(10);
-            SameBuild.Assert(fresh, again);
-        }
-        Assert.False(again.Exists);
-        Assert.DoesNotContain("bullet hit something", f.Log.Lines);
+            var fresh = f.Runtime.Instantiate(template, floor.Left.startTransform!.Position);
+            fresh.Get<Bullet>()!.Init(floor.Left.lr!);
+            return fresh;
+        });
     }
 
     [Fact]
