@@ -4,7 +4,6 @@ using Liftshot.Server.Runs;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
 using Microsoft.AspNetCore.Http.Features;
-using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Liftshot.Server.Hosting;
 
@@ -41,11 +40,7 @@ public static class ServerApp
         services.AddProblemDetails();
         services.Configure<ServerLimits>(builder.Configuration.GetSection("Limits"));
         services.Configure<VerificationLimits>(builder.Configuration.GetSection("Verification"));
-        services.Configure<KestrelServerOptions>(kestrel =>
-        {
-            kestrel.Limits.MaxRequestBodySize = new ServerLimits().MaxReplayBytes + 1;
-            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
-        });
+        services.AddBodyLimit();
         services.Configure<FormOptions>(form => form.MultipartBodyLengthLimit = 0);
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(provider => StoreChoice.Open(provider.GetRequiredService<IConfiguration>()));
@@ -77,7 +72,7 @@ public static class ServerApp
 
     private static void Map(WebApplication app)
     {
-        app.UseExceptionHandler();
+        app.UseExceptionHandler(ClientFaults.Options());
         app.UseStatusCodePages();
         app.UseRateLimiter();
         app.MapGet("/health", (Health health, CancellationToken cancel) => health.HandleAsync(cancel)).DisableRateLimiting();

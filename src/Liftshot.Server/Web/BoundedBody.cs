@@ -10,16 +10,24 @@ public static class BoundedBody
         {
             return null;
         }
-        using var buffer = new MemoryStream((int)Math.Min(request.ContentLength ?? 4096, limit));
+        using var buffer = new MemoryStream((int)Math.Clamp(request.ContentLength ?? 4096, 0, limit));
         var chunk = new byte[16384];
         int read;
-        while ((read = await request.Body.ReadAsync(chunk, cancel)) > 0)
+        try
         {
-            if (buffer.Length + read > limit)
+            while ((read = await request.Body.ReadAsync(chunk, cancel)) > 0)
             {
-                return null;
+                if (buffer.Length + read > limit)
+                {
+                    return null;
+                }
+                buffer.Write(chunk, 0, read);
             }
-            buffer.Write(chunk, 0, read);
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            // A chunked body declares no length: the server's own cap stops it mid-way.
+            return null;
         }
         return buffer.ToArray();
     }

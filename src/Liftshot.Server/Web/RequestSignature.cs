@@ -18,13 +18,24 @@ public sealed class RequestSignature(NonceTable nonces, TimeProvider clock)
 
     public long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>
+    /// Within the window either side of the server's clock. Compared against the window's two
+    /// ends, never by subtracting the moment, so no moment a client sends can overflow.
+    /// </summary>
+    public bool IsFresh(long moment)
+    {
+        var now = Now;
+        var window = (long)SignedRequest.Window.TotalSeconds;
+        return moment >= now - window && moment <= now + window;
+    }
+
     public async Task<IResult?> CheckAsync(ECDsa key, string keyId, long? moment, string? nonce, string? signature, Func<long, byte[]> message, CancellationToken cancel)
     {
         if (moment == null)
         {
             return Problems.Unauthorized("unsigned", "A signed request carries its moment in Unix seconds.");
         }
-        if (Math.Abs(Now - moment.Value) > (long)SignedRequest.Window.TotalSeconds)
+        if (!IsFresh(moment.Value))
         {
             return Problems.Unauthorized("stale", "The request's moment is more than five minutes from the server's clock.");
         }
