@@ -49,6 +49,7 @@ public static class ServerApp
         services.AddSingleton<BoardTable>();
         services.AddSingleton<NonceTable>();
         services.AddSingleton<RequestSignature>();
+        services.AddSingleton<PlayerAllowance>();
         services.AddSingleton<VerifierPool>();
         services.AddSingleton<RegisterPlayer>();
         services.AddSingleton<SubmitRun>();
@@ -72,6 +73,7 @@ public static class ServerApp
 
     private static void Map(WebApplication app)
     {
+        app.UseTrustedProxies();
         app.UseExceptionHandler(ClientFaults.Options());
         app.UseStatusCodePages();
         app.UseRateLimiter();
@@ -79,8 +81,7 @@ public static class ServerApp
         var v1 = app.MapGroup("/v1");
         v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel))
             .RequireRateLimiting(RateLimits.Registrations);
-        v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel))
-            .RequireRateLimiting(RateLimits.Runs);
+        v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel));
         v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel));
         v1.MapGet("/leaderboards/{mode}", (BoardEndpoints boards, string mode, long? offset, int? limit, CancellationToken cancel) =>
             boards.PageAsync(mode, offset, limit, cancel));

@@ -13,7 +13,7 @@ namespace Liftshot.Server.Runs;
 /// only a play that matches its claim is stored and ranked.
 /// </summary>
 public sealed class SubmitRun(
-    PlayerTable players, RunTable runs, BoardTable boards, RequestSignature signature, VerifierPool pool,
+    PlayerTable players, RunTable runs, BoardTable boards, RequestSignature signature, PlayerAllowance allowance, VerifierPool pool,
     IOptions<ServerLimits> limits, IOptions<VerificationLimits> verification, ILogger<SubmitRun> log)
 {
     public async Task<IResult> HandleAsync(HttpContext context, CancellationToken cancel)
@@ -42,7 +42,15 @@ public sealed class SubmitRun(
         var nonce = headers[SignedRequest.NonceHeader].ToString();
         var refused = await signature.CheckAsync(key, player.KeyId, RequestSignature.Moment(headers[SignedRequest.TimeHeader]), nonce,
             headers[SignedRequest.SignatureHeader], moment => SignedRequest.ForRun(player.Name, moment, nonce, replay), cancel);
-        return refused ?? await TakeAsync(context, player, replay, cancel);
+        if (refused != null)
+        {
+            return refused;
+        }
+        if (allowance.TryTakeRun(player.Id) is { } wait)
+        {
+            return Problems.TooMany(context, wait, "Too many runs from this player; try again after the time in Retry-After.");
+        }
+        return await TakeAsync(context, player, replay, cancel);
     }
 
     private async Task<IResult> TakeAsync(HttpContext context, PlayerRecord player, byte[] replay, CancellationToken cancel)

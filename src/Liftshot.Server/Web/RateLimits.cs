@@ -1,20 +1,18 @@
 using System.Net;
 using System.Threading.RateLimiting;
-using Liftshot.Online;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Options;
 
 namespace Liftshot.Server.Web;
 
 /// <summary>
-/// Fixed windows of a minute: every address shares one allowance for all its requests, each
-/// player one for posting runs, and each address one for registering. Past it, 429 with the
-/// seconds until the window opens again.
+/// Fixed windows of a minute, spent before a request has proved who sent it and so kept by
+/// address: every address shares one allowance for all its requests, and one for registering.
+/// (A player's own allowance for runs is spent after the signature: <see cref="PlayerAllowance"/>.)
+/// Past it, 429 with the seconds until the window opens again.
 /// </summary>
 public static class RateLimits
 {
-    public const string Runs = "runs";
-
     public const string Registrations = "registrations";
 
     public static IServiceCollection AddLiftshotRateLimits(this IServiceCollection services)
@@ -28,7 +26,6 @@ public static class RateLimits
     {
         options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
             Window("address:" + Address(context), limits.RequestsPerMinutePerAddress));
-        options.AddPolicy(Runs, context => Window("player:" + Player(context), limits.RunsPerMinutePerPlayer));
         options.AddPolicy(Registrations, context => Window("register:" + Address(context), limits.RegistrationsPerMinutePerAddress));
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         options.OnRejected = async (rejected, cancel) =>
@@ -49,11 +46,4 @@ public static class RateLimits
         });
 
     private static string Address(HttpContext context) => (context.Connection.RemoteIpAddress ?? IPAddress.None).ToString();
-
-    /// <summary>A player by the name the request claims, in the form names are compared in; the signature is checked later.</summary>
-    private static string Player(HttpContext context)
-    {
-        var name = context.Request.Headers[SignedRequest.PlayerHeader].ToString();
-        return name.Length <= PlayerNameRule.MaxLength ? PlayerNameRule.Key(name) : "(long)";
-    }
 }
