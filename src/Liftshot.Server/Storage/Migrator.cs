@@ -9,31 +9,52 @@ public static class Migrator
     /// <summary>The schema version after every step has run.</summary>
     public static int Latest => Migrations.Steps.Count;
 
-    /// <summary>The version the store was at before, and the steps it took now.</summary>
+    /// <summary>
+    /// The version the store was at before, and the steps it took now. On PostgreSQL the
+    /// migration lock is taken before anything is touched, even the version table, so servers
+    /// starting together on a fresh database wait for each other instead of racing to create it.
+    /// </summary>
     public static async Task<(int From, int To)> MigrateAsync(Database db, CancellationToken cancel)
     {
         await using var connection = await db.OpenAsync(cancel);
-        await using (var create = Database.Command(connection, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)"))
+        await RunAsync(connection, db.Dialect.SessionLock, cancel);
+        try
         {
-            await create.ExecuteNonQueryAsync(cancel);
+            return await MigrateLockedAsync(db, connection, cancel);
         }
+        finally
+        {
+            // A pooled connection outlives this call, and with it a session lock: give it back.
+            await RunAsync(connection, db.Dialect.SessionUnlock, CancellationToken.None);
+        }
+    }
+
+    private static async Task<(int From, int To)> MigrateLockedAsync(Database db, DbConnection connection, CancellationToken cancel)
+    {
+        await RunAsync(connection, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)", cancel);
         if (db.Dialect == SqlDialect.Sqlite)
         {
-            await using var wal = Database.Command(connection, "PRAGMA journal_mode = WAL");
-            await wal.ExecuteNonQueryAsync(cancel);
+            await RunAsync(connection, "PRAGMA journal_mode = WAL", cancel);
         }
-        var from = await CurrentAsync(connection, null, cancel);
-        int reached;
-        do
+        var (from, reached) = await StepAsync(db, connection, cancel);
+        while (reached < Latest)
         {
-            reached = await StepAsync(db, connection, cancel);
+            (_, reached) = await StepAsync(db, connection, cancel);
         }
-        while (reached < Latest);
         return (from, reached);
     }
 
-    /// <summary>Runs the next step, if any, and says the version reached.</summary>
-    private static async Task<int> StepAsync(Database db, DbConnection connection, CancellationToken cancel)
+    private static async Task RunAsync(DbConnection connection, string? sql, CancellationToken cancel)
+    {
+        if (sql != null)
+        {
+            await using var command = Database.Command(connection, sql);
+            await command.ExecuteNonQueryAsync(cancel);
+        }
+    }
+
+    /// <summary>Runs the next step, if any: the version found (read under the lock) and the version reached.</summary>
+    private static async Task<(int Found, int Reached)> StepAsync(Database db, DbConnection connection, CancellationToken cancel)
     {
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         if (db.Dialect.MigrationLock is { } lockSql)
@@ -45,7 +66,7 @@ public static class Migrator
         if (current >= Latest)
         {
             await transaction.CommitAsync(cancel);
-            return current;
+            return (current, current);
         }
         await using (var step = Database.Command(connection, db.Dialect.Apply(Migrations.Steps[current]), transaction))
         {
@@ -56,7 +77,7 @@ public static class Migrator
             await mark.With("@v", current + 1).ExecuteNonQueryAsync(cancel);
         }
         await transaction.CommitAsync(cancel);
-        return current + 1;
+        return (current, current + 1);
     }
 
     private static async Task<int> CurrentAsync(DbConnection connection, DbTransaction? transaction, CancellationToken cancel)

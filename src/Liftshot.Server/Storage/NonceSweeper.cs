@@ -1,8 +1,6 @@
-using Liftshot.Online;
-
 namespace Liftshot.Server.Storage;
 
-/// <summary>Once a minute, forgets the nonces of requests too old to be accepted anyway.</summary>
+/// <summary>Once a minute, forgets the nonces of requests too old to be accepted anyway (<see cref="NonceRetention"/>).</summary>
 public sealed class NonceSweeper(NonceTable nonces, TimeProvider clock, ILogger<NonceSweeper> log) : BackgroundService
 {
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
@@ -12,8 +10,7 @@ public sealed class NonceSweeper(NonceTable nonces, TimeProvider clock, ILogger<
         {
             try
             {
-                var before = clock.GetUtcNow().ToUnixTimeSeconds() - 2 * (long)SignedRequest.Window.TotalSeconds;
-                await nonces.ForgetAsync(before, stoppingToken);
+                await nonces.ForgetAsync(NonceRetention.ForgetBefore(clock.GetUtcNow().ToUnixTimeSeconds()), stoppingToken);
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {

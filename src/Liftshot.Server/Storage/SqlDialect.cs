@@ -25,6 +25,11 @@ public abstract class SqlDialect
     /// <summary>Runs inside the migration's transaction before the version is read.</summary>
     public abstract string? MigrationLock { get; }
 
+    /// <summary>Taken on the migrating connection before anything else, released after the last step.</summary>
+    public abstract string? SessionLock { get; }
+
+    public abstract string? SessionUnlock { get; }
+
     public abstract bool IsDuplicateKey(DbException e);
 
     /// <summary>The schema text of a migration with this dialect's types put in.</summary>
@@ -40,6 +45,11 @@ public abstract class SqlDialect
 
         public override string? MigrationLock => null;
 
+        /// <summary>SQLite's own write lock serialises migrations: each step is an immediate transaction.</summary>
+        public override string? SessionLock => null;
+
+        public override string? SessionUnlock => null;
+
         /// <summary>SQLITE_CONSTRAINT: a unique or primary key already taken.</summary>
         public override bool IsDuplicateKey(DbException e) => e is SqliteException { SqliteErrorCode: 19 };
     }
@@ -54,6 +64,10 @@ public abstract class SqlDialect
 
         /// <summary>A lock held to the end of the transaction, so servers starting together migrate one after another.</summary>
         public override string? MigrationLock => "SELECT pg_advisory_xact_lock(7151201)";
+
+        public override string? SessionLock => "SELECT pg_advisory_lock(7151201)";
+
+        public override string? SessionUnlock => "SELECT pg_advisory_unlock(7151201)";
 
         public override bool IsDuplicateKey(DbException e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
     }
