@@ -12,7 +12,7 @@ namespace Liftshot.Platform.Backends;
 /// </summary>
 /// <remarks>
 /// NOTE: raylib's library does not export GLFW's functions, but the Linux build keeps its
-/// symbol table, so the two setters are found there and placed relative to an exported raylib
+/// symbol table, so the two setters and the event poll are found there and placed relative to an exported raylib
 /// function whose address we know. Where that fails (another platform, a stripped library) the
 /// game reads raylib's polled state as before.
 /// </remarks>
@@ -28,6 +28,7 @@ internal sealed unsafe class GlfwEvents
     private readonly ButtonCallback onButton;
     private nint previousKey;
     private nint previousButton;
+    private delegate* unmanaged[Cdecl]<void> pollEvents;
 
     private GlfwEvents(InputEventBuffer buffer)
     {
@@ -58,19 +59,27 @@ internal sealed unsafe class GlfwEvents
             why = "raylib has no window";
             return null;
         }
-        if (FindSetters(out why) is not { } setters)
+        if (FindGlfw(out why) is not { } setters)
         {
             return null;
         }
-        var events = new GlfwEvents(buffer);
+        var events = new GlfwEvents(buffer) { pollEvents = (delegate* unmanaged[Cdecl]<void>)setters.Poll };
         events.previousKey = ((delegate* unmanaged[Cdecl]<nint, nint, nint>)setters.SetKey)(window, Marshal.GetFunctionPointerForDelegate(events.onKey));
         events.previousButton = ((delegate* unmanaged[Cdecl]<nint, nint, nint>)setters.SetButton)(window, Marshal.GetFunctionPointerForDelegate(events.onButton));
         why = null;
         return events;
     }
 
-    /// <summary>glfwSetKeyCallback and glfwSetMouseButtonCallback inside the loaded raylib.</summary>
-    private static (nint SetKey, nint SetButton)? FindSetters(out string? why)
+    /// <summary>
+    /// Hands every event the window system has queued since the last poll to raylib and to us,
+    /// without raylib's start-of-frame bookkeeping (which forgets the keys and characters queued
+    /// by the poll at the end of the frame before). Called after the frame's sleep, so a key that
+    /// came during it is read by this frame, not the next.
+    /// </summary>
+    public void Poll() => pollEvents();
+
+    /// <summary>glfwSetKeyCallback, glfwSetMouseButtonCallback and glfwPollEvents inside the loaded raylib.</summary>
+    private static (nint SetKey, nint SetButton, nint Poll)? FindGlfw(out string? why)
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
             || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
@@ -80,7 +89,7 @@ internal sealed unsafe class GlfwEvents
             return null;
         }
         var path = MappedFile.PathOf(anchor);
-        var offsets = path == null ? null : ElfSymbols.Find(path, Anchor, Check, "glfwSetKeyCallback", "glfwSetMouseButtonCallback");
+        var offsets = path == null ? null : ElfSymbols.Find(path, Anchor, Check, "glfwSetKeyCallback", "glfwSetMouseButtonCallback", "glfwPollEvents");
         if (offsets == null)
         {
             why = "GLFW's callbacks are not reachable in " + (path ?? "raylib's library");
@@ -94,7 +103,7 @@ internal sealed unsafe class GlfwEvents
             return null;
         }
         why = null;
-        return (origin + (nint)offsets[2], origin + (nint)offsets[3]);
+        return (origin + (nint)offsets[2], origin + (nint)offsets[3], origin + (nint)offsets[4]);
     }
 
     private void OnKey(nint window, int key, int scancode, int action, int mods)

@@ -59,6 +59,11 @@ public sealed class RaylibBackend : IBackend
     public float BeginFrame()
     {
         KeepPace();
+        // After the sleep, not before it: a key pressed while the frame slept is this frame's.
+        if (!disposed)
+        {
+            input.PollAfterSleep();
+        }
         if (firstFrame)
         {
             firstFrame = false;

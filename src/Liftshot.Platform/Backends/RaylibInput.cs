@@ -30,6 +30,13 @@ internal sealed class RaylibInput
     /// <summary>Why presses are read from polled state (one line for the log), or null when every press is kept.</summary>
     public string? Limitation { get; }
 
+    /// <summary>
+    /// Takes in what the window system reported while the frame slept (raylib itself polls only
+    /// at the end of each frame's drawing). Where GLFW cannot be reached, such keys wait for that
+    /// poll, a frame later.
+    /// </summary>
+    public void PollAfterSleep() => hook?.Poll();
+
     public void Read(InputFrame into, Letterbox box)
     {
         into.Clear();

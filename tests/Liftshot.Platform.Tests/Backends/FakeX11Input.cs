@@ -12,6 +12,7 @@ internal sealed partial class FakeX11Input : IDisposable
     private const string XTest = "libXtst.so.6";
     private const ulong AltL = 0xFFE9;
     private const ulong Return = 0xFF0D;
+    private const ulong Space = 0x0020;
 
     private readonly nint display;
 
@@ -67,6 +68,15 @@ internal sealed partial class FakeX11Input : IDisposable
         XFlush(display);
     }
 
+    /// <summary>Space down and up; returns once the server has handled both, so the window has them to read.</summary>
+    public void TapSpace()
+    {
+        var space = XKeysymToKeycode(display, Space);
+        XTestFakeKeyEvent(display, space, true, 0);
+        XTestFakeKeyEvent(display, space, false, 0);
+        XSync(display, false);
+    }
+
     public void Dispose() => XCloseDisplay(display);
 
     [LibraryImport(X11)]
@@ -77,6 +87,9 @@ internal sealed partial class FakeX11Input : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
 
     [LibraryImport(X11)]
     private static partial byte XKeysymToKeycode(nint display, ulong keysym);

@@ -46,6 +46,7 @@ public sealed class RaylibBackendTests
             KeepTheSampleAndDrawItDimmed(backend, folder.File("kept.png"));
             TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(backend, folder);
             WhatMovesOverTheBackgroundLeavesNoTrace(backend, folder);
+            AKeyPressedAfterAFrameIsReadByTheNext(backend);
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
             backend.RequestQuit();
@@ -281,6 +282,33 @@ public sealed class RaylibBackendTests
         Assert.True(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
         Assert.DoesNotContain(Key.Enter, keys);
         Assert.Single(presses);
+    }
+
+    /// <summary>
+    /// A real key pressed just after a frame is shown, before the next frame's pacer has slept,
+    /// is read by that next frame, five times out of five: the window's events are polled after
+    /// the sleep, not only at the end of the drawing before it.
+    /// </summary>
+    private void AKeyPressedAfterAFrameIsReadByTheNext(RaylibBackend backend)
+    {
+        using var x = FakeX11Input.Open(out var why);
+        if (x == null)
+        {
+            output.WriteLine("A real key's frame is not checked: " + why);
+            return;
+        }
+        var frame = new InputFrame();
+        for (var i = 0; i < 5; i++)
+        {
+            backend.BeginFrame();
+            backend.ReadInput(frame);
+            backend.Render(new DrawList());
+            x.TapSpace();
+            backend.BeginFrame();
+            backend.ReadInput(frame);
+            Assert.Contains(Key.Space, frame.KeysPressed);
+            backend.Render(new DrawList());
+        }
     }
 
     /// <summary>Frames until the condition holds (or about two seconds), gathering what they read.</summary>
