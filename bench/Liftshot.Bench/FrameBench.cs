@@ -14,18 +14,22 @@ internal static class FrameBench
 {
     private const int PlayFrames = 3600;
 
-    public static void Run(TextWriter report)
+    /// <summary>The update's goals: a median of 0.5 ms and a p99 of 1 ms in late play and through the bot's first minute.</summary>
+    public static void Run(Goals goals)
     {
+        var report = goals.Report;
         var content = HeadlessGame.FinishedContent();
         var early = Steady(content, report);
         Play(content, TextWriter.Null);
-        Play(content, report);
+        var play = Play(content, report);
         Late(content, TextWriter.Null);
         var late = Late(content, report);
-        Verdict.Write(report, "frame-late", late, "ms", early, "ms", "steady early floor frame");
+        goals.AtMost("frame-late median", late.Median, "ms", 0.5, early.Median, "steady early floor frame's median");
+        goals.AtMost("frame-late p99", late.P99, "ms", 1, early.P99, "steady early floor frame's p99");
+        goals.AtMost("frame-play p99", play.P99, "ms", 1, early.P99, "steady early floor frame's p99");
     }
 
-    private static double Steady(ContentHeadStart content, TextWriter report)
+    private static (double Median, double P99) Steady(ContentHeadStart content, TextWriter report)
     {
         var times = new Samples();
         for (var boot = 0; boot < 30; boot++)
@@ -51,7 +55,7 @@ internal static class FrameBench
     }
 
     /// <summary>The bot's first minute of play, each frame sorted by what happened in it.</summary>
-    private static void Play(ContentHeadStart content, TextWriter report)
+    private static (double Median, double P99) Play(ContentHeadStart content, TextWriter report)
     {
         var watch = new LogWatch();
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true, log: watch);
@@ -63,6 +67,7 @@ internal static class FrameBench
         var spawn = new Samples();
         var ragdoll = new Samples();
         var quiet = new Samples();
+        var all = new Samples();
         rt.Tick(HeadlessGame.Frame);
         var thugsBefore = CountThugs(rt, thugs, out _);
         var cloned = false;
@@ -76,6 +81,7 @@ internal static class FrameBench
             // A thug cloned during a frame starts in the next one: that frame is the spawn's.
             var into = watch.Hits > hitsBefore ? hit : fired ? shot : cloned ? spawn : dead > 0 ? ragdoll : quiet;
             into.Add(ms, bytes);
+            all.Add(ms, bytes);
             cloned = thugsNow > thugsBefore;
             thugsBefore = thugsNow;
         }
@@ -84,9 +90,10 @@ internal static class FrameBench
         spawn.Report(report, "frame with a spawn (the new thug's first frame: it starts and begins to fade in)");
         ragdoll.Report(report, "frame with a ragdoll falling (a shot thug's limbs in the solver)");
         quiet.Report(report, "frame of the bot's play with no ragdoll, hit or spawn");
+        return all.Report(report, "every frame of the bot's first minute");
     }
 
-    private static double Late(ContentHeadStart content, TextWriter report)
+    private static (double Median, double P99) Late(ContentHeadStart content, TextWriter report)
     {
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
@@ -143,13 +150,13 @@ internal static class FrameBench
             bytes.Add(frameBytes);
         }
 
-        /// <summary>Writes the figures under the name of what was measured and returns the median time.</summary>
-        public double Report(TextWriter report, string what)
+        /// <summary>Writes the figures under the name of what was measured and returns the median and p99 time.</summary>
+        public (double Median, double P99) Report(TextWriter report, string what)
         {
             var (median, p99, max) = Stats.Of(ms);
             var (bMedian, bP99, bMax) = Stats.Of(bytes);
             report.WriteLine($"{what}: {ms.Count} frames, median {median:F4} ms, p99 {p99:F4} ms, max {max:F4} ms; bytes median {bMedian:F0}, p99 {bP99:F0}, max {bMax:F0}");
-            return median;
+            return (median, p99);
         }
     }
 }

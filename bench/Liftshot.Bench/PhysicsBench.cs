@@ -8,7 +8,8 @@ namespace Liftshot.Bench;
 /// The physics step as late play leaves the world: the bot's run past score 300, the sweep at its
 /// fastest, shot thugs' debris falling, settling and fading out, new thugs spawning; each fixed
 /// step of 60 s of that play is timed inside the real frames. Beside it, in the same run, the
-/// step of the floor's world at rest (just loaded, one thug standing), stepped alone. Steps with
+/// step of the floor's world at rest (just loaded, one thug standing), stepped alone, which only
+/// describes: the goal is the late step's p99 of 40 us. Steps with
 /// a hit (the kill, the next thug and the effects are made inside the step's contact delivery)
 /// are reported apart from the steady ones, which must allocate nothing.
 /// </summary>
@@ -16,15 +17,17 @@ internal static class PhysicsBench
 {
     private const int LateFrames = 3600;
 
-    public static void Run(TextWriter report)
+    public static void Run(Goals goals)
     {
+        var report = goals.Report;
         var content = HeadlessGame.FinishedContent();
         // Both measured twice, the first pass only to have the code compiled to its final form.
         Resting(content, TextWriter.Null);
         Late(content, TextWriter.Null);
         var rest = Resting(content, report);
         var late = Late(content, report);
-        Verdict.Write(report, "physics-late", late, "us", rest, "us", "world at rest");
+        goals.AtMost("physics-late p99", late.P99, "us", 40, late.Median, "its own median");
+        goals.Describe("physics-late median", late.Median, "us", rest, "world at rest");
     }
 
     private static double Resting(ContentHeadStart content, TextWriter report)
@@ -57,7 +60,7 @@ internal static class PhysicsBench
         return median;
     }
 
-    private static double Late(ContentHeadStart content, TextWriter report)
+    private static (double Median, double P99) Late(ContentHeadStart content, TextWriter report)
     {
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
@@ -91,7 +94,7 @@ internal static class PhysicsBench
         Split(report, meter, hit: false, "steady steps (no hit)");
         Split(report, meter, hit: true, "hit steps (a thug shot: the kill, the next thug, the blood and the +1 made in the step)");
         report.WriteLine($"  poses of late play, every body each frame: digest {digest.Value:x16}");
-        return median;
+        return (median, p99);
     }
 
     private static void Split(TextWriter report, StepMeter meter, bool hit, string what)

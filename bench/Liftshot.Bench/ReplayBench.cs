@@ -16,8 +16,9 @@ internal static class ReplayBench
 {
     private const int Frames = 5 * 60 * 60;
 
-    public static void Run(TextWriter report)
+    public static void Run(Goals goals)
     {
+        var report = goals.Report;
         var content = HeadlessGame.FinishedContent();
         Play(content, record: true);
         var plain = Play(content, record: false);
@@ -39,15 +40,15 @@ internal static class ReplayBench
         report.WriteLine($"all frames (hits and spawns included): {Sum(recorded.Bytes)} bytes recorded, {Sum(plain.Bytes)} bytes unrecorded");
         var file = ReplayFile.Write(recorded.Replay);
         var kb = file.Length / 1024.0;
-        report.WriteLine($"replay file: {file.Length} bytes for {recorded.Replay.FrameCount} frames ({kb / 5:F1} KB a minute; {recorded.Replay.Frames.Length} bytes of frames before packing)");
+        report.WriteLine($"replay file: {file.Length} bytes for {recorded.Replay.FrameCount} frames ({kb / 5:F1} KiB a minute; {recorded.Replay.Frames.Length} bytes of frames before packing)");
         var verifier = new ReplayVerifier(content);
         verifier.Verify(file, Frames + 1);
         var watch = Stopwatch.StartNew();
         var verdict = verifier.Verify(file, Frames + 1);
         var verifyMs = watch.Elapsed.TotalMilliseconds;
         report.WriteLine($"verified headless: {verdict.Describe()}, matches {verdict.Matches}, {verifyMs:F0} ms beside {recorded.Ms:F0} ms to play and record it");
-        Verdict.Write(report, "replay-steady-bytes", added, "bytes", 0, "bytes", "the same steady frames unrecorded");
-        Verdict.Write(report, "replay-file", kb, "KB", 20 * 5, "KB", "20 KB a minute for five minutes");
+        goals.AtMost("replay-steady-bytes", added, "bytes", 0, $"what recording adds to {steady} steady frames that allocate nothing unrecorded");
+        goals.AtMost("replay-file", kb / 5, "KiB a minute", 20, $"{file.Length} bytes for five minutes");
     }
 
     private static long Sum(long[] bytes) => bytes.Sum();

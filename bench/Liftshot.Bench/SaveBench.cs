@@ -7,7 +7,7 @@ using Liftshot.Platform.Storage;
 namespace Liftshot.Bench;
 
 /// <summary>
-/// What a switch press costs the frame it happens in, with a valid but 50 MB prefs.json (a file
+/// What a switch press costs the frame it happens in, with a valid but 50 MiB prefs.json (a file
 /// someone filled, by hand or by another tool): the store sets the value and saves, as
 /// PlayerPrefsApi does. Measured with the game's own folder (saves on the background writer) and,
 /// as the reference in the same run, with the same save written on the calling thread.
@@ -17,8 +17,9 @@ internal static class SaveBench
     private const int Presses = 20;
     private const double FrameBudgetMs = 1000.0 / 60;
 
-    public static void Run(TextWriter report)
+    public static void Run(Goals goals)
     {
+        var report = goals.Report;
         var worst = (Press: 0.0, Reference: 0.0);
         foreach (var (shape, content) in Shapes())
         {
@@ -31,7 +32,7 @@ internal static class SaveBench
                 var (background, drainMs) = Measure(folder, direct: false);
                 var (direct, _) = Measure(folder, direct: true);
                 report.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"saves {shape} ({size:F0} MB): switch press on the frame median {background.Median:F3} ms max {background.Max:F3} ms, on disk {drainMs:F0} ms later; reference written on the frame median {direct.Median:F1} ms max {direct.Max:F1} ms; frame budget {FrameBudgetMs:F1} ms"));
+                    $"saves {shape} ({size:F0} MiB): switch press on the frame median {background.Median:F3} ms max {background.Max:F3} ms, on disk {drainMs:F0} ms later; reference written on the frame median {direct.Median:F1} ms max {direct.Max:F1} ms; frame budget {FrameBudgetMs:F1} ms"));
                 worst = (Math.Max(worst.Press, background.Median), Math.Max(worst.Reference, direct.Median));
             }
             finally
@@ -39,8 +40,7 @@ internal static class SaveBench
                 Directory.Delete(folder, recursive: true);
             }
         }
-        report.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"saves: {worst.Press:F3} ms, reference {worst.Reference:F1} ms (the same save written on the frame), ratio {worst.Press / Math.Max(worst.Reference, 1e-9):F5}"));
+        goals.Describe("saves", worst.Press, "ms", worst.Reference, "the same save written on the frame");
     }
 
     private static IEnumerable<(string Shape, string Content)> Shapes()

@@ -3,10 +3,14 @@ using System.Globalization;
 namespace Liftshot.Bench;
 
 /// <summary>
-/// Process start to the first presented frame, and peak resident memory, for the game's title
-/// screen beside a bare Raylib window. Windowed: run under a display (xvfb-run -a). The two are
-/// launched in turn, so a busy moment of the machine falls on both alike. The game shows its title
-/// for two seconds, so its peak includes all that start-up sets going (the song's render, the
+/// Process start to the first presented frame, and peak resident memory by then and at exit, for
+/// the game's title screen beside a bare Raylib-cs window (bench/Liftshot.Bare) built and started
+/// the same way: `dotnet X.dll` for the JIT build, the native executables for a published native
+/// build. Windowed: run under a display (xvfb-run -a). The two are launched in turn, so a busy
+/// moment of the machine falls on both alike. The goals are the native build's: its first frame
+/// at most 20 ms and its memory at frame 1 at most 15 MB (a million bytes each) over the native
+/// bare window's; the JIT build's figures only describe. The game shows its title for two
+/// seconds, so its peak at exit includes all that start-up sets going (the song's render, the
 /// warm-ups, handing the scratch back), not only what is done by its first frame.
 /// </summary>
 internal static class StartupBench
@@ -15,53 +19,90 @@ internal static class StartupBench
 
     private const string GameArgs = "--frames 120 --data-dir ";
 
+    private const double MostMs = 20;
+
+    private const double MostMb = 15;
+
     /// <summary>The game built beside the bench, or another build of it (a published executable) when named.</summary>
-    public static void Run(TextWriter report, string? gamePath = null)
+    public static void Run(Goals goals, string? gamePath = null)
     {
-        var bench = typeof(StartupBench).Assembly.Location;
-        var game = gamePath ?? Path.Combine(Path.GetDirectoryName(bench)!, "Liftshot.dll");
+        var report = goals.Report;
+        var game = gamePath ?? References.Game;
+        var native = !game.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var bareProgram = References.BareLike(game);
+        if (bareProgram == null)
+        {
+            goals.Unmeasured("startup", "no native bare window to compare with: dotnet publish bench/Liftshot.Bare -c Release -r linux-x64 -p:PublishAot=true");
+            return;
+        }
         var data = Path.Combine(Path.GetTempPath(), "liftshot-startup-" + Environment.ProcessId);
         var bare = new Samples();
         var ours = new Samples();
         // One untimed launch of each first, so both start with the files in the page cache.
-        Measure(bench, "bare", new Samples());
+        Measure(bareProgram, string.Empty, new Samples());
         Measure(game, GameArgs + data, new Samples());
         for (var i = 0; i < Runs; i++)
         {
-            Measure(bench, "bare", bare);
+            Measure(bareProgram, string.Empty, bare);
             Measure(game, GameArgs + data, ours);
+        }
+        if (ours.Ms.Count == 0 || bare.Ms.Count == 0)
+        {
+            goals.Unmeasured("startup", "no window could be opened (run under a display: xvfb-run -a)");
+            return;
         }
         var (gameMs, gameP99, _) = Stats.Of(ours.Ms);
         var (bareMs, bareP99, _) = Stats.Of(bare.Ms);
-        var (gameKb, gameKbP99, _) = Stats.Of(ours.Kb);
-        var (bareKb, bareKbP99, _) = Stats.Of(bare.Kb);
-        report.WriteLine($"start-up to first frame over {ours.Ms.Count} runs: game median {gameMs:F1} ms (p99 {gameP99:F1}), bare window median {bareMs:F1} ms (p99 {bareP99:F1}); difference of medians {gameMs - bareMs:F1} ms");
-        report.WriteLine($"peak resident memory: game median {gameKb / 1024.0:F1} MB (p99 {gameKbP99 / 1024.0:F1}), bare window median {bareKb / 1024.0:F1} MB (p99 {bareKbP99 / 1024.0:F1}); difference of medians {(gameKb - bareKb) / 1024.0:F1} MB");
-        report.WriteLine($"measured: {Path.GetFileName(game)} to its title screen's first presented frame, {ours.Ms.Count} launches interleaved with as many of the bare window");
+        var gameFirst = Stats.Of(ours.FirstKb).Median * 1024 / 1e6;
+        var bareFirst = Stats.Of(bare.FirstKb).Median * 1024 / 1e6;
+        var gameExit = Stats.Of(ours.ExitKb).Median * 1024 / 1e6;
+        var bareExit = Stats.Of(bare.ExitKb).Median * 1024 / 1e6;
+        var build = native ? "native" : "JIT";
+        report.WriteLine($"measured: {Path.GetFileName(game)} ({build}) to its title screen's first presented frame beside {Path.GetFileName(bareProgram)}, {ours.Ms.Count} launches of each, interleaved");
+        report.WriteLine($"start-up to first frame: game median {gameMs:F1} ms (p99 {gameP99:F1}), bare window median {bareMs:F1} ms (p99 {bareP99:F1}); difference of medians {gameMs - bareMs:F1} ms");
+        report.WriteLine($"peak resident memory at frame 1: game median {gameFirst:F1} MB, bare window {bareFirst:F1} MB, difference {gameFirst - bareFirst:F1} MB ({(gameFirst - bareFirst) * 1e6 / (1024 * 1024):F1} MiB); at exit after two seconds of title: game {gameExit:F1} MB, bare window {bareExit:F1} MB");
         ContentListing.Write(report);
-        Verdict.Write(report, "startup", gameMs, "ms", bareMs, "ms", "bare window");
-        Verdict.Write(report, "memory", gameKb / 1024.0, "MB", bareKb / 1024.0, "MB", "bare window");
+        var bareIs = $"{build} bare window";
+        if (native)
+        {
+            goals.Difference("startup native first frame", gameMs, "ms", bareMs, bareIs, MostMs);
+            goals.Difference("startup native memory at frame 1", gameFirst, "MB", bareFirst, bareIs, MostMb);
+        }
+        else
+        {
+            goals.Describe("startup JIT first frame", gameMs, "ms", bareMs, bareIs);
+            goals.Describe("startup JIT memory at frame 1", gameFirst, "MB", bareFirst, bareIs);
+        }
     }
 
     private static void Measure(string program, string args, Samples into)
     {
         foreach (var line in ProbeRun.OutputLines(program, args))
         {
-            if (line.StartsWith("probe first-frame-ms ", StringComparison.Ordinal))
+            if (Field(line, "probe first-frame-ms ") is { } ms)
             {
-                into.Ms.Add(double.Parse(line[21..], CultureInfo.InvariantCulture));
+                into.Ms.Add(ms);
             }
-            else if (line.StartsWith("probe peak-rss-kb ", StringComparison.Ordinal))
+            else if (Field(line, "probe first-frame-rss-kb ") is { } first)
             {
-                into.Kb.Add(double.Parse(line[18..], CultureInfo.InvariantCulture));
+                into.FirstKb.Add(first);
+            }
+            else if (Field(line, "probe peak-rss-kb ") is { } peak)
+            {
+                into.ExitKb.Add(peak);
             }
         }
     }
+
+    private static double? Field(string line, string prefix) =>
+        line.StartsWith(prefix, StringComparison.Ordinal) ? double.Parse(line[prefix.Length..], CultureInfo.InvariantCulture) : null;
 
     private sealed class Samples
     {
         public List<double> Ms { get; } = [];
 
-        public List<double> Kb { get; } = [];
+        public List<double> FirstKb { get; } = [];
+
+        public List<double> ExitKb { get; } = [];
     }
 }

@@ -10,7 +10,9 @@ namespace Liftshot.Bench;
 /// are launched in turn, so a busy moment of the machine falls on all alike; the figures are the
 /// medians of each process's median. The game is held to its frame rate, so the ratio is taken
 /// against the paced bare window; the unpaced one shows what the sleeps between frames cost any
-/// window here. On a virtual display the drawing is software rendering.
+/// window here. The goal: the game's median and p99 at most 1.5 times the paced bare window's. The
+/// bare window is its own plain program (bench/Liftshot.Bare), started as the game is. On a
+/// virtual display the drawing is software rendering.
 /// </summary>
 internal static class WindowBench
 {
@@ -18,32 +20,39 @@ internal static class WindowBench
     private const int Frames = 1800;
     private const int FromFrame = 120;
 
-    public static void Run(TextWriter report)
+    private const double MostRatio = 1.5;
+
+    public static void Run(Goals goals)
     {
-        var bench = typeof(WindowBench).Assembly.Location;
-        var game = Path.Combine(Path.GetDirectoryName(bench)!, "Liftshot.dll");
+        var report = goals.Report;
+        var game = References.Game;
+        var bare = References.Bare;
         var data = Path.Combine(Path.GetTempPath(), "liftshot-window-" + Environment.ProcessId);
         var ours = new Samples();
-        var bare = new Samples();
+        var paced = new Samples();
         var unpaced = new Samples();
         for (var i = 0; i < Runs; i++)
         {
             Measure(game, $"--scene Floor --autoplay --frames {Frames} --data-dir \"{data}\"", ours);
-            Measure(bench, $"bare-letterbox {Frames} {FromFrame} paced", bare);
-            Measure(bench, $"bare-letterbox {Frames} {FromFrame}", unpaced);
+            Measure(bare, $"letterbox {Frames} {FromFrame} paced", paced);
+            Measure(bare, $"letterbox {Frames} {FromFrame}", unpaced);
         }
-        if (ours.Ms.Count == 0 || bare.Ms.Count == 0 || unpaced.Ms.Count == 0)
+        if (ours.Ms.Count == 0 || paced.Ms.Count == 0 || unpaced.Ms.Count == 0)
         {
-            report.WriteLine("window: no window could be opened (run under a display: xvfb-run -a)");
+            goals.Unmeasured("window", "no window could be opened (run under a display: xvfb-run -a)");
             return;
         }
-        var (gameMs, _, _) = Stats.Of(ours.Ms);
-        var (bareMs, _, _) = Stats.Of(bare.Ms);
-        var (unpacedMs, _, _) = Stats.Of(unpaced.Ms);
-        report.WriteLine($"window, drawing and present per frame (the floor with the bot, frames {FromFrame}..{Frames}, {ours.Ms.Count} processes): median {gameMs:F2} ms, p99 {Stats.Of(ours.P99).Median:F2} ms, {Stats.Of(ours.Commands).Median:F0} draw commands");
-        report.WriteLine($"bare Raylib-cs letterbox window ({BareLetterbox.Rectangles} rectangles through the 540x960 texture, at the game's frame rate, {bare.Ms.Count} processes): median {bareMs:F2} ms, p99 {Stats.Of(bare.P99).Median:F2} ms");
-        report.WriteLine($"the same bare window drawing unpaced, frame after frame ({unpaced.Ms.Count} processes): median {unpacedMs:F2} ms, p99 {Stats.Of(unpaced.P99).Median:F2} ms; the game against it: ratio {gameMs / unpacedMs:F2}");
-        Verdict.Write(report, "window", gameMs, "ms", bareMs, "ms", "bare letterbox window at the game's frame rate");
+        var gameMs = Stats.Of(ours.Ms).Median;
+        var bareMs = Stats.Of(paced.Ms).Median;
+        var unpacedMs = Stats.Of(unpaced.Ms).Median;
+        var gameP99 = Stats.Of(ours.P99).Median;
+        var bareP99 = Stats.Of(paced.P99).Median;
+        report.WriteLine($"window, drawing and present per frame (the floor with the bot, frames {FromFrame}..{Frames}, {ours.Ms.Count} processes): median {gameMs:F2} ms, p99 {gameP99:F2} ms, {Stats.Of(ours.Commands).Median:F0} draw commands");
+        report.WriteLine($"bare Raylib-cs letterbox window (200 rectangles through the 540x960 texture, at the game's frame rate, {paced.Ms.Count} processes): median {bareMs:F2} ms, p99 {bareP99:F2} ms");
+        report.WriteLine($"the same bare window drawing unpaced, frame after frame ({unpaced.Ms.Count} processes): median {unpacedMs:F2} ms, p99 {Stats.Of(unpaced.P99).Median:F2} ms");
+        goals.Ratio("window median", gameMs, "ms", bareMs, "bare letterbox window at the game's frame rate", MostRatio);
+        goals.Ratio("window p99", gameP99, "ms", bareP99, "bare letterbox window at the game's frame rate", MostRatio);
+        goals.Describe("window unpaced", gameMs, "ms", unpacedMs, "the bare window drawing frame after frame");
     }
 
     private static void Measure(string program, string args, Samples into)

@@ -11,15 +11,17 @@ namespace Liftshot.Bench;
 /// back the content's scratch) runs when and where the game runs it, so whatever of it lands in
 /// a frame shows. Each figure is its own process (what one process has compiled, the next has
 /// not). Frames are paced at 60 Hz as a vsynced window paces them, so the work the game leaves
-/// to other threads has the time it has in play. Beside it, the median frame of the same runs.
+/// to other threads has the time it has in play. The goal: no frame after the first over 8 ms, on
+/// a quiet machine; beside it, the median frame of the same runs.
 /// </summary>
 internal static class WorstFrameBench
 {
     private const int Runs = 5;
     private const int Frames = 1200;
 
-    public static void Run(TextWriter report)
+    public static void Run(Goals goals)
     {
+        var report = goals.Report;
         var worst = new List<double>();
         var medians = new List<double>();
         var at = new List<string>();
@@ -35,7 +37,7 @@ internal static class WorstFrameBench
         var (median, _, max) = Stats.Of(worst);
         var frame = Stats.Of(medians).Median;
         report.WriteLine($"worst frame after the first (headless floor as shipped, autoplay, {Frames / 60} s at 60 Hz, {Runs} processes): median {median:F2} ms, max {max:F2} ms, at frames {string.Join(",", at)}; full collections after the first frame {string.Join(",", collections)}; median frame {frame:F3} ms");
-        Verdict.Write(report, "worst", median, "ms", frame, "ms", "median frame");
+        goals.AtMost("worst", max, "ms", 8, frame, "median frame");
     }
 
     /// <summary>One process's run: "worst-ms frame median-ms full-collections".</summary>

@@ -86,7 +86,7 @@ internal static class SoundBench
         var twin = 2 * Mix.Peak(sounds.Gunshot.Samples) * ClassicLayout.GunVolume;
         report.WriteLine($"loudest moment of a floor, mono output: head shot {shot:F3} + song peak {song:F3} = {shot + song:F3}; full scale 1.000");
         report.WriteLine($"  the twin-gun floor: both guns in one frame {twin:F3} + the ding {ding:F3} + song peak {song:F3} = {twin + ding + song:F3}");
-        report.WriteLine($"sounds: {shot + song:F3} peak, reference 1.000 full scale, ratio {shot + song:F2}");
+        report.WriteLine($"sounds (describes only): {shot + song:F3} peak, reference 1.000 full scale, ratio {shot + song:F2}");
     }
 
     private static double Square(double x) => x * x;

@@ -5,7 +5,8 @@ namespace Liftshot.Hosting;
 
 /// <summary>
 /// For the start-up benchmark: with LIFTSHOT_STARTUP_PROBE=1 the game reports how long after the
-/// process began its first frame was presented, and its peak resident memory at exit.
+/// process began its first frame was presented and the peak resident memory by then, and its
+/// peak resident memory at exit.
 /// </summary>
 public static class StartupProbe
 {
@@ -15,6 +16,7 @@ public static class StartupProbe
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
         output.WriteLine("probe first-frame-ms " + since.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
+        output.WriteLine("probe first-frame-rss-kb " + PeakResidentKilobytes().ToString(CultureInfo.InvariantCulture));
     }
 
     public static void ReportPeakMemory(TextWriter output) =>
