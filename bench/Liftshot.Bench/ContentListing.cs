@@ -1,5 +1,6 @@
-using Liftshot.Content.Art;
-using Liftshot.Content.Sounds;
+using Liftshot.Game.Art;
+using Liftshot.Game.Sounds;
+
 
 namespace Liftshot.Bench;
 

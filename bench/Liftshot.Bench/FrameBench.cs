@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Liftshot.Content;
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 
 namespace Liftshot.Bench;
 

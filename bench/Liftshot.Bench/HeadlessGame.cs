@@ -1,6 +1,6 @@
-using Liftshot.Content;
-using Liftshot.Core;
-using Liftshot.Hosting;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 

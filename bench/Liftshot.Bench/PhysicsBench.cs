@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Liftshot.Content;
-using Liftshot.Core;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Shared;
 
 namespace Liftshot.Bench;
 

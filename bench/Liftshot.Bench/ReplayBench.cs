@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Liftshot.Content;
-using Liftshot.Hosting;
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 
 namespace Liftshot.Bench;
 

@@ -1,4 +1,4 @@
-using Liftshot.Content;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering.Ui;
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Liftshot.Online;
+using Liftshot.Game.Online;
 
 namespace Liftshot.ServerLoad;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Liftshot.Online;
-using Liftshot.Replays;
+using Liftshot.Game.Session;
 using Liftshot.Server.Hosting;
 using Liftshot.Server.Runs;
 using Microsoft.AspNetCore.Builder;

@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
-using Liftshot.Content;
-using Liftshot.Hosting;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
-using Liftshot.Replays;
 
 namespace Liftshot.ServerLoad;
 

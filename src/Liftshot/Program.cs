@@ -1,5 +1,6 @@
-using Liftshot.Content;
-using Liftshot.Content.Art;
+using Liftshot.Game.Art;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Hosting;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;

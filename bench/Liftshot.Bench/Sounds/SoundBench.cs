@@ -1,6 +1,7 @@
-using Liftshot.Content;
 
-using Liftshot.Content.Sounds;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Sounds;
 using Liftshot.Platform.Audio;
 
 namespace Liftshot.Bench.Sounds;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Liftshot.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
 using Microsoft.Extensions.Options;

@@ -1,4 +1,6 @@
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+
 
 namespace Liftshot.Server.Runs;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using Liftshot.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Storage;
 
 namespace Liftshot.Server.Web;

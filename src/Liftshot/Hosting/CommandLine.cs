@@ -1,5 +1,6 @@
 using System.Globalization;
-using Liftshot.Content;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 
 namespace Liftshot.Hosting;
 

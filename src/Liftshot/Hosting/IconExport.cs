@@ -1,4 +1,4 @@
-using Liftshot.Content.Art;
+using Liftshot.Game.Art;
 using Liftshot.Platform.Backends;
 
 namespace Liftshot.Hosting;

@@ -1,6 +1,7 @@
-using Liftshot.Content;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
-using Liftshot.Replays;
 
 namespace Liftshot.Hosting;
 

@@ -1,6 +1,8 @@
-using Liftshot.Content;
+using Liftshot;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
-using Liftshot.Replays;
 
 namespace Liftshot.Hosting;
 

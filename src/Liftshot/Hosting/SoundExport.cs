@@ -1,4 +1,4 @@
-using Liftshot.Content.Sounds;
+using Liftshot.Game.Sounds;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Storage;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Liftshot.Content;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Backends;
 
 namespace Liftshot.Hosting;

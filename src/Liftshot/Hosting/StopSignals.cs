@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Liftshot.Game.Session;
 
 namespace Liftshot.Hosting;
 

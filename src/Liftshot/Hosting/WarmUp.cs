@@ -1,5 +1,6 @@
-using Liftshot.Content;
-using Liftshot.Core;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Storage;

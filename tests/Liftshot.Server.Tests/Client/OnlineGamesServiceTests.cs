@@ -1,4 +1,4 @@
-using Liftshot.Online;
+using Liftshot.Game.Online;
 using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.Client;
@@ -137,7 +137,7 @@ public sealed class OnlineGamesServiceTests
         var run = RecordedRuns.Bot(71);
         var posted = await rival.PostAsync(run.File);
         using var game = new OnlineServiceHarness(server);
-        Liftshot.Replays.Replay? shown = null;
+        Liftshot.Game.Replays.Replay? shown = null;
 
         game.Service.WatchWorldRun(posted.Value!.Id, replay => shown = replay);
         game.PumpUntil(() => shown != null);

@@ -1,9 +1,9 @@
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Online;
+using Liftshot.Game.Session;
 using Liftshot.Hosting;
-using Liftshot.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
-using Liftshot.Replays;
 using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.EndToEnd;

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
-using Liftshot.Content;
-using Liftshot.Hosting;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
-using Liftshot.Replays;
 
 namespace Liftshot.Server.Tests.Fixtures;
 
@@ -43,7 +44,7 @@ public static class RecordedRuns
             host.RunRecorded += runs.Add;
             host.Boot();
             host.Runtime.Tick(1f / 60f);
-            host.Runtime.Objects.FindFirst<Core.GameState>()!.currentScore = startScore;
+            host.Runtime.Objects.FindFirst<GameState>()!.currentScore = startScore;
             host.Runtime.Scenes.LoadAsync("Floor");
             for (var i = 0; i < 300; i++)
             {

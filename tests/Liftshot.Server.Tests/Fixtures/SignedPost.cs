@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
-using Liftshot.Online;
+using Liftshot.Protocol;
 
 namespace Liftshot.Server.Tests.Fixtures;
 

@@ -1,4 +1,4 @@
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
 using Liftshot.Server.Runs;
 
 namespace Liftshot.Server.Tests.Fixtures;

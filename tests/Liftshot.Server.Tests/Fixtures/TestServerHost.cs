@@ -1,4 +1,5 @@
-using Liftshot.Online;
+using Liftshot.Game.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Hosting;
 using Liftshot.Server.Runs;
 using Microsoft.AspNetCore.Builder;

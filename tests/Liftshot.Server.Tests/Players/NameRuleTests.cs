@@ -1,4 +1,5 @@
-using Liftshot.Online;
+using Liftshot.Protocol;
+
 
 namespace Liftshot.Server.Tests.Players;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
-using Liftshot.Online;
+using Liftshot.Game.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.Players;

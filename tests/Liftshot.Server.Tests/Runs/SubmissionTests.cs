@@ -1,5 +1,4 @@
 using System.Net;
-using Liftshot.Online;
 using Liftshot.Server.Tests.Fixtures;
 using Microsoft.Extensions.DependencyInjection;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
-using Liftshot.Content.Art;
-using Liftshot.Content.Sounds;
+using Liftshot.Game.Art;
+using Liftshot.Game.Sounds;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Rendering;
 

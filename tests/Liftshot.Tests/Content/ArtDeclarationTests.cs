@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Liftshot.Content.Art;
+using Liftshot.Game.Art;
 using Liftshot.Platform.Rendering;
 
 namespace Liftshot.Tests.Content;

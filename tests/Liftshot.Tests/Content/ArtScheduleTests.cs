@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Liftshot.Content.Art;
+using Liftshot.Game.Art;
 using Liftshot.Platform.Rendering;
 
 namespace Liftshot.Tests.Content;

@@ -1,5 +1,8 @@
 using Liftshot.Bench.Sounds;
-using Liftshot.Content;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 
 namespace Liftshot.Tests.Content;
 

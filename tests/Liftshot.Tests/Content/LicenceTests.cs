@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
-using Liftshot.Content.Scenes;
+using Liftshot.Game.Screens.Credits;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Content;

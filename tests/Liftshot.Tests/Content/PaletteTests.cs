@@ -1,6 +1,5 @@
-using Liftshot.Content;
-using Liftshot.Floor;
-using Liftshot.Fx;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 
 namespace Liftshot.Tests.Content;

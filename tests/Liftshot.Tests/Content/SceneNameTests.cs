@@ -1,6 +1,6 @@
 using System.Reflection;
-using Liftshot.Content;
-using Liftshot.Core;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Session;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Runs;
 

@@ -1,6 +1,6 @@
-using Liftshot.Core;
-using Liftshot.Floor;
-using Liftshot.Flow;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

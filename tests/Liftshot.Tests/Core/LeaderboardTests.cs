@@ -1,4 +1,4 @@
-using Liftshot.Core;
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Services;
 using Liftshot.Tests.Fixtures;
 

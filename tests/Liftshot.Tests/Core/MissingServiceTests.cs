@@ -1,6 +1,5 @@
-using Liftshot.Content;
-using Liftshot.Core;
-using Liftshot.Hosting;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

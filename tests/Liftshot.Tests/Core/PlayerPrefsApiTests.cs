@@ -1,4 +1,3 @@
-using Liftshot.Core;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Core;

@@ -1,5 +1,6 @@
-using Liftshot.Content;
-using Liftshot.Fx;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Rendering;
@@ -38,7 +39,7 @@ internal sealed class Fixture : HeadlessWorld
     public LocalGamesService Games { get; }
 
     /// <summary>The game's own hub and music objects, with short silent clips.</summary>
-    public HubObjects SpawnHub() => Hub.Spawn(Runtime, new HubClips(Clip("elevator ding"), Clip("gunshot"), Clip("thugdeath"), Clip("headshot"), Clip("MainSong", 1f)));
+    public HubObjects SpawnHub() => TheHub.Spawn(Runtime, new HubClips(Clip("elevator ding"), Clip("gunshot"), Clip("thugdeath"), Clip("headshot"), Clip("MainSong", 1f)));
 
     public SceneObject Spawn(string name, params Behaviour[] behaviours)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Liftshot.Content;
-using Liftshot.Floor;
-using Liftshot.Fx;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;

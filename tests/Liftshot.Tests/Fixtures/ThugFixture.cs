@@ -1,4 +1,4 @@
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 

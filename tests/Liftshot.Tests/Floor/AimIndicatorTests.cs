@@ -1,5 +1,5 @@
 using System.Numerics;
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Floor;

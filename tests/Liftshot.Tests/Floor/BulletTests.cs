@@ -1,4 +1,4 @@
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

@@ -1,5 +1,5 @@
-using Liftshot.Core;
-using Liftshot.Floor;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Shared;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Floor;

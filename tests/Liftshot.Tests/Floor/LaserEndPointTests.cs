@@ -1,4 +1,5 @@
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 using Liftshot.Tests.Runs;
 
 namespace Liftshot.Tests.Floor;

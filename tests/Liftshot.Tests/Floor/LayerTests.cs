@@ -1,4 +1,4 @@
-using Liftshot.Content;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Tests.Floor;

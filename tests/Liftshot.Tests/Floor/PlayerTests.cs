@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Floor;
 using Liftshot.Platform.Physics;
 using Liftshot.Tests.Fixtures;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 
 namespace Liftshot.Tests.Floor;
 

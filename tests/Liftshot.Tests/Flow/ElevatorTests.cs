@@ -1,5 +1,5 @@
 using System.Numerics;
-using Liftshot.Flow;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;

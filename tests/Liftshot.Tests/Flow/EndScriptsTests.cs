@@ -1,4 +1,4 @@
-using Liftshot.Flow;
+using Liftshot.Game.Shared;
 using Liftshot.Tests.Fx;
 
 namespace Liftshot.Tests.Flow;

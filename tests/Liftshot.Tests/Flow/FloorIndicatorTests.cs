@@ -1,4 +1,4 @@
-using Liftshot.Flow;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Tests.Fx;

@@ -1,4 +1,4 @@
-using Liftshot.Flow;
+using Liftshot.Game.Modes.Classic;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;

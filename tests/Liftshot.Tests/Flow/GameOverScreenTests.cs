@@ -1,5 +1,5 @@
-using Liftshot.Flow;
-using Liftshot.Fx;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Screens.GameOver;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

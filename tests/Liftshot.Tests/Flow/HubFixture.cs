@@ -1,4 +1,4 @@
-using Liftshot.Core;
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;

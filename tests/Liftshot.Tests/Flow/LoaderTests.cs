@@ -1,5 +1,8 @@
-using Liftshot.Core;
-using Liftshot.Flow;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Screens.Controls;
+using Liftshot.Game.Screens.Credits;
+using Liftshot.Game.Screens.Title;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;
 

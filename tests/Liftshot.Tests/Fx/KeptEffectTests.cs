@@ -1,6 +1,6 @@
 using System.Numerics;
-using Liftshot.Content;
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Testing;

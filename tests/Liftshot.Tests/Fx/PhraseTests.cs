@@ -1,4 +1,4 @@
-using Liftshot.Fx;
+using Liftshot.Game.Fx;
 using Liftshot.Platform.Rendering.Ui;
 
 namespace Liftshot.Tests.Fx;

@@ -1,4 +1,4 @@
-using Liftshot.Content;
+using Liftshot.Game.Session;
 using Liftshot.Hosting;
 using Liftshot.Tests.Runs;
 

@@ -1,5 +1,6 @@
 using Liftshot.Hosting;
 
+
 namespace Liftshot.Tests.Hosting;
 
 public class ServerOptionTests

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Liftshot.Content.Sounds;
+using Liftshot.Game.Sounds;
 using Liftshot.Hosting;
 using Liftshot.Tests.Content;
 

@@ -1,4 +1,5 @@
-using Liftshot.Content;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Hosting;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;

@@ -1,4 +1,4 @@
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Tests.Fixtures;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Jumper;
 
 namespace Liftshot.Tests.Legacy;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Liftshot.Fx;
-using Liftshot.Legacy;
-using static Liftshot.Legacy.Bird;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Modes.Jumper;
+using static Liftshot.Game.Modes.Jumper.Bird;
 
 namespace Liftshot.Tests.Legacy;
 

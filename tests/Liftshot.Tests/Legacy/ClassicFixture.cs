@@ -1,8 +1,8 @@
 using System.Numerics;
-using Liftshot.Content;
-using Liftshot.Flow;
-using Liftshot.Fx;
-using Liftshot.Legacy;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Physics;

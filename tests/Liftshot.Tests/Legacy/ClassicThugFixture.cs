@@ -1,5 +1,5 @@
-using Liftshot.Content;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;

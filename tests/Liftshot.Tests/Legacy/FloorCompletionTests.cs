@@ -1,4 +1,5 @@
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

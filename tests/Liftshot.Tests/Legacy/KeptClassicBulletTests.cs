@@ -1,5 +1,4 @@
-using Liftshot.Content;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
 using Liftshot.Platform.Scenes;
 using Liftshot.Testing;
 using Liftshot.Tests.Content;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Modes.Jumper;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;
@@ -97,7 +99,7 @@ public class SpawnerTests
         Assert.InRange(Placed(f).Count, 1, 2);
     }
 
-    private sealed record World(Fixture F, Liftshot.Content.HubObjects Hub);
+    private sealed record World(Fixture F, Liftshot.Game.Hub.HubObjects Hub);
 
     private static (World, LevelSpawner) Spawner(params (float X, bool Left, bool Right)[] areas)
     {

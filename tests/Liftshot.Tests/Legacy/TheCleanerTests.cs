@@ -1,5 +1,5 @@
 using System.Numerics;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Classic;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Legacy;

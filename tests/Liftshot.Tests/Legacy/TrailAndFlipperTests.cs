@@ -1,6 +1,6 @@
 using System.Numerics;
-using Liftshot.Fx;
-using Liftshot.Legacy;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;

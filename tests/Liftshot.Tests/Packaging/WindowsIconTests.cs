@@ -1,4 +1,4 @@
-using Liftshot.Content.Art;
+using Liftshot.Game.Art;
 using Liftshot.Hosting;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Liftshot.Game.Replays;
 using Liftshot.Platform.Input;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 

@@ -1,9 +1,10 @@
-using Liftshot.Hosting;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
 
 namespace Liftshot.Tests.Replays;
 

@@ -1,6 +1,7 @@
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 

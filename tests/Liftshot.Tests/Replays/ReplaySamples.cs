@@ -1,4 +1,5 @@
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
+
 
 namespace Liftshot.Tests.Replays;
 

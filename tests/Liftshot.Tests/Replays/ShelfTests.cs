@@ -1,7 +1,7 @@
-using Liftshot.Content.Modes;
+using Liftshot.Game.Modes;
+using Liftshot.Game.Replays;
 using Liftshot.Platform;
 using Liftshot.Platform.Storage;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 

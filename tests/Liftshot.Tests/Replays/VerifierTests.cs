@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
-using Liftshot.Content;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Hosting;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 

@@ -1,9 +1,10 @@
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Replays;
 
@@ -121,7 +122,7 @@ public class WatchTests
         Assert.True(run.Until("GameOver"));
         run.Frames(30);
         run.Host.Content.Replays!.Flush(run.Log);
-        run.Host.Content.Games.ShowLeaderboard(Liftshot.Core.GameConfig.LeaderboardId);
+        run.Host.Content.Games.ShowLeaderboard(Liftshot.Game.Hub.GameConfig.LeaderboardId);
         run.Frames(2);
         var button = run.Runtime.Objects.FindActive("watch 1")?.Get<Liftshot.Platform.Rendering.Ui.Button>();
         Assert.NotNull(button);

@@ -1,5 +1,5 @@
-using Liftshot.Core;
-using Liftshot.Legacy;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.Classic;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 

@@ -1,4 +1,4 @@
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;

@@ -1,5 +1,6 @@
-using Liftshot.Core;
-using Liftshot.Floor;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.OneGun;
+
 
 namespace Liftshot.Tests.Runs;
 

@@ -1,6 +1,6 @@
-using Liftshot.Content;
-using Liftshot.Flow;
-using Liftshot.Fx;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 

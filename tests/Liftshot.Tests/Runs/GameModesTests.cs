@@ -1,11 +1,11 @@
-using Liftshot.Content;
-using Liftshot.Content.Modes;
-using Liftshot.Core;
-using Liftshot.Flow;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Kit;
+using Liftshot.Game.Modes;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
-using Liftshot.Replays;
 
 namespace Liftshot.Tests.Runs;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Liftshot.Core;
-using Liftshot.Floor;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 

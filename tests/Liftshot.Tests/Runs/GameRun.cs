@@ -1,5 +1,6 @@
-using Liftshot.Content.Modes;
-using Liftshot.Hosting;
+using Liftshot.Game.Modes;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;

@@ -1,6 +1,5 @@
-using Liftshot.Content;
-using Liftshot.Content.Art;
-using Liftshot.Fx;
+using Liftshot.Game.Art;
+using Liftshot.Game.Fx;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 

@@ -1,5 +1,5 @@
-using Liftshot.Core;
-using Liftshot.Legacy;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform.Storage;
 
 namespace Liftshot.Tests.Runs;

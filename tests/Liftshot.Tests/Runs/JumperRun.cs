@@ -1,5 +1,5 @@
-using Liftshot.Hosting;
-using Liftshot.Legacy;
+using Liftshot.Game.Modes.Jumper;
+using Liftshot.Game.Session;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;

@@ -1,7 +1,7 @@
-using Liftshot.Fx;
-using Liftshot.Legacy;
+using Liftshot.Game.Fx;
+using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform.Rendering.Ui;
-using static Liftshot.Legacy.Bird;
+using static Liftshot.Game.Modes.Jumper.Bird;
 
 namespace Liftshot.Tests.Runs;
 

@@ -1,4 +1,4 @@
-using Liftshot.Core;
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Storage;
 
 namespace Liftshot.Tests.Runs;

@@ -1,4 +1,4 @@
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform.Input;
 
 namespace Liftshot.Tests.Runs;

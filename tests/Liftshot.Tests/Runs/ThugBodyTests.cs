@@ -1,7 +1,7 @@
-using Liftshot.Content;
-using Liftshot.Core;
-using Liftshot.Floor;
-using Liftshot.Legacy;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 

@@ -1,5 +1,5 @@
-using Liftshot.Content;
-using Liftshot.Core;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Kit;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Tests.Runs;
 

@@ -1,9 +1,11 @@
-using Liftshot.Content;
-using Liftshot.Content.Modes;
-using Liftshot.Core;
-using Liftshot.Online;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes;
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Online;
+using Liftshot.Game.Screens.Leaderboard;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Services;
+using Liftshot.Protocol;
 using Liftshot.Tests.Content;
 using Liftshot.Tests.Fixtures;
 

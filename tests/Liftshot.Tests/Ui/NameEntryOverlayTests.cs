@@ -1,5 +1,6 @@
-using Liftshot.Hosting;
-using Liftshot.Online;
+using Liftshot.Game.Online;
+using Liftshot.Game.Session;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;

@@ -1,4 +1,5 @@
-using Liftshot.Ui;
+using Liftshot.Game.Screens.NameEntry;
+
 
 namespace Liftshot.Tests.Ui;
 

@@ -1,6 +1,6 @@
+using Liftshot.Game.Screens.GameOver;
 using Liftshot.Platform.Services;
 using Liftshot.Tests.Runs;
-using Liftshot.Ui;
 
 namespace Liftshot.Tests.Ui;
 

@@ -1,11 +1,12 @@
 using System.Globalization;
-using Liftshot.Content;
-using Liftshot.Content.Art;
-using Liftshot.Content.Modes;
+using Liftshot.Game.Art;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Modes;
+using Liftshot.Game.Screens.HouseCard;
+using Liftshot.Game.Screens.Leaderboard;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
 using Liftshot.Tests.Fixtures;
-using Liftshot.Ui;
 
 namespace Liftshot.Tests.Ui;
 

@@ -1,11 +1,10 @@
-using Liftshot.Content;
-using Liftshot.Floor;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Game.Screens.Pause;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Tweens;
 using Liftshot.Tests.Content;
-using Liftshot.Ui;
 
 namespace Liftshot.Tests.Ui;
 

@@ -1,0 +1,79 @@
+using Liftshot.Platform.Rendering;
+
+namespace Liftshot.Game.Art;
+
+/// <summary>
+/// The pictures a library declares, in the order declared, and their drawing. Only the library
+/// makes one: each picture it declares is added here, so nothing declared can be left undrawn.
+/// </summary>
+public sealed class ArtPlan
+{
+    private static readonly IDrawing[] NoNeeds = [];
+
+    private readonly List<IDrawing> declared = new(64);
+
+    internal ArtPlan()
+    {
+    }
+
+    internal IReadOnlyList<IDrawing> Declared => declared;
+
+    /// <summary>A picture drawn on its own; its code is given the picture's name.</summary>
+    internal Drawing<Sprite> Sprite(string name, Func<string, Sprite> draw) =>
+        Add(new Drawing<Sprite>(name, null, static _ => NoNeeds, _ => draw(name), One));
+
+    /// <summary>A picture of a fixed size in its own pixels (a key, a button); its code is given the name and the size.</summary>
+    internal Drawing<Sprite> Sprite(string name, int width, int height, Func<string, int, int, Sprite> draw) =>
+        Add(new Drawing<Sprite>(name, new PictureSize(width, height), static _ => NoNeeds, _ => draw(name, width, height), One));
+
+    /// <summary>A picture drawn from others of the library: it starts once every one it needs is drawn.</summary>
+    internal Drawing<Sprite> Sprite(string name, Func<ArtLibrary, IDrawing[]> needs, Func<string, ArtLibrary, Sprite> draw) =>
+        Add(new Drawing<Sprite>(name, null, needs, art => draw(name, art), One));
+
+    /// <summary>A strip of pictures drawn together; its code is given the strip's name to name each after.</summary>
+    internal Drawing<Sprite[]> Sprites(string name, Func<string, Sprite[]> draw) =>
+        Add(new Drawing<Sprite[]>(name, null, static _ => NoNeeds, _ => draw(name), static many => many));
+
+    /// <summary>A set of pictures drawn together that name themselves, and how to list them.</summary>
+    internal Drawing<T> Set<T>(string name, Func<T> draw, Func<T, IReadOnlyList<Sprite>> sprites)
+        where T : class =>
+        Add(new Drawing<T>(name, null, static _ => NoNeeds, _ => draw(), sprites));
+
+    /// <summary>Draws every declared picture, a few at once; done when all are.</summary>
+    internal Task DrawAll(ArtLibrary art, int atOnce) => ArtSchedule.Run(Jobs(art), atOnce);
+
+    private ArtJob[] Jobs(ArtLibrary art)
+    {
+        var jobs = new ArtJob[declared.Count];
+        for (var i = 0; i < jobs.Length; i++)
+        {
+            var drawing = declared[i];
+            jobs[i] = new ArtJob(drawing.Name, Places(drawing.Needs(art)), () => drawing.Draw(art));
+        }
+        return jobs;
+    }
+
+    /// <summary>Where each needed picture is in the declarations; −1 for one this plan never declared.</summary>
+    private int[] Places(IReadOnlyList<IDrawing> needs)
+    {
+        var places = new int[needs.Count];
+        for (var k = 0; k < places.Length; k++)
+        {
+            places[k] = declared.IndexOf(needs[k]);
+        }
+        return places;
+    }
+
+    private Drawing<T> Add<T>(Drawing<T> drawing)
+        where T : class
+    {
+        if (declared.Exists(d => d.Name == drawing.Name))
+        {
+            throw new InvalidOperationException($"The picture \"{drawing.Name}\" is declared twice.");
+        }
+        declared.Add(drawing);
+        return drawing;
+    }
+
+    private static IReadOnlyList<Sprite> One(Sprite sprite) => [sprite];
+}

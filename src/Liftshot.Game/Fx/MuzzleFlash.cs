@@ -1,0 +1,51 @@
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Game.Fx;
+
+/// <summary>
+/// A flash at the muzzle for a few frames after each shot. Every shot turns the sweep back (and
+/// nothing else does), so the flash watches the sweep's end angle rather than the shot itself.
+/// </summary>
+public sealed class MuzzleFlash : Behaviour
+{
+    public AimIndicatorV2? aimer;
+    public SpriteRenderer? flash;
+    public float shownFor = 0.06f;
+
+    private float lastEnd;
+    private float left;
+
+    protected override void Start()
+    {
+        lastEnd = aimer?.endAngle ?? 0;
+        Show(false);
+    }
+
+    protected override void Update()
+    {
+        if (aimer == null)
+        {
+            return;
+        }
+        if (aimer.endAngle != lastEnd)
+        {
+            lastEnd = aimer.endAngle;
+            left = shownFor;
+        }
+        else if (left > 0)
+        {
+            left -= DeltaTime;
+        }
+        Show(left > 0);
+    }
+
+    private void Show(bool on)
+    {
+        if (flash != null && flash.Enabled != on)
+        {
+            flash.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Liftshot.Game.Modes.Classic;
+using Liftshot.Game.Modes.OneGun;
+using Liftshot.Platform;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Game.Hub;
+
+/// <summary>
+/// The run as it stands: floor, score and why the last run ended. It lives with the hub, so the
+/// game-over screen reads the same numbers the floor wrote. It also plays the game-over sequence.
+/// </summary>
+public sealed class GameState : Behaviour
+{
+    /// <summary>The dark red the floor turns two seconds after a miss.</summary>
+    public static readonly Color GameOverFaderColor = new(106f / 255f, 3f / 255f, 27f / 255f, 1f);
+
+    public int currentFloor = 1;
+    public int currentScore;
+    public int leftEnemies;
+    public int rightEnemies;
+    public string? gameOverReason;
+
+    /// <summary>Head shots since the game began; a run's own are the count at its end less that at its start.</summary>
+    public int headShots;
+
+    private Action? zoomCompleted;
+    private readonly List<Enemy> enemies = new(8);
+
+    public void Reset()
+    {
+        currentFloor = 1;
+        currentScore = 0;
+        leftEnemies = 0;
+        rightEnemies = 0;
+    }
+
+    public void IncrementFloor()
+    {
+        Log("Incrementing floor");
+        currentFloor++;
+    }
+
+    public int GetCurrentFloor() => currentFloor;
+
+    public void CountHeadShot() => headShots++;
+
+    /// <summary>Living twin-gun thugs on active objects; the one-gun floor's thugs do not count.</summary>
+    public int GetNumberOfEnemiesLeft()
+    {
+        FindAll(enemies);
+        var left = 0;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            if (!enemies[i].dead)
+            {
+                left++;
+            }
+        }
+        enemies.Clear();
+        return left;
+    }
+
+    public void ClearEnemies()
+    {
+        leftEnemies = 0;
+        rightEnemies = 0;
+    }
+
+    public void SetGameOverReason(string reasonString)
+    {
+        Log("GameState SetGameOverReason");
+        gameOverReason = reasonString;
+    }
+
+    /// <summary>
+    /// Zoom in on the player, a last gunshot and a dark red screen two seconds later, then the
+    /// game-over screen at three seconds. Nothing guards a second call: each one schedules again.
+    /// </summary>
+    public void TriggerGameOverSequence()
+    {
+        Log("GameState TriggerGameOverSequence");
+        var camera = Runtime.Renderer.MainCamera();
+        if (camera != null)
+        {
+            zoomCompleted ??= OnZoomCompleted;
+            Tweens.OrthoSize(camera, 2.5f, 0.4f).OnComplete(zoomCompleted);
+        }
+        FindFirst<Sfx>()?.PlaySound(Sfx.Gunshot, 2);
+        TintFloorAndLeave();
+    }
+
+    public int GetCurrentScore() => currentScore;
+
+    public int IncrementCurrentScore()
+    {
+        currentScore++;
+        return currentScore;
+    }
+
+    /// <summary>The floor's controller turns the screen red and loads the game-over screen.</summary>
+    private void TintFloorAndLeave()
+    {
+        var floor = FindFloorController();
+        if (floor == null)
+        {
+            return;
+        }
+        floor.SetSceneFaderColor(GameOverFaderColor, 2);
+        floor.GotoGameOverScene(3);
+    }
+
+    // The twin-gun floor has no one-gun controller; its own scene scripts do the same two steps.
+    private IFloorController? FindFloorController() => (IFloorController?)FindFirst<FloorV2Api>() ?? FindFirst<FloorSceneScripts>();
+
+    /// <summary>
+    /// The twin-gun player puts both guns away, screws his eyes shut and shakes; the one-gun
+    /// player keeps his face and does not shake.
+    /// </summary>
+    private void OnZoomCompleted()
+    {
+        var player = FindFirst<TheCleaner>();
+        if (player == null)
+        {
+            return;
+        }
+        player.HolsterLeftGun();
+        player.HolsterRightGun();
+        player.PainFace();
+        player.Shake();
+    }
+}

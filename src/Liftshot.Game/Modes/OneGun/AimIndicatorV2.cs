@@ -1,0 +1,98 @@
+using System.Numerics;
+using Liftshot.Game.Hub;
+using Liftshot.Game.Shared;
+using Liftshot.Platform.Numerics;
+using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Game.Modes.OneGun;
+
+/// <summary>
+/// The sweeping aim: turns the arm at a constant speed from the start angle towards the end
+/// angle and draws the laser along it. Reaching the end angle unshot ends the run; every shot
+/// turns the sweep back.
+/// </summary>
+public sealed class AimIndicatorV2 : Behaviour
+{
+    public float startAngle;
+    public float endAngle;
+    public float currentAngle;
+    public float speed;
+    public LineRenderer? lr;
+    public float pauseTime;
+    public SpriteRenderer? armGraphic;
+    public bool rightArm;
+    public Transform? startTransform;
+    public Transform? gunTarget;
+    private GlobalApi? globalApi;
+    public bool holstered;
+
+    protected override void Start()
+    {
+        currentAngle = startAngle;
+        globalApi = FindFirst<GlobalApi>();
+    }
+
+    protected override void Update()
+    {
+        if (holstered)
+        {
+            return;
+        }
+        if (SweepPose.StillPaused(ref pauseTime, DeltaTime))
+        {
+            return;
+        }
+        currentAngle += DeltaTime * speed;
+        KeepAngleWithinRange();
+        SweepPose.Draw(armGraphic, currentAngle, lr, startTransform, gunTarget);
+    }
+
+    /// <summary>The end angle itself already ends the run.</summary>
+    private void KeepAngleWithinRange()
+    {
+        var ended = speed > 0 ? currentAngle >= endAngle : currentAngle <= endAngle;
+        if (!ended)
+        {
+            return;
+        }
+        holstered = true;
+        globalApi?.TriggerGameOver("The sweep reached its end");
+    }
+
+    private void SwapStartAndEnd() => (startAngle, endAngle) = (endAngle, startAngle);
+
+    public static Vector2 DegreeToVector2(float degree) => RadianToVector2(degree * 0.017453292f);
+
+    public static Vector2 RadianToVector2(float radian) => Trig.SinCos(radian) is var (sin, cos) ? new(cos, sin) : default;
+
+    public void Pause(float maxPauseTime) => pauseTime = maxPauseTime;
+
+    public void TurnOffLaser()
+    {
+        if (lr != null)
+        {
+            lr.Enabled = false;
+        }
+    }
+
+    /// <summary>The old start becomes the new end: the arm heads back where it came from.</summary>
+    public void ReverseDirection()
+    {
+        SwapStartAndEnd();
+        speed = -speed;
+    }
+
+    /// <summary>Faster in the present direction of the sweep (a still sweep turns negative).</summary>
+    public void IncreaseSpeed(float increase)
+    {
+        if (speed > 0)
+        {
+            speed += increase;
+        }
+        else
+        {
+            speed -= increase;
+        }
+    }
+}

@@ -1,0 +1,254 @@
+using Liftshot.Game.Replays;
+using Liftshot.Platform;
+using Liftshot.Platform.Services;
+using Liftshot.Protocol;
+
+namespace Liftshot.Game.Online;
+
+/// <summary>
+/// The games service with a world board: sign-in registers the player's key under their name,
+/// a reported score goes to the server with the replay of the run that made it, and the
+/// leaderboard shows the world board beside this computer's. The local board is kept as before.
+/// Every request runs off the main thread (unless a test's connection says otherwise) with a
+/// timeout; its answer is applied, and its completion run, at a later pump on the main thread.
+/// </summary>
+public sealed class OnlineGamesService : IGamesService, IDisposable
+{
+    /// <summary>The one-gun floor's world board, which the leaderboard shows unless given another.</summary>
+    public const string WorldMode = "floor";
+
+    private readonly LocalGamesService local;
+    private readonly OnlineAccount account;
+    private readonly MainThreadInbox inbox = new();
+    private readonly Log log;
+    private readonly string worldBoard;
+    private readonly ServerConnection connection;
+    private string? name;
+    private Func<byte[]>? latestRun;
+    private Action<bool>? waitingForName;
+    private bool declined;
+    private int inFlight;
+
+    /// <summary>
+    /// <paramref name="worldBoard"/> is the server's board the leaderboard shows beside this
+    /// computer's; <paramref name="connection"/> says how requests run (the network by default).
+    /// </summary>
+    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode, ServerConnection? connection = null)
+    {
+        this.local = local;
+        this.account = account;
+        this.log = log;
+        this.worldBoard = worldBoard;
+        this.connection = connection ?? ServerConnection.Network;
+        name = storedName;
+    }
+
+    /// <summary>The name the server knows the player by; null until a sign-in has succeeded.</summary>
+    public string? PlayerName { get; private set; }
+
+    /// <summary>The name chosen so far (stored or just typed), signed in or not.</summary>
+    public string? ChosenName => name;
+
+    public bool LeaderboardOpenRequested => local.LeaderboardOpenRequested;
+
+    public string? RequestedLeaderboardId => local.RequestedLeaderboardId;
+
+    /// <summary>The name entry should be open: asked on the first sign-in, or from the leaderboard.</summary>
+    public bool NameEntryRequested { get; private set; }
+
+    /// <summary>Why the last name was not taken, to show under the entry; null when there is nothing to say.</summary>
+    public string? NameProblem { get; private set; }
+
+    /// <summary>A name is on its way to the server.</summary>
+    public bool NameBusy { get; private set; }
+
+    public WorldBoardView World { get; private set; } = WorldBoardView.Loading;
+
+    /// <summary>How many answers wait for the next pump (tests wait on it).</summary>
+    public int Waiting => inbox.Count;
+
+    public void SignIn(Action<bool> completion)
+    {
+        if (name == null && declined)
+        {
+            // Asked once this session and skipped: the title does not ask again (the leaderboard can).
+            inbox.Post(() => completion(false));
+            return;
+        }
+        if (name == null)
+        {
+            waitingForName = completion;
+            NameProblem = null;
+            NameEntryRequested = true;
+            return;
+        }
+        Send(name, completion);
+    }
+
+    /// <summary>The name typed in the entry: checked here first, then sent; a refusal asks again with its reason.</summary>
+    public void SubmitName(string typed)
+    {
+        if (PlayerNameRule.Check(typed) is { } problem)
+        {
+            NameProblem = problem;
+            return;
+        }
+        NameEntryRequested = false;
+        Send(typed, waitingForName);
+        waitingForName = null;
+    }
+
+    /// <summary>The entry was left without a name: a sign-in that waited for it fails.</summary>
+    public void CancelNameEntry()
+    {
+        NameEntryRequested = false;
+        declined = true;
+        if (waitingForName is { } completion)
+        {
+            waitingForName = null;
+            inbox.Post(() => completion(false));
+        }
+    }
+
+    /// <summary>Opens the name entry to change the name (from the leaderboard).</summary>
+    public void RequestNameChange()
+    {
+        NameProblem = null;
+        NameEntryRequested = true;
+    }
+
+    /// <summary>The run that just ended; the next reported score goes with its replay file (written off the main thread).</summary>
+    public void OfferRun(Replay replay) => latestRun = () => ReplayFile.Write(replay);
+
+    /// <summary>A replay file as it is, for the next reported score.</summary>
+    public void OfferRun(byte[] replayFile) => latestRun = () => replayFile;
+
+    public void ReportScore(long score, string leaderboardId, Action<bool> completion)
+    {
+        local.ReportScore(score, leaderboardId, _ => { });
+        var run = latestRun;
+        latestRun = null;
+        if (run == null || name == null)
+        {
+            inbox.Post(() => completion(false));
+            return;
+        }
+        var player = name;
+        var signInFirst = PlayerName == null;
+        Run(cancel => account.PostAsync(player, run(), signInFirst, cancel), _ => ServerAnswer<PostedRun>.NoAnswer("fault"), answer =>
+        {
+            if (answer.Ok && signInFirst)
+            {
+                PlayerName = player;
+            }
+            if (!answer.Ok)
+            {
+                log.Write("World board did not take the run: " + (answer.Detail ?? answer.Problem ?? "no reason given"));
+            }
+            completion(answer.Ok);
+        });
+    }
+
+    public void ShowLeaderboard(string leaderboardId)
+    {
+        local.ShowLeaderboard(leaderboardId);
+        RefreshWorld();
+    }
+
+    /// <summary>Asks for the world board again; <see cref="World"/> says Loading until it comes.</summary>
+    public void RefreshWorld()
+    {
+        World = WorldBoardView.Loading;
+        var player = PlayerName;
+        Run(cancel => account.BoardAsync(worldBoard, player, cancel),
+            _ => new WorldBoardView(WorldBoardStatus.Unreachable, [], [], null, null), view => World = view);
+    }
+
+    /// <summary>
+    /// Fetches the replay of a run on the world board and hands it to <paramref name="show"/> at a
+    /// later pump; a replay that cannot be had, or read by this build, is one log line.
+    /// </summary>
+    public void WatchWorldRun(long runId, Action<Replay> show)
+    {
+        Run(async cancel => await account.ReplayAsync(runId, cancel) is { } file ? ReplayFile.TryRead(file, out _) : null, _ => null, replay =>
+        {
+            if (replay == null)
+            {
+                log.Write("The replay of world run " + runId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " could not be fetched or read");
+                return;
+            }
+            show(replay);
+        });
+    }
+
+    public IReadOnlyList<LeaderboardEntry> GetEntries(string leaderboardId) => local.GetEntries(leaderboardId);
+
+    public void ClearLeaderboardRequest() => local.ClearLeaderboardRequest();
+
+    public void Pump()
+    {
+        local.Pump();
+        inbox.Drain(e => log.Write("Service completion failed: " + e.GetType().Name + ": " + e.Message));
+    }
+
+    /// <summary>
+    /// At exit only: waits (at most <paramref name="limit"/>) for the requests still on their way,
+    /// then delivers their answers, so the last run's post is not lost when the game closes.
+    /// </summary>
+    public void Settle(TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (Volatile.Read(ref inFlight) > 0 && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+        }
+        Pump();
+    }
+
+    public void Dispose() => account.Dispose();
+
+    private void Send(string wanted, Action<bool>? completion)
+    {
+        NameBusy = true;
+        Run(cancel => account.SignInAsync(wanted, cancel), _ => ServerAnswer<PlayerInfo>.NoAnswer("fault"), answer =>
+        {
+            NameBusy = false;
+            if (answer.Ok)
+            {
+                name = answer.Value!.Name;
+                PlayerName = name;
+                NameProblem = null;
+            }
+            else if (answer.Problem is "name-taken" or "bad-name")
+            {
+                // The sign-in waits for a name the server takes (or for the player to give up).
+                NameProblem = answer.Detail;
+                NameEntryRequested = true;
+                waitingForName = completion;
+                return;
+            }
+            completion?.Invoke(answer.Ok);
+        });
+    }
+
+    /// <summary>Runs <paramref name="work"/> as the connection says (the thread pool in the game); its result (or the fault's stand-in) is applied at a later pump.</summary>
+    private void Run<T>(Func<CancellationToken, Task<T>> work, Func<Exception, T> fault, Action<T> apply)
+    {
+        Interlocked.Increment(ref inFlight);
+        connection.Start(async () =>
+        {
+            T result;
+            using var timeout = new CancellationTokenSource(OnlineAccount.Timeout);
+            try
+            {
+                result = await work(timeout.Token);
+            }
+            catch (Exception e)
+            {
+                result = fault(e);
+            }
+            inbox.Post(() => apply(result));
+            Interlocked.Decrement(ref inFlight);
+        });
+    }
+}

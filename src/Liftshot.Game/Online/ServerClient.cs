@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using Liftshot.Protocol;
+
+namespace Liftshot.Game.Online;
+
+/// <summary>
+/// The games server's protocol from the player's side: sign-in (register or rename), post a
+/// run, read the boards, fetch a replay. Every call is asynchronous and never throws for a
+/// network fault or a refusal: the answer says what happened.
+/// </summary>
+public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeProvider? clock = null)
+{
+    private readonly TimeProvider clock = clock ?? TimeProvider.System;
+
+    public async Task<ServerAnswer<PlayerInfo>> SignInAsync(string name, CancellationToken cancel)
+    {
+        var time = clock.GetUtcNow().ToUnixTimeSeconds();
+        var nonce = SignedRequest.NewNonce();
+        var signature = SignedRequest.Sign(identity.Key, SignedRequest.ForRegistration(name, time, nonce, identity.PublicKey));
+        var body = JsonBody(name, time, nonce, signature);
+        using var request = new HttpRequestMessage(HttpMethod.Post, "v1/players") { Content = body };
+        return await SendAsync(request, ReadPlayer, cancel);
+    }
+
+    public async Task<ServerAnswer<PostedRun>> PostRunAsync(string name, byte[] replay, CancellationToken cancel)
+    {
+        var time = clock.GetUtcNow().ToUnixTimeSeconds();
+        var nonce = SignedRequest.NewNonce();
+        var content = new ByteArrayContent(replay);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
+        using var request = new HttpRequestMessage(HttpMethod.Post, "v1/runs") { Content = content };
+        request.Headers.Add(SignedRequest.PlayerHeader, name);
+        request.Headers.Add(SignedRequest.TimeHeader, time.ToString(CultureInfo.InvariantCulture));
+        request.Headers.Add(SignedRequest.NonceHeader, nonce);
+        request.Headers.Add(SignedRequest.SignatureHeader, SignedRequest.Sign(identity.Key, SignedRequest.ForRun(name, time, nonce, replay)));
+        return await SendAsync(request, ReadRun, cancel);
+    }
+
+    public async Task<ServerAnswer<WorldBoard>> BoardAsync(string mode, int offset, int limit, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get,
+            "v1/leaderboards/" + Uri.EscapeDataString(mode) + "?offset=" + offset.ToString(CultureInfo.InvariantCulture) + "&limit=" + limit.ToString(CultureInfo.InvariantCulture));
+        return await SendAsync(request, ReadBoard, cancel);
+    }
+
+    public async Task<ServerAnswer<WorldBoard>> AroundAsync(string mode, string player, int span, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get,
+            "v1/leaderboards/" + Uri.EscapeDataString(mode) + "/around/" + Uri.EscapeDataString(player) + "?span=" + span.ToString(CultureInfo.InvariantCulture));
+        return await SendAsync(request, ReadBoard, cancel);
+    }
+
+    /// <summary>The stored replay of run <paramref name="id"/>; null when there is none or no answer came.</summary>
+    public async Task<byte[]?> ReplayAsync(long id, CancellationToken cancel)
+    {
+        try
+        {
+            using var response = await http.GetAsync("v1/runs/" + id.ToString(CultureInfo.InvariantCulture) + "/replay", cancel);
+            return response.IsSuccessStatusCode ? await response.Content.ReadAsByteArrayAsync(cancel) : null;
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        {
+            return null;
+        }
+    }
+
+    private async Task<ServerAnswer<T>> SendAsync<T>(HttpRequestMessage request, Func<JsonElement, T> read, CancellationToken cancel)
+        where T : class
+    {
+        try
+        {
+            using var response = await http.SendAsync(request, cancel);
+            var text = await response.Content.ReadAsStringAsync(cancel);
+            return Interpret((int)response.StatusCode, text, read);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
+        {
+            return ServerAnswer<T>.NoAnswer(e is OperationCanceledException ? "timed out" : "no connection");
+        }
+    }
+
+    /// <summary>A body that is not the JSON expected counts as no answer, never as an exception.</summary>
+    private static ServerAnswer<T> Interpret<T>(int status, string text, Func<JsonElement, T> read)
+        where T : class
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (status is >= 200 and < 300)
+            {
+                return new ServerAnswer<T>(status, read(root), null, null);
+            }
+            var type = String(root, "type");
+            return new ServerAnswer<T>(status, null, type?[(type.LastIndexOf('/') + 1)..], String(root, "detail"));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            return new ServerAnswer<T>(status, null, "unreadable", "The server's answer could not be read.");
+        }
+    }
+
+    private StringContent JsonBody(string name, long time, string nonce, string signature)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("name", name);
+            writer.WriteString("publicKey", Convert.ToBase64String(identity.PublicKey));
+            writer.WriteNumber("time", time);
+            writer.WriteString("nonce", nonce);
+            writer.WriteString("signature", signature);
+            writer.WriteEndObject();
+        }
+        return new StringContent(Encoding.UTF8.GetString(buffer.ToArray()), Encoding.UTF8, "application/json");
+    }
+
+    private static PlayerInfo ReadPlayer(JsonElement root) =>
+        new(root.GetProperty("name").GetString()!, root.GetProperty("created").GetBoolean(), root.GetProperty("renamed").GetBoolean());
+
+    private static PostedRun ReadRun(JsonElement root) =>
+        new(root.GetProperty("id").GetInt64(), root.GetProperty("mode").GetString()!, root.GetProperty("score").GetInt64(),
+            root.GetProperty("floor").GetInt32(), OptionalLong(root, "rank"), root.GetProperty("stored").GetBoolean());
+
+    private static WorldBoard ReadBoard(JsonElement root)
+    {
+        var rows = new List<WorldRow>();
+        foreach (var row in root.GetProperty("rows").EnumerateArray())
+        {
+            rows.Add(new WorldRow(row.GetProperty("rank").GetInt64(), row.GetProperty("player").GetString()!, row.GetProperty("score").GetInt64(),
+                row.GetProperty("floor").GetInt32(), row.GetProperty("runId").GetInt64()));
+        }
+        return new WorldBoard(root.GetProperty("mode").GetString()!, root.GetProperty("total").GetInt64(), OptionalLong(root, "rank"), rows);
+    }
+
+    private static long? OptionalLong(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number ? value.GetInt64() : null;
+
+    private static string? String(JsonElement root, string name) =>
+        root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+}

@@ -1,4 +1,0 @@
-namespace Liftshot.Content.Art;
-
-/// <summary>A picture's size in its own pixels.</summary>
-internal readonly record struct PictureSize(int Width, int Height);

@@ -1,6 +1,0 @@
-using Liftshot.Platform.Audio;
-
-namespace Liftshot.Content;
-
-/// <summary>The sounds the hub's players hold: the four effects, the main song and the buttons' tick.</summary>
-public sealed record HubClips(AudioClip ElevatorDing, AudioClip Gunshot, AudioClip ThugDeath, AudioClip Headshot, AudioClip MainSong, AudioClip? UiClick = null);

@@ -1,4 +1,0 @@
-namespace Liftshot.Content;
-
-/// <summary>A scene on the game's list: the name it is loaded by and the source that builds it.</summary>
-public readonly record struct ListedScene(string Name, ISceneSource Source);

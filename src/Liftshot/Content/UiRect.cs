@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Liftshot.Content;
-
-/// <summary>A picture's place and size: <see cref="At"/> is its centre.</summary>
-internal readonly record struct UiRect(Place At, Vector2 Size);

@@ -1,8 +1,0 @@
-using Liftshot.Platform.Scenes;
-
-namespace Liftshot.Fx;
-
-/// <summary>Marks the scene-transition pictures; it has no fields and does nothing.</summary>
-public sealed class SceneTransitionGraphics : Behaviour
-{
-}

@@ -1,8 +1,0 @@
-namespace Liftshot.Legacy;
-
-/// <summary>Which way a character faces.</summary>
-public enum Direction
-{
-    Left = 0,
-    Right = 1,
-}
