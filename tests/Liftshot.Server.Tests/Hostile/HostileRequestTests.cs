@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
-using Liftshot.Online;
+using Liftshot.Game.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Tests.EndToEnd;
 using Liftshot.Server.Tests.Fixtures;
 
