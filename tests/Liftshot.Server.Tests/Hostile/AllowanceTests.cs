@@ -1,5 +1,5 @@
 using System.Net;
-using Liftshot.Online;
+using Liftshot.Game.Online;
 using Liftshot.Server.Tests.EndToEnd;
 using Liftshot.Server.Tests.Fixtures;
 
