@@ -1,4 +1,4 @@
-using Liftshot.Online;
+using Liftshot.Protocol;
 
 namespace Liftshot.Server.Storage;
 

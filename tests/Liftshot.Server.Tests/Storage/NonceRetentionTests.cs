@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Liftshot.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Tests.Fixtures;
 using Liftshot.Server.Web;
