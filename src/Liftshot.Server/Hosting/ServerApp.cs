@@ -1,4 +1,5 @@
 using Liftshot.Server.Boards;
+using Liftshot.Server.Pages;
 using Liftshot.Server.Players;
 using Liftshot.Server.Runs;
 using Liftshot.Server.Storage;
@@ -58,6 +59,7 @@ public static class ServerApp
         services.AddSingleton<Health>();
         services.AddHostedService<NonceSweeper>();
         services.AddLiftshotRateLimits();
+        services.AddPages(builder.Configuration);
     }
 
     private static async Task MigrateAsync(WebApplication app, CancellationToken cancel)
@@ -87,5 +89,6 @@ public static class ServerApp
             boards.PageAsync(mode, offset, limit, cancel));
         v1.MapGet("/leaderboards/{mode}/around/{player}", (BoardEndpoints boards, string mode, string player, int? span, CancellationToken cancel) =>
             boards.AroundAsync(mode, player, span, cancel));
+        app.MapPages();
     }
 }

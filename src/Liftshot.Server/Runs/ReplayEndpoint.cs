@@ -1,9 +1,13 @@
+using Liftshot.Replays;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
 
 namespace Liftshot.Server.Runs;
 
-/// <summary>GET /v1/runs/{id}/replay: the stored replay, byte for byte as it was posted and verified.</summary>
+/// <summary>
+/// GET /v1/runs/{id}/replay: the stored replay, byte for byte as it was posted and verified, named
+/// with the game's own extension so a downloaded run opens as one.
+/// </summary>
 public sealed class ReplayEndpoint(RunTable runs)
 {
     public async Task<IResult> HandleAsync(long id, CancellationToken cancel)
@@ -11,6 +15,6 @@ public sealed class ReplayEndpoint(RunTable runs)
         var replay = await runs.ReplayAsync(id, cancel);
         return replay == null
             ? Problems.NotFound("no-run", "No run has this number.")
-            : Results.File(replay, "application/octet-stream", "run-" + id + ".replay");
+            : Results.File(replay, "application/octet-stream", "run-" + id + ReplayFile.Extension);
     }
 }

@@ -15,6 +15,8 @@ internal sealed class LoopbackServer : IAsyncDisposable
 
     public Uri Address { get; private set; } = null!;
 
+    public IServiceProvider Services => app!.Services;
+
     public static async Task<LoopbackServer> StartAsync(IRunVerifier verifier, params string[] extra)
     {
         var server = new LoopbackServer();

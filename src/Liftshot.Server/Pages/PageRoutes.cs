@@ -1,0 +1,23 @@
+using Microsoft.AspNetCore.Mvc;
+
+namespace Liftshot.Server.Pages;
+
+/// <summary>
+/// The public web board: pages made on the server that work without script. They sit behind
+/// the same per-address limit as the API and read the same boards, so what a page shows is
+/// what the game shows.
+/// </summary>
+public static class PageRoutes
+{
+    public static IServiceCollection AddPages(this IServiceCollection services, IConfiguration configuration) =>
+        services.Configure<PageOptions>(configuration.GetSection("Pages")).AddSingleton<HomePage>().AddSingleton<BoardPage>().AddSingleton<PlayerPage>();
+
+    public static IEndpointRouteBuilder MapPages(this IEndpointRouteBuilder app)
+    {
+        app.MapGet(PageLinks.Home, (HomePage page, CancellationToken cancel) => page.HandleAsync(cancel));
+        app.MapGet(PageLinks.Style, SiteStyle.Serve);
+        app.MapGet("/boards/{mode}", (BoardPage board, string mode, [FromQuery(Name = "page")] string? number, CancellationToken cancel) => board.HandleAsync(mode, number, cancel));
+        app.MapGet("/players/{name}", (PlayerPage page, string name, CancellationToken cancel) => page.HandleAsync(name, cancel));
+        return app;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Liftshot.Server.Storage;
+
+namespace Liftshot.Server.Pages;
+
+/// <summary>A table of ranked runs: place, player (linked to their page), score, floor and the replay to download.</summary>
+public static class RunTableMarkup
+{
+    public static void Write(Html html, IReadOnlyList<BoardRow> rows, bool linkPlayers = true)
+    {
+        html.Open("div", ("class", "table")).Open("table").Open("thead").Open("tr")
+            .Element("th", "#", ("class", "number"), ("scope", "col"))
+            .Element("th", "Player", ("scope", "col"))
+            .Element("th", "Score", ("class", "number"), ("scope", "col"))
+            .Element("th", "Floor", ("class", "number wide"), ("scope", "col"))
+            .Element("th", "Replay", ("scope", "col"))
+            .Close("tr").Close("thead").Open("tbody");
+        foreach (var row in rows)
+        {
+            Row(html, row, linkPlayers);
+        }
+        html.Close("tbody").Close("table").Close("div");
+    }
+
+    private static void Row(Html html, BoardRow row, bool linkPlayers)
+    {
+        html.Open("tr").Element("td", Number(row.Rank), ("class", "number")).Open("td", ("class", "name"));
+        if (linkPlayers)
+        {
+            html.Link(PageLinks.Player(row.Player), row.Player);
+        }
+        else
+        {
+            html.Text(row.Player);
+        }
+        html.Close("td")
+            .Element("td", Number(row.Score), ("class", "number"))
+            .Element("td", Number(row.Floor), ("class", "number wide"))
+            .Open("td").Link(PageLinks.Replay(row.RunId), "Download", ("download", "run-" + Number(row.RunId) + ".lsr"), ("rel", "nofollow")).Close("td")
+            .Close("tr");
+    }
+
+    public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}
