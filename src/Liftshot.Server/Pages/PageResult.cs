@@ -34,7 +34,7 @@ public sealed class PageResult(string html, TimeSpan maxAge, int status = Status
         headers.XContentTypeOptions = "nosniff";
         headers.ContentSecurityPolicy = ContentSecurity;
         headers["Referrer-Policy"] = "same-origin";
-        if (status == StatusCodes.Status200OK && context.Request.Headers[HeaderNames.IfNoneMatch].ToString() == tag)
+        if (status == StatusCodes.Status200OK && AlreadyHeld(context.Request, tag))
         {
             response.StatusCode = StatusCodes.Status304NotModified;
             return;
@@ -43,5 +43,21 @@ public sealed class PageResult(string html, TimeSpan maxAge, int status = Status
         response.ContentType = "text/html; charset=utf-8";
         response.ContentLength = body.Length;
         await response.Body.WriteAsync(body, context.RequestAborted);
+    }
+
+    /// <summary>The browser's copy is this page: one of the tags it lists, weak or strong, is this page's.</summary>
+    private static bool AlreadyHeld(HttpRequest request, string tag)
+    {
+        foreach (var value in request.Headers[HeaderNames.IfNoneMatch])
+        {
+            foreach (var held in (value ?? string.Empty).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (held == "*" || (held.StartsWith("W/", StringComparison.Ordinal) ? held[2..] : held) == tag)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 }

@@ -66,6 +66,12 @@ public sealed class PageTests
         using var again = new HttpRequestMessage(HttpMethod.Get, "boards/floor");
         again.Headers.IfNoneMatch.Add(tag);
         var second = await server.Client.SendAsync(again);
+        using var listed = new HttpRequestMessage(HttpMethod.Get, "boards/floor");
+        listed.Headers.TryAddWithoutValidation("If-None-Match", "\"other\", W/" + tag.Tag);
+        var third = await server.Client.SendAsync(listed);
+        using var stale = new HttpRequestMessage(HttpMethod.Get, "boards/floor");
+        stale.Headers.TryAddWithoutValidation("If-None-Match", "\"other\"");
+        var fourth = await server.Client.SendAsync(stale);
         var style = await server.Client.GetAsync("site.css");
 
         Assert.Equal(HttpStatusCode.OK, first.StatusCode);
@@ -75,6 +81,8 @@ public sealed class PageTests
         Assert.Contains("frame-ancestors 'none'", first.Headers.GetValues("Content-Security-Policy").Single());
         Assert.Equal(HttpStatusCode.NotModified, second.StatusCode);
         Assert.Empty(await second.Content.ReadAsByteArrayAsync());
+        Assert.Equal(HttpStatusCode.NotModified, third.StatusCode);
+        Assert.Equal(HttpStatusCode.OK, fourth.StatusCode);
         Assert.Equal("text/css", style.Content.Headers.ContentType?.MediaType);
         Assert.Equal("public, max-age=3600", style.Headers.CacheControl?.ToString());
     }
