@@ -1,4 +1,4 @@
-using Liftshot.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Storage;
 using Microsoft.Extensions.Options;
 

@@ -1,4 +1,4 @@
-using Liftshot.Content.Modes;
+using Liftshot.Game.Modes;
 using Liftshot.Server.Boards;
 
 namespace Liftshot.Server.Pages;

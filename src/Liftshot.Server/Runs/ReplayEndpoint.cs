@@ -1,4 +1,4 @@
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
 

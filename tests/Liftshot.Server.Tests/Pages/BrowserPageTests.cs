@@ -1,4 +1,5 @@
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Session;
 using Liftshot.Server.Tests.EndToEnd;
 using Liftshot.Server.Tests.Fixtures;
 using Microsoft.Playwright;

@@ -1,4 +1,5 @@
-using Liftshot.Online;
+using Liftshot.Game.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Storage;
 using Microsoft.Extensions.DependencyInjection;
 
