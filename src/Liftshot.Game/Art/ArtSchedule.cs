@@ -10,6 +10,7 @@ internal sealed class ArtSchedule
 {
     private readonly IReadOnlyList<ArtJob> jobs;
     private readonly int atOnce;
+    private readonly Func<Action, Task> startWorker;
     private readonly List<int>[] waiting;
     private readonly int[] order;
     private readonly int[] needsLeft;
@@ -21,10 +22,11 @@ internal sealed class ArtSchedule
     private int working;
     private int finished;
 
-    private ArtSchedule(IReadOnlyList<ArtJob> jobs, int atOnce)
+    private ArtSchedule(IReadOnlyList<ArtJob> jobs, int atOnce, Func<Action, Task> startWorker)
     {
         this.jobs = jobs;
         this.atOnce = atOnce;
+        this.startWorker = startWorker;
         waiting = Dependents(jobs);
         order = ByChain(Chains(jobs, waiting));
         needsLeft = new int[jobs.Count];
@@ -40,7 +42,11 @@ internal sealed class ArtSchedule
     }
 
     /// <summary>Done when every job is; a job's failure is passed on, and a job whose needs failed is not drawn.</summary>
-    public static Task Run(IReadOnlyList<ArtJob> jobs, int atOnce) => new ArtSchedule(jobs, atOnce).Start();
+    public static Task Run(IReadOnlyList<ArtJob> jobs, int atOnce) => Run(jobs, atOnce, Task.Run);
+
+    /// <summary>As <see cref="Run(IReadOnlyList{ArtJob}, int)"/>, each worker set going by <paramref name="startWorker"/> (a test keeps their tasks).</summary>
+    internal static Task Run(IReadOnlyList<ArtJob> jobs, int atOnce, Func<Action, Task> startWorker) =>
+        new ArtSchedule(jobs, atOnce, startWorker).Start();
 
     /// <summary>
     /// The jobs by priority: by the length of the chain of jobs that waits on each, longest
@@ -96,6 +102,7 @@ internal sealed class ArtSchedule
             lock (gate)
             {
                 Finish(job, fault, drawn: fault == null);
+                EndWhenAllFinished();
                 CallWorkers();
             }
         }
@@ -106,7 +113,7 @@ internal sealed class ArtSchedule
         while (working < atOnce && ready > working)
         {
             working++;
-            Task.Run(Work);
+            _ = startWorker(Work);
         }
     }
 
@@ -130,7 +137,10 @@ internal sealed class ArtSchedule
         ready++;
     }
 
-    /// <summary>Marks a job done and readies what waited only for it; what follows a job not drawn is finished undrawn.</summary>
+    /// <summary>
+    /// Marks a job done and readies what waited only for it; what follows a job not drawn is
+    /// finished undrawn, in this same call, so the drawing is ended by its caller and only once.
+    /// </summary>
     private void Finish(int job, Exception? fault, bool drawn)
     {
         stage[job] = Stage.Finished;
@@ -154,6 +164,10 @@ internal sealed class ArtSchedule
                 MakeReady(next);
             }
         }
+    }
+
+    private void EndWhenAllFinished()
+    {
         if (finished == jobs.Count)
         {
             if (faults.Count > 0)

@@ -95,6 +95,29 @@ public sealed class ArtScheduleTests
         Assert.All(drawn.Split(' '), name => Assert.Equal(1, run.Times(name)));
     }
 
+    [Theory]
+    [InlineData("broken card<broken", 1)]
+    [InlineData("broken card<broken poster<card", 1)]
+    [InlineData("broken card<broken other<broken", 2)]
+    [InlineData("logo broken card<logo,broken", 2)]
+    public async Task A_failed_picture_ends_the_drawing_once_and_no_worker_faults(string pictures, int atOnce)
+    {
+        for (var round = 0; round < Rounds; round++)
+        {
+            var workers = new ConcurrentQueue<Task>();
+            var jobs = Jobs(pictures, name => name == "broken" ? throw new InvalidDataException("no ink") : 0);
+            var drawing = ArtSchedule.Run(jobs, atOnce, work =>
+            {
+                var worker = Task.Run(work);
+                workers.Enqueue(worker);
+                return worker;
+            });
+            await Assert.ThrowsAsync<InvalidDataException>(() => drawing);
+            await Task.WhenAll(workers).ContinueWith(static _ => { }, TaskScheduler.Default);
+            Assert.All(workers, worker => Assert.Null(worker.Exception));
+        }
+    }
+
     [Fact]
     public async Task A_picture_whose_needs_are_drawn_goes_ahead_of_waiting_pictures_with_shorter_chains()
     {
@@ -124,11 +147,13 @@ public sealed class ArtScheduleTests
         return plan;
     }
 
-    private static List<ArtJob> Jobs(string pictures)
+    private static List<ArtJob> Jobs(string pictures) => Jobs(pictures, static _ => 0);
+
+    private static List<ArtJob> Jobs(string pictures, Func<string, int> draw)
     {
         var parsed = Parse(pictures);
         var names = parsed.Select(p => p.Name).ToList();
-        return [.. parsed.Select(p => new ArtJob(p.Name, [.. p.Needs.Select(need => names.IndexOf(need))], static () => { }))];
+        return [.. parsed.Select(p => new ArtJob(p.Name, [.. p.Needs.Select(need => names.IndexOf(need))], () => draw(p.Name)))];
     }
 
     private static Sprite Drawn(string name, Action<string> draw)
