@@ -5,7 +5,7 @@ namespace Liftshot.Platform.Input;
 /// RIGHT, TAB) or "FRAME click X Y" in logical screen pixels. Blank lines and '#' comments are
 /// skipped. A script file is checked whole before the game starts, then read again as the frames
 /// reach its lines, so a script of any length costs no more memory than a short one. A file whose
-/// frames go back (allowed, if unusual) is held in memory in frame order instead.
+/// frames go back (allowed, if unusual), or a pipe, is held in memory in frame order instead.
 /// </summary>
 public sealed class ScriptedInput : IDisposable
 {
@@ -35,23 +35,28 @@ public sealed class ScriptedInput : IDisposable
 
     /// <summary>
     /// Checks the file at <paramref name="path"/> line by line and returns a script that reads it as
-    /// it plays; null with the reason for a bad line. Throws what the file system throws when the
-    /// file cannot be read, for the caller to report.
+    /// it plays; null with the reason for a bad line. The path is opened once: a file is checked,
+    /// then read again from its start through the same handle as the frames come; a pipe, which
+    /// cannot be read twice, is held in memory once checked. Throws what the file system throws
+    /// when the file cannot be read, for the caller to report.
     /// </summary>
     public static ScriptedInput? OpenFile(string path, out string? error)
     {
-        var count = 0L;
-        if (!Check(File.ReadLines(path), _ => count++, out var inOrder, out error))
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        try
         {
-            return null;
+            var script = stream.CanSeek ? FromFile(stream, out error) : Parse(ReadLines(stream), out error);
+            if (script == null || !stream.CanSeek)
+            {
+                stream.Dispose();
+            }
+            return script;
         }
-        if (!inOrder)
+        catch
         {
-            var list = new List<ScriptEvent>();
-            Check(File.ReadLines(path), list.Add, out _, out _);
-            return InFrameOrder(list);
+            stream.Dispose();
+            throw;
         }
-        return new ScriptedInput(Stream(path).GetEnumerator(), count);
     }
 
     public static Key ParseKey(string name) => ScriptLine.ParseKey(name);
@@ -113,10 +118,40 @@ public sealed class ScriptedInput : IDisposable
         return new ScriptedInput(ordered.GetEnumerator(), ordered.Count);
     }
 
-    /// <summary>The file's events as the frames reach them; the file was checked, so a line spoilt since is passed over.</summary>
-    private static IEnumerable<ScriptEvent> Stream(string path)
+    /// <summary>A seekable file: checked, then streamed from its start (or, when its frames go back, held in frame order).</summary>
+    private static ScriptedInput? FromFile(FileStream stream, out string? error)
     {
-        foreach (var raw in File.ReadLines(path))
+        var count = 0L;
+        if (!Check(ReadLines(stream), _ => count++, out var inOrder, out error))
+        {
+            return null;
+        }
+        stream.Position = 0;
+        if (!inOrder)
+        {
+            var list = new List<ScriptEvent>();
+            Check(ReadLines(stream), list.Add, out _, out _);
+            stream.Dispose();
+            return InFrameOrder(list);
+        }
+        return new ScriptedInput(Stream(stream).GetEnumerator(), count);
+    }
+
+    /// <summary>The stream's lines; the stream stays open for its owner to rewind or close.</summary>
+    private static IEnumerable<string> ReadLines(Stream stream)
+    {
+        using var reader = new StreamReader(stream, leaveOpen: true);
+        while (reader.ReadLine() is { } line)
+        {
+            yield return line;
+        }
+    }
+
+    /// <summary>The file's events as the frames reach them; the file was checked, so a line spoilt since is passed over.</summary>
+    private static IEnumerable<ScriptEvent> Stream(FileStream stream)
+    {
+        using var owned = stream;
+        foreach (var raw in ReadLines(owned))
         {
             if (ScriptLine.TryParse(raw, out var parsed, out _) && parsed is { } e)
             {

@@ -8,4 +8,6 @@ public readonly record struct FileRead(FileReadStatus Status, string Text, strin
     public static FileRead Of(string text) => new(FileReadStatus.Read, text, string.Empty);
 
     public static FileRead Unopened(string problem) => new(FileReadStatus.Unopened, string.Empty, problem);
+
+    public static FileRead Refused(string problem) => new(FileReadStatus.Refused, string.Empty, problem);
 }

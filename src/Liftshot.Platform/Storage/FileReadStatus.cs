@@ -11,4 +11,10 @@ public enum FileReadStatus
 
     /// <summary>The file is there but could not be opened (permission, a lock, a device error); it is left alone.</summary>
     Unopened,
+
+    /// <summary>
+    /// The path holds what is not a regular file (a FIFO, a device, a folder, a socket) or more
+    /// than the reader takes: never read, since a FIFO would wait forever and a device never ends.
+    /// </summary>
+    Refused,
 }

@@ -35,8 +35,11 @@ public sealed class SaveFolder : IDisposable
     /// <summary>False when nothing this session reaches the disk (the folder is unusable); said once when opened.</summary>
     public bool CanWrite { get; }
 
+    /// <summary>The most a stored file may hold; a real one is a few kilobytes.</summary>
+    public const long MostFileBytes = 16 * 1024 * 1024;
+
     /// <summary>How a file is read; a test replaces it to meet faults the machine will not make (a root user reads anything).</summary>
-    internal Func<string, string> ReadAllText { get; set; } = File.ReadAllText;
+    internal Func<string, long, FileBytes> ReadFile { get; set; } = BoundedFile.Read;
 
     /// <summary>The local moment a damaged file is stamped with.</summary>
     internal Func<DateTime> Now { get; set; } = () => DateTime.Now;
@@ -101,17 +104,34 @@ public sealed class SaveFolder : IDisposable
     /// <summary>The file's whole text, or why there is none. Never throws.</summary>
     public FileRead Read(string name)
     {
+        var read = ReadBytes(name, MostFileBytes);
+        return read.Status switch
+        {
+            FileReadStatus.Read => FileRead.Of(Text(read.Bytes)),
+            FileReadStatus.Missing => FileRead.Missing,
+            FileReadStatus.Refused => FileRead.Refused(read.Problem),
+            _ => FileRead.Unopened(read.Problem),
+        };
+    }
+
+    /// <summary>
+    /// The file's bytes when it is a regular file of at most <paramref name="most"/> bytes, or why
+    /// not: nothing stored is ever read another way, so no FIFO or device can hold the game up.
+    /// Never throws.
+    /// </summary>
+    public FileBytes ReadBytes(string name, long most)
+    {
         try
         {
-            return FileRead.Of(ReadAllText(PathOf(name)));
+            return ReadFile(PathOf(name), most);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return FileRead.Missing;
+            return FileBytes.Missing;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return FileRead.Unopened("could not be opened (" + e.Message + ")");
+            return FileBytes.Unopened("could not be opened (" + e.Message + ")");
         }
     }
 
@@ -131,14 +151,15 @@ public sealed class SaveFolder : IDisposable
         {
             return new LoadOutcome(LoadKind.LeftInPlace, read.Problem);
         }
-        if (Understood(parse, read.Text))
+        if (read.Status == FileReadStatus.Read && Understood(parse, read.Text))
         {
             return new LoadOutcome(LoadKind.Loaded, string.Empty);
         }
+        var why = read.Status == FileReadStatus.Refused ? read.Problem : string.Empty;
         var asName = SetAside(name);
         return asName != null
-            ? new LoadOutcome(LoadKind.SetAside, asName)
-            : new LoadOutcome(LoadKind.LeftInPlace, "was unreadable and could not be set aside");
+            ? new LoadOutcome(LoadKind.SetAside, asName, why)
+            : new LoadOutcome(LoadKind.LeftInPlace, why.Length > 0 ? why + " and could not be set aside" : "was unreadable and could not be set aside");
     }
 
     /// <summary>Replaces the file's content, atomically; false when it will not reach the disk.</summary>
@@ -181,6 +202,13 @@ public sealed class SaveFolder : IDisposable
         }
         writer?.Dispose();
         ownership?.Dispose();
+    }
+
+    /// <summary>UTF-8 as stored, a byte-order mark (of any Unicode form) honoured as a text reader honours it.</summary>
+    private static string Text(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Utf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>A parser that throws on text it was never meant to meet has rejected it, like any other damage.</summary>

@@ -1,3 +1,4 @@
+using System.IO.Pipes;
 using System.Numerics;
 using Liftshot.Platform.Input;
 
@@ -65,6 +66,34 @@ public sealed class ScriptedInputTests
 
         Assert.Null(ScriptedInput.OpenFile(path, out var error));
         Assert.Equal("line 3: extra text after the key ENTER: '# note'" + CommentHint + OneEvent, error);
+    }
+
+    /// <summary>A script handed through a pipe ("--input &lt;(…)") can be read only once, and plays exactly as the same lines in a file.</summary>
+    [LinuxFact]
+    public void A_script_through_a_real_pipe_plays_as_the_same_file_does()
+    {
+        string[] lines = ["20 click 75 60", "3 SPACE", "# late", "40 ENTER", "40 UP"];
+        using var folder = new TempFolder();
+        var path = folder.File("input.txt");
+        File.WriteAllLines(path, lines);
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out, HandleInheritability.None);
+        using (var writer = new StreamWriter(pipe, leaveOpen: true))
+        {
+            foreach (var line in lines)
+            {
+                writer.WriteLine(line);
+            }
+        }
+        var readEnd = "/dev/fd/" + pipe.GetClientHandleAsString();
+        pipe.Dispose();
+
+        using var fromPipe = ScriptedInput.OpenFile(readEnd, out var error);
+
+        Assert.Null(error);
+        using var fromFile = ScriptedInput.OpenFile(path, out _);
+        Assert.Equal(4, fromPipe!.Count);
+        Assert.Equal(Play(fromFile!, 50), Play(fromPipe, 50));
+        Assert.Contains((20L, "<75, 60>"), Play(ScriptedInput.OpenFile(path, out _)!, 50));
     }
 
     /// <summary>A long script in frame order is read as the frames go: opening it keeps no more than a read buffer.</summary>

@@ -151,7 +151,7 @@ public sealed class LocalGamesServiceTests
         const string Stored = "{\"leaderboard_test_01\": [{\"score\": 40, \"date\": \"2024-05-01T21:30:00\"}]}";
         File.WriteAllText(folder.File("leaderboard.json"), Stored);
         var saves = SaveFolder.Direct(folder.Path, log);
-        saves.ReadAllText = _ => throw new IOException("Input/output error");
+        saves.ReadFile = (_, _) => throw new IOException("Input/output error");
         var service = new LocalGamesService(saves, log, clock);
 
         service.ReportScore(5, Board, _ => { });

@@ -61,7 +61,7 @@ public sealed partial class PreferencesStoreTests
         File.WriteAllText(folder.File("prefs.json"), "{\"music\": 0}");
         var log = new Log(TextWriter.Null, captureLines: true);
         var denied = SaveFolder.Direct(folder.Path, log);
-        denied.ReadAllText = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+        denied.ReadFile = (path, _) => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
 
         var store = new PreferencesStore(denied, log);
         store.SetInt("music", 1);
