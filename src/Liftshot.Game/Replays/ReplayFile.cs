@@ -21,6 +21,12 @@ public static class ReplayFile
 
     public const int ChecksumLength = 32;
 
+    /// <summary>The largest file taken for a replay; a real one is a few kilobytes a minute.</summary>
+    public const long MostFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>The longest run a replay is played for outside the world board: an hour at 60 frames a second, as the server allows.</summary>
+    public const int MostFrames = 60 * 60 * 60;
+
     /// <summary>The most frame bytes a file may unpack to; a real run needs a small fraction.</summary>
     public const int MostFrameBytes = 64 * 1024 * 1024;
 
@@ -56,9 +62,17 @@ public static class ReplayFile
     /// </summary>
     public static Replay? TryRead(ReadOnlySpan<byte> file, out ReplayRefusal refusal, string? expectedBuild = null, int maxFrames = int.MaxValue)
     {
+        var replay = TryReadNamingWhy(file, out var problem, expectedBuild, maxFrames);
+        refusal = problem.Refusal;
+        return replay;
+    }
+
+    /// <summary>As <see cref="TryRead(ReadOnlySpan{byte}, out ReplayRefusal, string?, int)"/>, with the field at fault named.</summary>
+    public static Replay? TryReadNamingWhy(ReadOnlySpan<byte> file, out ReplayProblem problem, string? expectedBuild = null, int maxFrames = int.MaxValue)
+    {
         var reader = new ReplayReader(file);
-        refusal = reader.Read(out var replay, expectedBuild ?? BuildIdentity.Current, maxFrames);
-        return refusal == ReplayRefusal.None ? replay : null;
+        problem = reader.Read(out var replay, expectedBuild ?? BuildIdentity.Current, maxFrames);
+        return problem.Refusal == ReplayRefusal.None ? replay : null;
     }
 
     /// <summary>SHA-256 of every byte before the checksum except the claim's sixteen.</summary>

@@ -6,8 +6,8 @@ namespace Liftshot.Game.Replays;
 
 /// <summary>
 /// Parses the bytes of a replay file, in order, refusing at the first thing that is wrong:
-/// not a replay, another version, cut short, altered (checksum, or contents no recorder writes),
-/// another build, or more frames than allowed.
+/// not a replay, another version, cut short, altered (the checksum), another build, more frames
+/// than allowed, a field out of its range or frames no recorder writes, each field named.
 /// </summary>
 internal ref struct ReplayReader
 {
@@ -19,11 +19,11 @@ internal ref struct ReplayReader
         this.file = file;
     }
 
-    public ReplayRefusal Read(out Replay? replay, string expectedBuild, int maxFrames)
+    public ReplayProblem Read(out Replay? replay, string expectedBuild, int maxFrames)
     {
         replay = null;
         var head = ReadHead();
-        if (head != ReplayRefusal.None)
+        if (head.Refusal != ReplayRefusal.None)
         {
             return head;
         }
@@ -32,18 +32,22 @@ internal ref struct ReplayReader
             return ReplayRefusal.Truncated;
         }
         var claimAt = at;
-        if (!TryClaim(mode, out var claim) || !TryStart(mode, out var start) || !TryFrameSizes(out var frames, out var raw, out var packed))
+        if (!TryClaim(mode, out var claim) || !TryStart(mode, out var start, out var switches, out var flags) || !TryFrameSizes(out var frames, out var raw, out var packed))
         {
             return ReplayRefusal.Truncated;
         }
-        if (packed < 0 || file.Length - at - ReplayFile.ChecksumLength < packed)
+        if (packed < 0)
         {
-            return packed < 0 ? ReplayRefusal.Altered : ReplayRefusal.Truncated;
+            return ReplayRanges.Out("packed length", packed);
+        }
+        if (file.Length - at - ReplayFile.ChecksumLength < packed)
+        {
+            return ReplayRefusal.Truncated;
         }
         var packedBytes = file.Slice(at, packed);
         at += packed;
         var sums = CheckSum(claimAt);
-        if (sums != ReplayRefusal.None)
+        if (sums.Refusal != ReplayRefusal.None)
         {
             return sums;
         }
@@ -53,12 +57,17 @@ internal ref struct ReplayReader
         }
         if (frames > maxFrames)
         {
-            return ReplayRefusal.TooLong;
+            return new ReplayProblem(ReplayRefusal.TooLong, "frames", frames + " frames, at most " + maxFrames);
+        }
+        var ranges = ReplayRanges.Check(start, switches, flags, claim, frames, raw);
+        if (ranges.Refusal != ReplayRefusal.None)
+        {
+            return ranges;
         }
         return Unpack(packedBytes, raw, frames, build, start, claim, out replay);
     }
 
-    private ReplayRefusal ReadHead()
+    private ReplayProblem ReadHead()
     {
         var magic = "LSRP"u8;
         var n = Math.Min(file.Length, magic.Length);
@@ -73,10 +82,10 @@ internal ref struct ReplayReader
         at = magic.Length;
         var version = BinaryPrimitives.ReadUInt16LittleEndian(file[at..]);
         at += 2;
-        return version == ReplayFile.Version ? ReplayRefusal.None : ReplayRefusal.UnknownVersion;
+        return version == ReplayFile.Version ? ReplayProblem.None : ReplayRefusal.UnknownVersion;
     }
 
-    private ReplayRefusal CheckSum(int claimAt)
+    private ReplayProblem CheckSum(int claimAt)
     {
         if (file.Length - at < ReplayFile.ChecksumLength)
         {
@@ -89,16 +98,12 @@ internal ref struct ReplayReader
             return ReplayRefusal.Altered;
         }
         // Bytes after the checksum belong to no replay.
-        return file.Length == at + ReplayFile.ChecksumLength ? ReplayRefusal.None : ReplayRefusal.Altered;
+        return file.Length == at + ReplayFile.ChecksumLength ? ReplayProblem.None : new ReplayProblem(ReplayRefusal.Altered, "bytes after its checksum");
     }
 
-    private static ReplayRefusal Unpack(ReadOnlySpan<byte> packed, int raw, int frames, string build, ReplayStart? start, ReplayOutcome claim, out Replay? replay)
+    private static ReplayProblem Unpack(ReadOnlySpan<byte> packed, int raw, int frames, string build, ReplayStart start, ReplayOutcome claim, out Replay? replay)
     {
         replay = null;
-        if (raw < 0 || raw > ReplayFile.MostFrameBytes || frames < 0 || start == null || !RunModes.IsRunMode(start.Mode))
-        {
-            return ReplayRefusal.Altered;
-        }
         byte[] bytes;
         try
         {
@@ -106,14 +111,14 @@ internal ref struct ReplayReader
         }
         catch (InvalidDataException)
         {
-            return ReplayRefusal.Altered;
+            return new ReplayProblem(ReplayRefusal.Altered, "frames");
         }
         if (!FrameDecoder.AllWellFormed(bytes, frames))
         {
-            return ReplayRefusal.Altered;
+            return new ReplayProblem(ReplayRefusal.Altered, "frames");
         }
         replay = new Replay(build, start, claim, bytes, frames);
-        return ReplayRefusal.None;
+        return ReplayProblem.None;
     }
 
     private bool TryClaim(string mode, out ReplayOutcome claim)
@@ -127,12 +132,14 @@ internal ref struct ReplayReader
         return true;
     }
 
-    private bool TryStart(string mode, out ReplayStart? start)
+    private bool TryStart(string mode, out ReplayStart start, out byte switches, out byte flags)
     {
-        start = null;
-        if (!TryInt32(out var seed) || !TryByte(out var switches) || !TryInt32(out var score) || !TryInt32(out var floor)
+        start = null!;
+        switches = 0;
+        flags = 0;
+        if (!TryInt32(out var seed) || !TryByte(out switches) || !TryInt32(out var score) || !TryInt32(out var floor)
             || !TryInt64(out var frame) || !TryInt64(out var timeBits) || !TryInt64(out var accumulatorBits)
-            || !TryInt32(out var deltaBits) || !TryInt32(out var unscaledBits) || !TryByte(out var flags))
+            || !TryInt32(out var deltaBits) || !TryInt32(out var unscaledBits) || !TryByte(out flags))
         {
             return false;
         }

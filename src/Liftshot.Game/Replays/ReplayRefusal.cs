@@ -11,6 +11,7 @@ public enum ReplayRefusal
     Altered,
     TooLong,
     Unplayable,
+    OutOfRange,
 }
 
 public static class ReplayRefusalText
@@ -24,6 +25,7 @@ public static class ReplayRefusalText
         ReplayRefusal.Altered => "the replay file has been altered or damaged (checksum)",
         ReplayRefusal.TooLong => "the replay is longer than allowed",
         ReplayRefusal.Unplayable => "the replay could not be played",
+        ReplayRefusal.OutOfRange => "a field of the replay is out of range",
         _ => "the replay file is readable",
     };
 }

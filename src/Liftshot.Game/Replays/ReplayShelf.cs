@@ -170,26 +170,25 @@ public sealed class ReplayShelf : IFrameHook
         return claim;
     }
 
+    /// <summary>Read through the data folder's bounded reader, so a FIFO or a device link in "replays/" never holds up a start.</summary>
     private Replay? Read(string path)
     {
-        byte[] bytes;
-        try
+        var read = saves.ReadBytes(InFolder(path), ReplayFile.MostFileBytes);
+        switch (read.Status)
         {
-            if (!File.Exists(path))
-            {
+            case FileReadStatus.Missing:
                 return null;
-            }
-            bytes = File.ReadAllBytes(path);
+            case FileReadStatus.Unopened:
+                notes.Enqueue("Could not read the replay " + Path.GetFileName(path) + ": " + read.Problem);
+                return null;
+            case FileReadStatus.Refused:
+                SetAside(path, read.Problem);
+                return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            notes.Enqueue("Could not read the replay " + Path.GetFileName(path) + ": " + e.Message);
-            return null;
-        }
-        var replay = ReplayFile.TryRead(bytes, out var refusal);
+        var replay = ReplayFile.TryReadNamingWhy(read.Bytes, out ReplayProblem problem);
         if (replay == null)
         {
-            SetAside(path, refusal);
+            SetAside(path, problem.Describe());
         }
         return replay;
     }
@@ -197,10 +196,10 @@ public sealed class ReplayShelf : IFrameHook
     /// <summary>A kept file's name as the data folder knows it ("replays/best-Floor.lsr").</summary>
     private static string InFolder(string path) => FolderName + "/" + Path.GetFileName(path);
 
-    private void SetAside(string path, ReplayRefusal refusal)
+    private void SetAside(string path, string why)
     {
         var aside = saves.SetAside(InFolder(path));
         var where = aside == null ? "could not be set aside" : "set aside as " + Path.GetFileName(aside);
-        notes.Enqueue("Replay " + Path.GetFileName(path) + " " + where + ": " + refusal.Describe());
+        notes.Enqueue("Replay " + Path.GetFileName(path) + " " + where + ": " + why);
     }
 }

@@ -16,10 +16,10 @@ public sealed class GameRunVerifier : IRunVerifier
 
     public RunVerdict Verify(ReadOnlySpan<byte> replay, int maxFrames, CancellationToken cancel)
     {
-        var read = ReplayFile.TryRead(replay, out var refusal, maxFrames: maxFrames);
+        var read = ReplayFile.TryReadNamingWhy(replay, out ReplayProblem problem, maxFrames: maxFrames);
         if (read == null)
         {
-            return RunVerdict.Refused(Sentence(refusal.Describe()));
+            return RunVerdict.Refused(Sentence(problem.Describe()));
         }
         if (read.Start.Score != 0 || read.Start.Floor != 1)
         {

@@ -1,3 +1,5 @@
+using Liftshot.Game.Replays;
+
 namespace Liftshot.Server.Runs;
 
 /// <summary>How much verifying the server does at once and how much any one replay may take.</summary>
@@ -10,7 +12,7 @@ public sealed class VerificationLimits
     public int QueueLength { get; set; } = Environment.ProcessorCount * 4;
 
     /// <summary>The longest run a replay may hold: an hour at 60 frames a second.</summary>
-    public int MaxFrames { get; set; } = 60 * 60 * 60;
+    public int MaxFrames { get; set; } = ReplayFile.MostFrames;
 
     /// <summary>Wall-clock time one replay may take on a worker before it is given up.</summary>
     public TimeSpan MaxTime { get; set; } = TimeSpan.FromSeconds(20);

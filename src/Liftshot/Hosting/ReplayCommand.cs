@@ -2,19 +2,17 @@ using Liftshot.Game.Replays;
 using Liftshot.Game.Session;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
+using Liftshot.Platform.Storage;
 
 namespace Liftshot.Hosting;
 
 /// <summary>
 /// "--replay FILE": with "--headless" the run is verified, as fast as it plays, and its log and
 /// outcome printed (exit 0 when it ends as its header claims, 1 when not); in a window it is
-/// watched. A file that cannot be read or is refused: one line and exit code 2.
+/// watched. A file that cannot be read or is refused: one line that names why, and exit code 2.
 /// </summary>
 public static class ReplayCommand
 {
-    /// <summary>The largest file taken for a replay; a real one is a few kilobytes a minute.</summary>
-    public const long MostFileBytes = 16 * 1024 * 1024;
-
     public static int Run(GameOptions options, ContentHeadStart? content, TextWriter output, TextWriter errors)
     {
         var path = options.ReplayFile!;
@@ -26,28 +24,33 @@ public static class ReplayCommand
         return options.Headless ? Verify(replay, path, options, content, output, errors) : ReplayWatch.Run(replay, options, content, errors);
     }
 
+    /// <summary>
+    /// Read as every stored file is (a regular file of at most 16 MiB, so a FIFO or a device is
+    /// refused at once) and held to the world board's rules: at most an hour of frames, every
+    /// field in its range, and a run that starts a new game.
+    /// </summary>
     private static Replay? Read(string path, TextWriter errors)
     {
-        byte[] bytes;
-        try
+        var read = BoundedFile.Read(path, ReplayFile.MostFileBytes);
+        if (read.Status == FileReadStatus.Missing)
         {
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length > MostFileBytes)
-            {
-                errors.WriteLine("cannot play replay " + path + ": " + ReplayRefusal.TooLong.Describe());
-                return null;
-            }
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            errors.WriteLine("cannot read replay file " + path + ": " + ex.Message);
+            errors.WriteLine("cannot read replay file " + path + ": there is no such file");
             return null;
         }
-        var replay = ReplayFile.TryRead(bytes, out var refusal);
-        if (replay == null)
+        if (read.Status != FileReadStatus.Read)
         {
-            errors.WriteLine("cannot play replay " + path + ": " + refusal.Describe());
+            errors.WriteLine("cannot read replay file " + path + ": " + (read.Status == FileReadStatus.Refused ? "it " : string.Empty) + read.Problem);
+            return null;
+        }
+        var replay = ReplayFile.TryReadNamingWhy(read.Bytes, out ReplayProblem problem, maxFrames: ReplayFile.MostFrames);
+        if (replay != null)
+        {
+            problem = ReplayRanges.NewRun(replay.Start);
+        }
+        if (problem.Refusal != ReplayRefusal.None)
+        {
+            errors.WriteLine("cannot play replay " + path + ": " + problem.Describe());
+            return null;
         }
         return replay;
     }

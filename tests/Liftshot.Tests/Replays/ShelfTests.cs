@@ -53,6 +53,37 @@ public class ShelfTests : IDisposable
         Assert.Equal(1, ClaimIn(ReplayShelf.BestPath(Folder, RunModes.Floor))!.Value.Score);
     }
 
+    [LinuxTheory]
+    [InlineData("fifo", "Replay best-Floor.lsr set aside as best-Floor.lsr.", ": is a FIFO, not a regular file")]
+    [InlineData("zero", "Replay best-Floor.lsr set aside as best-Floor.lsr.", ": is a device, not a regular file")]
+    public void A_FIFO_or_a_device_where_a_kept_run_belongs_is_set_aside_at_once_and_replaced(string kind, string starts, string ends)
+    {
+        Directory.CreateDirectory(Folder);
+        var best = ReplayShelf.BestPath(Folder, RunModes.Floor);
+        if (kind == "fifo")
+        {
+            System.Diagnostics.Process.Start("mkfifo", [best]).WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(best, "/dev/zero");
+        }
+        var log = new Log(TextWriter.Null, captureLines: true);
+
+        var opened = Task.Run(() =>
+        {
+            var shelf = new ReplayShelf(SaveFolder.Direct(data, new Log(TextWriter.Null)));
+            shelf.Keep(Scoring(3));
+            shelf.Flush(log);
+        });
+
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(10)), "the shelf was still reading after 10 s");
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith(starts, line);
+        Assert.EndsWith(ends, line);
+        Assert.Equal(3, ClaimIn(best)!.Value.Score);
+    }
+
     [Fact]
     public void Kept_runs_are_read_at_start_best_first()
     {
