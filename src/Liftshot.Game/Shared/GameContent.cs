@@ -122,7 +122,7 @@ public sealed class GameContent : IDisposable
         var saves = Saves!;
         var names = new OnlinePlayerFile(saves, Runtime.Log);
         var connection = Options.ServerConnection;
-        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves.PathOf(PrivateKeyFile.Name), Runtime.Log), names, connection.Handler);
+        var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves, Runtime.Log), names, connection.Handler);
         return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection);
     }
 

@@ -22,12 +22,19 @@ public static class AtomicFile
     public static bool Write(string path, ReadOnlySpan<byte> bytes) => TryWrite(path, bytes, out _);
 
     /// <summary>As <see cref="Write(string, ReadOnlySpan{byte})"/>, with what went wrong.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, out string problem)
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, out string problem) => TryWrite(path, bytes, ownerOnly: false, out problem);
+
+    /// <summary>
+    /// As <see cref="TryWrite(string, ReadOnlySpan{byte}, out string)"/>; with <paramref name="ownerOnly"/>
+    /// the file is readable by its user alone (mode 600 on Unix) from before its first byte, so a
+    /// secret never sits readable by others, not even in its temporary file.
+    /// </summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes, bool ownerOnly, out string problem)
     {
         var temp = TempNameFor(path);
         try
         {
-            WriteDurably(temp, bytes);
+            WriteDurably(temp, bytes, ownerOnly);
             File.Move(temp, path, overwrite: true);
             DirectorySync.Sync(Path.GetDirectoryName(Path.GetFullPath(path)));
             problem = string.Empty;
@@ -57,9 +64,14 @@ public static class AtomicFile
     }
 
     /// <summary>Flushes through the OS cache so the rename never publishes an empty file.</summary>
-    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
+    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
     {
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+        using var stream = new FileStream(path, options);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }

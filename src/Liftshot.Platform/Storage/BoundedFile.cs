@@ -130,9 +130,13 @@ public static partial class BoundedFile
         public static FileBytes OpenFailure(string path)
         {
             var errno = Marshal.GetLastPInvokeError();
-            return errno is NoEntry or NotFolder
-                ? FileBytes.Missing
-                : FileBytes.Unopened("could not be opened (" + Marshal.GetPInvokeErrorMessage(errno) + ")");
+            return errno switch
+            {
+                NoEntry => FileBytes.Missing,
+                // A file stands where a folder of the path belongs ("online" as a file): not a fresh start, and said so.
+                NotFolder => FileBytes.Unopened("could not be opened (a folder on its path is a file)"),
+                _ => FileBytes.Unopened("could not be opened (" + Marshal.GetPInvokeErrorMessage(errno) + ")"),
+            };
         }
 
         public static (FileKind Kind, long Size) KindAndSize(int fd)

@@ -17,6 +17,7 @@ public sealed class SaveFolder : IDisposable
 
     private readonly Log log;
     private readonly HashSet<string> failing = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> ownerOnly = new(StringComparer.Ordinal);
     private readonly FolderLock? ownership;
     private readonly BackgroundWriter? writer;
 
@@ -187,6 +188,51 @@ public sealed class SaveFolder : IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// As <see cref="Write(string, Func{byte[]})"/> for a secret (the player's key): the file is
+    /// readable by its user alone from its first byte, and only the folder's owner writes it.
+    /// </summary>
+    public bool WriteOwnerOnly(string name, Func<byte[]> render)
+    {
+        if (CanWrite)
+        {
+            ownerOnly[PathOf(name)] = true;
+        }
+        return Write(name, render);
+    }
+
+    /// <summary>
+    /// Takes a stored secret that others may read down to its user alone (mode 600), as the owner
+    /// of the folder; true when it is so now (or the system has no such modes). Never throws.
+    /// </summary>
+    public bool KeepOwnerOnly(string name)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return true;
+        }
+        const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        try
+        {
+            var path = PathOf(name);
+            if ((File.GetUnixFileMode(path) & Others) == 0)
+            {
+                return true;
+            }
+            if (!CanWrite)
+            {
+                return false;
+            }
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Waits for the writes asked for so far; false when some were still going at the timeout.</summary>
     public bool Drain(TimeSpan timeout) => writer == null || writer.Drain(timeout);
 
@@ -225,7 +271,7 @@ public sealed class SaveFolder : IDisposable
     }
 
     /// <summary>A file in a subfolder ("replays/…") gets its subfolder first.</summary>
-    private static (bool Ok, string Problem) WriteInFolder(string path, byte[] bytes)
+    private (bool Ok, string Problem) WriteInFolder(string path, byte[] bytes)
     {
         try
         {
@@ -235,7 +281,7 @@ public sealed class SaveFolder : IDisposable
         {
             return (false, e.Message);
         }
-        return (AtomicFile.TryWrite(path, bytes, out var problem), problem);
+        return (AtomicFile.TryWrite(path, bytes, ownerOnly.ContainsKey(path), out var problem), problem);
     }
 
     /// <summary>A file that keeps failing (a full disk) is told once, and again only after it has worked in between. Called on the writer's thread.</summary>

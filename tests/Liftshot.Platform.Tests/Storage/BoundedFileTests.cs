@@ -55,5 +55,9 @@ public sealed class BoundedFileTests
         Assert.Equal(FileBytes.Refused(BoundedFile.TooLargeProblem(100)), BoundedFile.Read(path, 100) with { Bytes = [] });
         Assert.Equal(FileReadStatus.Missing, BoundedFile.Read(folder.File("none"), 100).Status);
         Assert.Equal(FileReadStatus.Missing, BoundedFile.Read(folder.File("none/deeper"), 100).Status);
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal(FileBytes.Unopened("could not be opened (a folder on its path is a file)"), BoundedFile.Read(folder.File("a.bin/deeper"), 100));
+        }
     }
 }

@@ -31,7 +31,7 @@ internal sealed class OnlineServiceHarness : IDisposable
         {
             Names.Save(storedName);
         }
-        Keys = new PrivateKeyFile(Saves.PathOf(PrivateKeyFile.Name), Log);
+        Keys = new PrivateKeyFile(Saves, Log);
         var handler = server?.App.GetTestServer().CreateHandler();
         immediate = handler != null && !threaded;
         if (immediate)
