@@ -124,7 +124,9 @@ public sealed class SaveFolder : IDisposable
     {
         try
         {
-            return ReadFile(PathOf(name), most);
+            var read = ReadFile(PathOf(name), most);
+            // A folder that is not there at all was told once when opened; its files are simply not there.
+            return read.Status == FileReadStatus.Unopened && !Directory.Exists(Path) ? FileBytes.Missing : read;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
