@@ -1,4 +1,4 @@
-using Liftshot.Online;
+using Liftshot.Game.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Storage;
 

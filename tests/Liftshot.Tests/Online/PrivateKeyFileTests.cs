@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
-using Liftshot.Online;
+using Liftshot.Game.Online;
 using Liftshot.Platform;
 using Liftshot.Platform.Storage;
 
