@@ -8,7 +8,7 @@ using Microsoft.Build.Utilities;
 
 /// <summary>
 /// Digests what decides a run's outcome: the C# sources and project files of the rules' folders
-/// (bin/ and obj/ and the left-out paths skipped), each read with its line endings made line
+/// (bin/, obj/ and the left-out paths skipped), each read with its line endings made line
 /// feeds and a leading byte-order mark dropped, listed by their path from the repository's root
 /// in ordinal order, after the settings lines (the target framework, the physics package's
 /// version). The digest is the SHA-256 of that list, so it depends neither on the folder the
@@ -24,7 +24,7 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
     [Required]
     public string[] Folders { get; set; } = new string[0];
 
-    /// <summary>Folders (ending in /) or files under the rules' folders that play no part in a run.</summary>
+    /// <summary>Starts of paths under the rules' folders that play no part in replaying a run: a folder (ending in /), a file, or the start of files' names.</summary>
     public string[] LeftOut { get; set; } = new string[0];
 
     /// <summary>Lines put first in the list, as given: "framework net10.0", "physics Aether.Physics2D 2.2.0".</summary>
@@ -106,8 +106,8 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
     {
         foreach (var left in LeftOut)
         {
-            var rule = left.Trim().Replace('\\', '/');
-            if (rule.Length > 0 && (rule.EndsWith("/", StringComparison.Ordinal) ? path.StartsWith(rule, StringComparison.Ordinal) : path == rule))
+            var start = left.Trim().Replace('\\', '/');
+            if (start.Length > 0 && path.StartsWith(start, StringComparison.Ordinal))
             {
                 return true;
             }

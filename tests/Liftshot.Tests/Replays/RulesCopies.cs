@@ -120,8 +120,7 @@ public sealed class RulesCopies : IDisposable
             .Where(p => IsLeftOut(Relative(root, p)) || !folders.Any(f => Relative(root, p).StartsWith(f + "/", StringComparison.Ordinal)))
             .Order(StringComparer.Ordinal).First();
 
-    private bool IsLeftOut(string relative) =>
-        leftOut.Any(l => l.EndsWith('/') ? relative.StartsWith(l, StringComparison.Ordinal) : relative == l);
+    private bool IsLeftOut(string relative) => leftOut.Any(l => relative.StartsWith(l, StringComparison.Ordinal));
 
     private static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
 
