@@ -21,6 +21,13 @@ public static class TestRuns
         return ReplayFile.Write(run.WithClaim(run.Claim with { Score = run.Claim.Score + 1 }));
     }
 
+    /// <summary>A real run whose file names other rules, with its checksum made again to match.</summary>
+    public static byte[] NamingRules(string build, int seed = 1)
+    {
+        var run = RecordedRuns.Bot(seed).Replay;
+        return ReplayFile.Write(new Replay(build, run.Start, run.Claim, run.Frames, run.FrameCount));
+    }
+
     /// <summary>A valid run of <paramref name="frames"/> frames.</summary>
     public static byte[] OfLength(int seed, int frames) => RecordedRuns.Bot(seed, frames).File;
 }

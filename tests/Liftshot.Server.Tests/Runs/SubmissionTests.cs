@@ -1,4 +1,5 @@
 using System.Net;
+using Liftshot.Game.Replays;
 using Liftshot.Server.Tests.Fixtures;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -32,6 +33,33 @@ public sealed class SubmissionTests
         var board = await ace.Client.BoardAsync(TestRuns.Board, 0, 10, default);
 
         Assert.Equal((422, "claim-mismatch"), (posted.Status, posted.Problem));
+        Assert.Empty(board.Value!.Rows);
+    }
+
+    /// <summary>Names a forger might put on a real run: other rules, another version, near misses of this build's.</summary>
+    private static readonly string[] OtherRules =
+    [
+        "liftshot 1.0.0 0000000000000000",
+        "liftshot 0.9.0 " + BuildIdentity.RulesDigest[..16],
+        BuildIdentity.Current + " ",
+        BuildIdentity.Current.ToUpperInvariant(),
+        "liftshot 1.0.0 " + BuildIdentity.RulesDigest,
+        "",
+    ];
+
+    [StoreTheory, SqliteStore, PostgresStore]
+    public async Task A_real_run_renamed_to_other_rules_is_refused_and_not_ranked(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var ace = await server.SignedInAsync("Ace");
+
+        foreach (var build in OtherRules)
+        {
+            var posted = await ace.PostAsync(TestRuns.NamingRules(build));
+            Assert.True((422, "replay-refused") == (posted.Status, posted.Problem), $"'{build}': {posted.Status} {posted.Problem}");
+            Assert.Equal("The replay was recorded by another build of the game.", posted.Detail);
+        }
+        var board = await ace.Client.BoardAsync(TestRuns.Board, 0, 10, default);
         Assert.Empty(board.Value!.Rows);
     }
 
