@@ -1,4 +1,4 @@
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
 
 namespace Liftshot.Tests.Replays;
 
