@@ -39,4 +39,13 @@ internal sealed class Latencies
             return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
         }
     }
+
+    /// <summary>How many took at most <paramref name="ms"/>.</summary>
+    public int CountAtMost(double ms)
+    {
+        lock (gate)
+        {
+            return all.Count(t => t <= ms);
+        }
+    }
 }

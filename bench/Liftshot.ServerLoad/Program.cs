@@ -17,11 +17,16 @@ namespace Liftshot.ServerLoad;
 /// board read under load beside the same read on the idle server, and checks that every
 /// accepted run is stored and ranked. Usage:
 /// dotnet run -c Release --project bench/Liftshot.ServerLoad -- [--seconds 60] [--posters 32] [--readers 8] [--frames 1800] [--database CONNECTION]
+/// (and "--mode hostile": see <see cref="HostileMode"/>).
 /// </summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        if (args.Contains("--mode") && Array.IndexOf(args, "--mode") + 1 < args.Length && args[Array.IndexOf(args, "--mode") + 1] == "hostile")
+        {
+            return await HostileMode.RunAsync(args);
+        }
         var settings = LoadSettings.Parse(args);
         var report = Console.Out;
         report.WriteLine("machine: " + Environment.ProcessorCount + " logical processors; runs of " + settings.Frames + " frames ("
@@ -94,6 +99,7 @@ public static class Program
         List<string> args = ["--urls", "http://127.0.0.1:0", "--data-dir", folder,
             "--Limits:RequestsPerMinutePerAddress", "100000000", "--Limits:RunsPerMinutePerPlayer", "100000000",
             "--Limits:RegistrationsPerMinutePerAddress", "100000",
+            "--Verification:PlayerSeconds", "1000000000", "--Verification:PlayerInFlight", "1000000",
             "--Logging:LogLevel:Default", "Warning"];
         if (settings.Database != null)
         {

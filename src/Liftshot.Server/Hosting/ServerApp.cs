@@ -52,6 +52,9 @@ public static class ServerApp
         services.AddSingleton<RequestSignature>();
         services.AddSingleton<PlayerAllowance>();
         services.AddSingleton<VerifierPool>();
+        services.AddSingleton<VerifierBudget>();
+        services.AddSingleton<RefusedReplays>();
+        services.AddSingleton<FairVerification>();
         services.AddSingleton<RegisterPlayer>();
         services.AddSingleton<SubmitRun>();
         services.AddSingleton<BoardEndpoints>();

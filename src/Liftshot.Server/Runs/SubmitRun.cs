@@ -13,8 +13,8 @@ namespace Liftshot.Server.Runs;
 /// only a play that matches its claim is stored and ranked.
 /// </summary>
 public sealed class SubmitRun(
-    PlayerTable players, RunTable runs, BoardTable boards, RequestSignature signature, PlayerAllowance allowance, VerifierPool pool,
-    IOptions<ServerLimits> limits, IOptions<VerificationLimits> verification, ILogger<SubmitRun> log)
+    PlayerTable players, RunTable runs, BoardTable boards, RequestSignature signature, PlayerAllowance allowance, FairVerification verification,
+    IOptions<ServerLimits> limits, ILogger<SubmitRun> log)
 {
     public async Task<IResult> HandleAsync(HttpContext context, CancellationToken cancel)
     {
@@ -63,12 +63,8 @@ public sealed class SubmitRun(
                 ? Results.Ok(await AnswerAsync(known, player, stored: false, cancel))
                 : Problems.Conflict("run-taken", "This replay was posted by another player.");
         }
-        var verdict = pool.TryVerify(replay, cancel);
-        if (verdict == null)
-        {
-            return Problems.TooMany(context, verification.Value.RetryAfter, "Every replay verifier is busy; try again after the time in Retry-After.");
-        }
-        return await JudgeAsync(player, replay, hash, await verdict, cancel);
+        var (verdict, turnedAway) = await verification.VerifyAsync(context, player.Id, replay, hash, cancel);
+        return turnedAway ?? await JudgeAsync(player, replay, hash, verdict!, cancel);
     }
 
     private async Task<IResult> JudgeAsync(PlayerRecord player, byte[] replay, string hash, RunVerdict verdict, CancellationToken cancel)

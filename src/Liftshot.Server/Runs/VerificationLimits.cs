@@ -19,4 +19,19 @@ public sealed class VerificationLimits
 
     /// <summary>What a full queue asks the client to wait before trying again.</summary>
     public TimeSpan RetryAfter { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Replays one player may have waiting or playing at once; past it, come back later.</summary>
+    public int PlayerInFlight { get; set; } = 2;
+
+    /// <summary>Worker time one player's replays may take in <see cref="PlayerWindow"/>, in seconds; spent as they play.</summary>
+    public double PlayerSeconds { get; set; } = 60;
+
+    /// <summary>The window over which <see cref="PlayerSeconds"/> comes back, evenly.</summary>
+    public TimeSpan PlayerWindow { get; set; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>How long a refused replay is remembered by its hash, and refused again without being played.</summary>
+    public TimeSpan RememberRefusals { get; set; } = TimeSpan.FromHours(1);
+
+    /// <summary>The most refused replays remembered at once; past it, the oldest are forgotten first.</summary>
+    public int RememberedRefusals { get; set; } = 100_000;
 }

@@ -1,16 +1,22 @@
-using System.Threading.Channels;
+using System.Diagnostics;
 using Microsoft.Extensions.Options;
 
 namespace Liftshot.Server.Runs;
 
+/// <summary>A verdict and the worker time its replay took.</summary>
+public sealed record Verification(RunVerdict Verdict, TimeSpan Played);
+
 /// <summary>
-/// A fixed set of worker threads that play replays, fed by a bounded queue. A submission that
-/// finds the queue full is turned away at once instead of waiting; each replay is bounded in
-/// frames and in time, so a worker is always free again.
+/// A fixed set of worker threads that play replays, fed by a bounded queue that is fair between
+/// players (<see cref="FairQueue{T}"/>). A submission that finds the queue full, or its player
+/// with too many replays in it, is turned away at once instead of waiting; each replay is
+/// bounded in frames and in time, so a worker is always free again.
 /// </summary>
 public sealed class VerifierPool : IDisposable
 {
-    private readonly Channel<Job> queue;
+    private readonly FairQueue<Job> queue;
+    private readonly SemaphoreSlim ready = new(0);
+    private readonly CancellationTokenSource closing = new();
     private readonly Thread[] workers;
     private readonly IRunVerifier verifier;
     private readonly VerificationLimits limits;
@@ -23,12 +29,7 @@ public sealed class VerifierPool : IDisposable
         this.verifier = verifier;
         this.limits = limits.Value;
         this.log = log;
-        queue = Channel.CreateBounded<Job>(new BoundedChannelOptions(Math.Max(1, this.limits.QueueLength))
-        {
-            FullMode = BoundedChannelFullMode.Wait,
-            SingleReader = false,
-            SingleWriter = false,
-        });
+        queue = new FairQueue<Job>(Math.Max(1, this.limits.QueueLength), Math.Max(1, this.limits.PlayerInFlight));
         workers = new Thread[Math.Max(1, this.limits.Workers)];
         for (var i = 0; i < workers.Length; i++)
         {
@@ -44,34 +45,49 @@ public sealed class VerifierPool : IDisposable
     public long Verified => Interlocked.Read(ref verified);
 
     /// <summary>Replays queued for a worker.</summary>
-    public int Waiting => queue.Reader.Count;
+    public int Waiting => queue.Count;
 
     public int WorkerCount => workers.Length;
 
-    /// <summary>Queues <paramref name="replay"/>; null when the queue is full.</summary>
-    public Task<RunVerdict>? TryVerify(byte[] replay, CancellationToken abandoned)
+    /// <summary>Queues <paramref name="replay"/> of <paramref name="player"/>; null, with the reason, when it is not taken.</summary>
+    public Task<Verification>? TryVerify(long player, byte[] replay, CancellationToken abandoned, out QueueRefusal refusal)
     {
-        var job = new Job(replay, abandoned);
-        return queue.Writer.TryWrite(job) ? job.Verdict.Task : null;
+        var job = new Job(player, replay, abandoned);
+        refusal = queue.TryAdd(player, job);
+        if (refusal != QueueRefusal.None)
+        {
+            return null;
+        }
+        ready.Release();
+        return job.Verdict.Task;
     }
 
     public void Dispose()
     {
-        queue.Writer.TryComplete();
+        closing.Cancel();
         foreach (var worker in workers)
         {
             worker.Join(TimeSpan.FromSeconds(5));
         }
+        closing.Dispose();
     }
 
     private void Work()
     {
-        while (queue.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        try
         {
-            if (queue.Reader.TryRead(out var job))
+            while (true)
             {
-                Run(job);
+                ready.Wait(closing.Token);
+                if (queue.TryTake(out var player, out var job))
+                {
+                    Run(job);
+                    queue.Done(player);
+                }
             }
+        }
+        catch (OperationCanceledException)
+        {
         }
     }
 
@@ -85,7 +101,9 @@ public sealed class VerifierPool : IDisposable
         Interlocked.Increment(ref busy);
         try
         {
-            job.Verdict.TrySetResult(Play(job));
+            var clock = Stopwatch.StartNew();
+            var verdict = Play(job);
+            job.Verdict.TrySetResult(new Verification(verdict, clock.Elapsed));
         }
         finally
         {
@@ -115,12 +133,14 @@ public sealed class VerifierPool : IDisposable
         }
     }
 
-    private sealed class Job(byte[] replay, CancellationToken abandoned)
+    private sealed class Job(long player, byte[] replay, CancellationToken abandoned)
     {
+        public long Player { get; } = player;
+
         public byte[] Replay { get; } = replay;
 
         public CancellationToken Abandoned { get; } = abandoned;
 
-        public TaskCompletionSource<RunVerdict> Verdict { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource<Verification> Verdict { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

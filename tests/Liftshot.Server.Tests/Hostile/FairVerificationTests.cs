@@ -1,0 +1,110 @@
+using System.Net;
+using Liftshot.Server.Runs;
+using Liftshot.Server.Tests.Fixtures;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Liftshot.Server.Tests.Hostile;
+
+/// <summary>
+/// One player cannot take the verifiers from the others: a refused replay is not played twice,
+/// each player has a budget of verifier time, a player has only a few replays in the queue at
+/// once, and the queue serves the player with fewest replays playing first.
+/// </summary>
+public sealed class FairVerificationTests
+{
+    [StoreTheory, SqliteStore, PostgresStore]
+    public async Task A_refused_replay_posted_again_by_anyone_is_refused_the_same_way_without_playing_it(StoreKind store)
+    {
+        var recorder = new RecordingVerifier(TestRuns.Verifier);
+        await using var server = await TestServerHost.StartAsync(store, recorder);
+        var cheat = await server.SignedInAsync("Cheat");
+        var friend = await server.SignedInAsync("Friend");
+        var edited = TestRuns.Overclaimed(3);
+
+        var answers = new[] { await cheat.PostAsync(edited), await cheat.PostAsync(edited), await friend.PostAsync(edited) };
+
+        Assert.All(answers, a => Assert.Equal((422, "claim-mismatch"), (a.Status, a.Problem)));
+        Assert.Single(recorder.Played);
+        Assert.Equal(answers[0].Detail, answers[2].Detail);
+    }
+
+    [StoreTheory, SqliteStore, PostgresStore]
+    public async Task A_player_who_has_spent_their_verifier_time_waits_while_others_are_still_served(StoreKind store)
+    {
+        var slow = new RecordingVerifier(TestRuns.Verifier, TimeSpan.FromMilliseconds(700));
+        var settings = new Dictionary<string, string?> { ["Verification:PlayerSeconds"] = "1", ["Verification:PlayerWindow"] = "00:10:00" };
+        await using var server = await TestServerHost.StartAsync(store, slow, settings);
+        var hog = await server.SignedInAsync("Hog");
+        var other = await server.SignedInAsync("Other");
+
+        var spending = new[] { (await hog.PostAsync(TestRuns.Overclaimed(4))).Status, (await hog.PostAsync(TestRuns.Overclaimed(5))).Status };
+        var response = await server.Client.SendAsync(new SignedPost { Player = "Hog", Replay = TestRuns.Overclaimed(6), Key = hog.Identity.Key }.Build());
+        var others = await other.PostAsync(TestRuns.Valid(7));
+
+        Assert.Equal([422, 422], spending);
+        await Problem.AssertAsync(response, HttpStatusCode.TooManyRequests, "too-many");
+        Assert.True(response.Headers.RetryAfter?.Delta >= TimeSpan.FromMinutes(1), "Retry-After " + response.Headers.RetryAfter);
+        Assert.Equal(201, others.Status);
+        Assert.Equal(2, slow.Played.Count(p => p.Length > 0 && !p.SequenceEqual(TestRuns.Valid(7))));
+    }
+
+    [StoreTheory, SqliteStore, PostgresStore]
+    public async Task A_players_backlog_waits_behind_another_players_first_run(StoreKind store)
+    {
+        using var gate = new GateVerifier(TestRuns.Verifier);
+        var recorder = new RecordingVerifier(TestRuns.Verifier);
+        var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:PlayerInFlight"] = "3" };
+        await using var server = await TestServerHost.StartAsync(store, new ChainedVerifier(gate, recorder), settings);
+        var hog = await server.SignedInAsync("Hog");
+        var newcomer = await server.SignedInAsync("Newcomer");
+        var pool = server.App.Services.GetRequiredService<VerifierPool>();
+
+        var first = hog.PostAsync(TestRuns.Valid(11));
+        Assert.True(await gate.EnteredAsync());
+        var backlog = hog.PostAsync(TestRuns.Valid(12));
+        await WaitForAsync(() => pool.Waiting == 1);
+        var more = hog.PostAsync(TestRuns.Valid(13));
+        await WaitForAsync(() => pool.Waiting == 2);
+        var newcomers = newcomer.PostAsync(TestRuns.Valid(14));
+        await WaitForAsync(() => pool.Waiting == 3);
+        gate.Open();
+        await Task.WhenAll(first, newcomers, backlog, more);
+
+        Assert.Equal([11, 14, 12, 13], recorder.Played.Select(SeedOf));
+    }
+
+    [StoreTheory, SqliteStore, PostgresStore]
+    public async Task A_player_past_their_replays_in_flight_is_turned_away_while_the_queue_still_has_room_for_others(StoreKind store)
+    {
+        using var gate = new GateVerifier(TestRuns.Verifier);
+        var settings = new Dictionary<string, string?> { ["Verification:Workers"] = "1", ["Verification:QueueLength"] = "10", ["Verification:PlayerInFlight"] = "2" };
+        await using var server = await TestServerHost.StartAsync(store, gate, settings);
+        var hog = await server.SignedInAsync("Hog");
+        var newcomer = await server.SignedInAsync("Newcomer");
+        var pool = server.App.Services.GetRequiredService<VerifierPool>();
+
+        var held = new[] { hog.PostAsync(TestRuns.Valid(21)), hog.PostAsync(TestRuns.Valid(22)) };
+        Assert.True(await gate.EnteredAsync());
+        await WaitForAsync(() => pool.Waiting == 1);
+        var third = await hog.PostAsync(TestRuns.Valid(23));
+        var newcomers = newcomer.PostAsync(TestRuns.Valid(24));
+        await WaitForAsync(() => pool.Waiting == 2);
+        gate.Open();
+
+        Assert.Equal(429, third.Status);
+        Assert.Equal(201, (await newcomers).Status);
+        Assert.All(await Task.WhenAll(held), a => Assert.Equal(201, a.Status));
+    }
+
+    private static int SeedOf(byte[] replay) =>
+        new[] { 11, 12, 13, 14 }.First(seed => TestRuns.Valid(seed).AsSpan().SequenceEqual(replay));
+
+    private static async Task WaitForAsync(Func<bool> condition)
+    {
+        for (var i = 0; i < 500 && !condition(); i++)
+        {
+            await Task.Delay(10);
+        }
+        Assert.True(condition());
+    }
+}
