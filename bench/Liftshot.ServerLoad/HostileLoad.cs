@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using Liftshot.Online;
-using Liftshot.Replays;
+using Liftshot.Game.Online;
+using Liftshot.Game.Replays;
+using Liftshot.Protocol;
 
 namespace Liftshot.ServerLoad;
 

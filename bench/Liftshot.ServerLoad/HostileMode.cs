@@ -1,5 +1,5 @@
 using System.Globalization;
-using Liftshot.Replays;
+using Liftshot.Game.Replays;
 using Liftshot.Server.Hosting;
 using Liftshot.Server.Runs;
 using Microsoft.AspNetCore.Builder;
