@@ -14,6 +14,7 @@ public sealed class BuildIdentityTests(RulesCopies copies) : IClassFixture<Rules
     {
         { "moved", true },
         { "crlf", true },
+        { "cr", true },
         { "built", true },
         { "outside", true },
         { "byte", false },

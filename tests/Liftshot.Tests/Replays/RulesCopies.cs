@@ -33,7 +33,8 @@ public sealed class RulesCopies : IDisposable
     public static IReadOnlyList<(string Name, Action<RulesCopies, string> Change)> Changes { get; } =
     [
         ("moved", (_, _) => { }),
-        ("crlf", (c, root) => c.EveryRulesFile(root, text => Encoding.UTF8.GetPreamble().Concat(Crlf(text)).ToArray())),
+        ("crlf", (c, root) => c.EveryRulesFile(root, text => Encoding.UTF8.GetPreamble().Concat(LineEnds(text, "\r\n")).ToArray())),
+        ("cr", (c, root) => c.EveryRulesFile(root, text => LineEnds(text, "\r"))),
         ("built", (c, root) => c.BuildOutputBeside(root)),
         ("outside", (c, root) => Change(c.OutsideFile(root), text => [.. text, .. "// not the rules\n"u8.ToArray()])),
         ("byte", (c, root) => Change(c.RulesFile(root), OneByteChanged)),
@@ -143,8 +144,8 @@ public sealed class RulesCopies : IDisposable
         }
     }
 
-    private static byte[] Crlf(byte[] text) =>
-        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text).Replace("\r\n", "\n", StringComparison.Ordinal).Replace("\n", "\r\n", StringComparison.Ordinal));
+    private static byte[] LineEnds(byte[] text, string end) =>
+        Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(text).Replace("\r\n", "\n", StringComparison.Ordinal).Replace("\n", end, StringComparison.Ordinal));
 
     private static byte[] OneByteChanged(byte[] text)
     {
