@@ -3,7 +3,7 @@ namespace Liftshot.Bench;
 /// <summary>
 /// Runs the benchmarks. Headless: `frame` (steady, hit, spawn, ragdoll and late-play frames),
 /// `physics` (the step of late play), `screens` (managed bytes of steady screen frames),
-/// `sounds` (the sounds measured as rendered), `content` (the pictures and sounds kept in memory,
+/// `sounds` (the sounds measured as rendered), `mix DIR` (the mix that `--export-sounds DIR` wrote), `content` (the pictures and sounds kept in memory,
 /// bytes each), `saves` (a switch press with a 50 MiB preferences file), `worst` (the worst
 /// headless frame as shipped), `replay` (recording a five-minute run: steady-frame bytes, file
 /// size, verification time), or `all` of those. Needing a display (xvfb-run -a): `window`
@@ -37,7 +37,7 @@ public static class Program
         var goals = new Goals(Console.Out);
         if (!Run(goals, which, second))
         {
-            Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|content|saves|window|worst-window|cpu|key|startup [GAME]|display|size DIR|table [DIR]]");
+            Console.Error.WriteLine("usage: Liftshot.Bench [all|frame|physics|replay|screens|worst|sounds|mix DIR|content|saves|window|worst-window|cpu|key|startup [GAME]|display|size DIR|table [DIR]]");
             return 2;
         }
         return goals.Finish();
@@ -55,6 +55,7 @@ public static class Program
             case "startup": StartupBench.Run(goals, second); break;
             case "worst-window": WindowedFrameBench.Run(goals); break;
             case "sounds": Sounds.SoundBench.Run(goals.Report); break;
+            case "mix": Sounds.ExportMeter.Run(goals.Report, second ?? "sounds"); break;
             case "saves": SaveBench.Run(goals); break;
             case "cpu": IdleCpuBench.Run(goals); break;
             case "key": KeyBench.Run(goals); break;

@@ -213,6 +213,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 voices[i].Unload();
             }
             sounds.UnloadAll();
+            RaylibMasterBus.Detach();
             Raylib.CloseAudioDevice();
         }
         catch (Exception e) when (IsNativeFailure(e))
@@ -226,6 +227,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             Raylib.InitAudioDevice();
             deviceOpen = Raylib.IsAudioDeviceReady();
+            if (deviceOpen)
+            {
+                // The device runs at the machine's own rate, most often 48 kHz; the limiter's times barely depend on it.
+                RaylibMasterBus.Attach(48000);
+            }
         }
         catch (Exception e) when (IsNativeFailure(e))
         {

@@ -55,6 +55,7 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibVoice), done);
         Prepare(typeof(RaylibStream), done);
         Prepare(typeof(StreamFeed), done);
+        Prepare(typeof(RaylibMasterBus), done);
         Prepare(typeof(HeldPlays), done);
         Prepare(typeof(HeldPlay), done);
         return done;

@@ -21,7 +21,16 @@ internal sealed unsafe class RaylibStream
     private AudioClip? clip;
     private ISampleStream? source;
 
-    private RaylibStream(AudioStream stream) => this.stream = stream;
+    /// <summary>How long the music takes to start, stop, or reach a new volume: a fade, never a step.</summary>
+    public const float FadeSeconds = 0.15f;
+
+    private readonly int fadeSamples;
+
+    private RaylibStream(AudioStream stream, int sampleRate)
+    {
+        this.stream = stream;
+        fadeSamples = (int)(FadeSeconds * sampleRate);
+    }
 
     public bool Loop
     {
@@ -41,7 +50,7 @@ internal sealed unsafe class RaylibStream
             return null;
         }
         Raylib.SetAudioStreamCallback(stream, &Fill);
-        return new RaylibStream(stream);
+        return new RaylibStream(stream, sampleRate);
     }
 
     /// <summary>Plays the clip from its first sample (a stream of it is opened the first time).</summary>
@@ -52,20 +61,22 @@ internal sealed unsafe class RaylibStream
             source = playing.OpenStream();
             clip = playing;
         }
-        feed.Start(source!);
+        feed.Start(source!, volume, fadeSamples);
         Volatile.Write(ref fed, feed);
-        Raylib.SetAudioStreamVolume(stream, volume);
+        // The feed carries the volume, on the sample; raylib's own stays at 1.
+        Raylib.SetAudioStreamVolume(stream, 1f);
         Raylib.SetAudioStreamPitch(stream, pitch);
         Raylib.PlayAudioStream(stream);
     }
 
-    public void Stop() => Raylib.StopAudioStream(stream);
+    /// <summary>Fades out; the stream then plays silence until the next <see cref="Play"/>.</summary>
+    public void Stop() => feed.FadeOut(fadeSamples);
 
     public void Pause() => Raylib.PauseAudioStream(stream);
 
     public void Resume() => Raylib.ResumeAudioStream(stream);
 
-    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+    public void SetVolume(float volume) => feed.FadeTo(volume, fadeSamples);
 
     public void SetPitch(float pitch) => Raylib.SetAudioStreamPitch(stream, pitch);
 

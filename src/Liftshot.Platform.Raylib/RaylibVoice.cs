@@ -13,7 +13,12 @@ internal sealed class RaylibVoice
     /// <summary>Gunshots overlapping on one source; a further shot restarts the oldest.</summary>
     private const int ShotsPerClip = 4;
 
-    private readonly Dictionary<int, Sound> mains = new();
+    /// <summary>Two aliases a clip: a play while the last still sounds starts on the other, so the last rings out rather than cut with a click.</summary>
+    private const int MainsPerClip = 2;
+
+    private readonly Dictionary<int, Sound[]> mains = new();
+    private readonly Dictionary<int, int> nextMain = new();
+    private int currentSlot = -1;
     private readonly Dictionary<int, Sound[]> shots = new();
     private readonly Dictionary<int, int> nextShot = new();
     private readonly List<Sound> all = new(8);
@@ -46,20 +51,22 @@ internal sealed class RaylibVoice
     /// </summary>
     public void Play(RaylibSounds sounds, int slot, float newVolume, float newPitch)
     {
-        EndCurrent();
-        if (slot < 0)
+        var ringing = slot >= 0 && slot == currentSlot && hasCurrent && !paused && Raylib.IsSoundPlaying(current);
+        if (ringing)
         {
-            return;
+            // The sound before is the same clip: it rings out over the new one's start.
+            playing = false;
+        }
+        else
+        {
+            EndCurrent();
         }
         if (slot < 0)
         {
             return;
         }
-        if (!mains.TryGetValue(slot, out current))
-        {
-            current = Alias(sounds, slot);
-            mains[slot] = current;
-        }
+        current = MainAlias(sounds, slot);
+        currentSlot = slot;
         hasCurrent = true;
         playing = true;
         paused = false;
@@ -192,6 +199,8 @@ internal sealed class RaylibVoice
         }
         all.Clear();
         mains.Clear();
+        nextMain.Clear();
+        currentSlot = -1;
         shots.Clear();
         nextShot.Clear();
         hasCurrent = false;
@@ -211,6 +220,22 @@ internal sealed class RaylibVoice
             streaming = false;
         }
         playing = false;
+    }
+
+    private Sound MainAlias(RaylibSounds sounds, int slot)
+    {
+        if (!mains.TryGetValue(slot, out var pair))
+        {
+            pair = new Sound[MainsPerClip];
+            mains[slot] = pair;
+        }
+        nextMain.TryGetValue(slot, out var next);
+        nextMain[slot] = (next + 1) % MainsPerClip;
+        if (pair[next].FrameCount == 0)
+        {
+            pair[next] = Alias(sounds, slot);
+        }
+        return pair[next];
     }
 
     private Sound Alias(RaylibSounds sounds, int slot)

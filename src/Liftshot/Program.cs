@@ -36,7 +36,8 @@ public static class Program
         }
         if (options.ExportSounds != null)
         {
-            return SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
+            var clips = SoundExport.Run(headStart.Sounds, options.ExportSounds, Console.Out, Console.Error);
+            return clips != 0 ? clips : MixExport.Run(headStart, options.ExportSounds, Console.Out, Console.Error);
         }
         ScriptedInput? script = null;
         if (options.InputFile != null && !TryReadScript(options.InputFile, out script, out error))

@@ -34,6 +34,7 @@ internal static class SoundBench
         DeathOverSong(report, sounds);
         BassOnSmallSpeakers(report);
         Headroom(report, sounds);
+        Balance.Report(report, sounds);
     }
 
     private static void GunshotBands(TextWriter report, AudioClip gunshot)

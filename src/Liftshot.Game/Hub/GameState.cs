@@ -79,6 +79,8 @@ public sealed class GameState : Behaviour
     public void TriggerGameOverSequence()
     {
         Log("GameState TriggerGameOverSequence");
+        // The miss is heard at once; the last gunshot follows two seconds later.
+        FindFirst<Sfx>()?.PlaySound(Sfx.Miss, 0);
         var camera = Runtime.Renderer.MainCamera();
         if (camera != null)
         {

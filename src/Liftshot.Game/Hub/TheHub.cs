@@ -15,7 +15,7 @@ public static class TheHub
     public static void Spawn(GameContent content)
     {
         var sounds = content.Sounds;
-        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick));
+        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick, sounds.Events()));
     }
 
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
@@ -38,10 +38,12 @@ public static class TheHub
             uiClick = clips.UiClick == null ? null : Source(hubObject, clips.UiClick, HubVolumes.UiClick),
             globalApi = api,
         });
+        AddEventSources(hubObject, sfx, clips.Events);
         hubObject.Add<AdsApi>();
 
         var musicObject = new SceneObject(ObjectNames.Music);
         var song = Source(musicObject, clips.MainSong, HubVolumes.Music);
+        song.Bus = AudioBus.Music;
         song.Loop = true;
         var music = musicObject.Add(new Music { source = song, globalApi = api });
         musicObject.Add<DontDestroyOnLoad>();
@@ -49,6 +51,23 @@ public static class TheHub
         runtime.Spawn(hubObject);
         runtime.Spawn(musicObject);
         return new HubObjects(api, state, prefs, sfx, music);
+    }
+
+    private static void AddEventSources(SceneObject owner, Sfx sfx, EventClips? events)
+    {
+        if (events == null)
+        {
+            return;
+        }
+        sfx.jump = Source(owner, events.Jump, HubVolumes.Jump);
+        sfx.pound = Source(owner, events.Pound, HubVolumes.Pound);
+        sfx.land = Source(owner, events.Land, HubVolumes.Land);
+        sfx.bounce = Source(owner, events.Bounce, HubVolumes.Bounce);
+        sfx.speedUp = Source(owner, events.SpeedUp, HubVolumes.SpeedUp);
+        sfx.newBest = Source(owner, events.NewBest, HubVolumes.NewBest);
+        sfx.miss = Source(owner, events.Miss, HubVolumes.Miss);
+        sfx.gameOver = Source(owner, events.GameOver, HubVolumes.GameOver);
+        sfx.classicKill = Source(owner, events.ClassicKill, HubVolumes.ClassicKill);
     }
 
     private static AudioSource Source(SceneObject owner, AudioClip clip, float volume) =>

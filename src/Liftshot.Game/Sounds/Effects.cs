@@ -12,7 +12,7 @@ internal static class Effects
     public const float UiClickSeconds = 0.05f;
 
     // The crack's first instant is rounded a little harder than the rest, so the shot keeps its weight under its peak.
-    private const float GunshotDrive = 1.6f;
+    private const float GunshotDrive = 2.6f;
 
     private const float GunCrack = 1.6f;
     private const float GunChest = 2.4f;

@@ -17,12 +17,19 @@ internal static class Instruments
 
     /// <summary>How fast the bass's overtones fall away (seconds to 1/e): slowly, so a small speaker keeps the line.</summary>
     public const float BassSecondFall = 0.45f;
-    public const float BassThirdFall = 0.35f;
-    public const float BassFourthFall = 0.25f;
+    public const float BassThirdFall = 0.6f;
+    public const float BassFourthFall = 0.5f;
 
-    /// <summary>The bass's third and fourth harmonics against its fundamental.</summary>
-    public const float BassThird = 0.3f;
-    public const float BassFourth = 0.12f;
+    /// <summary>
+    /// The bass's fundamental and its overtones against it. A laptop's speaker plays little under
+    /// 200 Hz, so the line's weight is carried up there by the third to fifth harmonics, as a
+    /// saturated bass amp does: the ear hears the missing fundamental in them.
+    /// </summary>
+    public const float BassFundamental = 0.75f;
+    public const float BassSecond = 0.5f;
+    public const float BassThird = 0.65f;
+    public const float BassFourth = 0.5f;
+    public const float BassFifth = 0.35f;
 
     /// <summary>Samples a note of the instrument takes, its tail included.</summary>
     public static int NoteSamples(Instrument instrument, float seconds) =>

@@ -108,7 +108,7 @@ internal struct NoteVoice
     }
 
     /// <summary>
-    /// Upright-style bass: a plucked fundamental with three soft overtones and a finger thump. The
+    /// Upright-style bass: a plucked fundamental with four strong overtones and a finger thump. The
     /// overtones ring on most of the note, so the line still reads on speakers that drop the fundamental.
     /// </summary>
     private void BeginBass(float seconds, int pitch)
@@ -130,7 +130,10 @@ internal struct NoteVoice
         var c = Sine(phase + 0.25f);
         var s2 = 2f * s * c;
         var s4 = 2f * s2 * ((c * c) - (s * s));
-        var tone = s + (0.45f * s2 * second.Next()) + (Instruments.BassThird * s * (3f - (4f * s * s)) * third.Next()) + (Instruments.BassFourth * s4 * fourth.Next());
+        var upper = third.Next();
+        var tone = (Instruments.BassFundamental * s) + (Instruments.BassSecond * s2 * second.Next())
+            + (Instruments.BassThird * s * (3f - (4f * s * s)) * upper) + (Instruments.BassFourth * s4 * fourth.Next())
+            + (Instruments.BassFifth * Sine(5f * phase) * upper);
         var env = Attack(t, 0.006f) * body.Next() * Release(t, length, 0.25f);
         var pluck = thump.Process(noise.Next()) * finger.Next() * 1.5f;
         phase += step;

@@ -15,7 +15,7 @@ internal sealed class SongStream : ISampleStream
     public const int VoiceCapacity = 64;
 
     /// <summary>The loudest sample of one pass before the limiter (a test keeps it true when the song changes).</summary>
-    public const float MixPeak = 1.3537364f;
+    public const float MixPeak = 1.5750f;
 
     /// <summary>How loud the song's peak is once limited.</summary>
     public const float Peak = Levels.Song;

@@ -1,3 +1,4 @@
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Audio;
 
 namespace Liftshot.Game.Sounds;
@@ -17,12 +18,21 @@ public sealed class SoundLibrary
         Headshot = Clip("headshot", Synth.Samples(Effects.HeadshotSeconds), Effects.Headshot);
         ElevatorDing = Clip("elevator ding", Synth.Samples(Effects.ElevatorDingSeconds), Effects.ElevatorDing);
         UiClick = Clip("ui click", Synth.Samples(Effects.UiClickSeconds), Effects.UiClick);
+        Jump = Clip("jump", Synth.Samples(EventSounds.JumpSeconds), EventSounds.Jump);
+        Pound = Clip("pound", Synth.Samples(EventSounds.PoundSeconds), EventSounds.Pound);
+        Land = Clip("land", Synth.Samples(EventSounds.LandSeconds), EventSounds.Land);
+        Bounce = Clip("bounce", Synth.Samples(EventSounds.BounceSeconds), EventSounds.Bounce);
+        SpeedUp = Clip("speedup", Synth.Samples(EventSounds.SpeedUpSeconds), EventSounds.SpeedUp);
+        NewBest = Clip("new best", Synth.Samples(EventSounds.NewBestSeconds), EventSounds.NewBest);
+        Miss = Clip("miss", Synth.Samples(EventSounds.MissSeconds), EventSounds.Miss);
+        GameOver = Clip("game over", Synth.Samples(EventSounds.GameOverSeconds), EventSounds.GameOver);
+        ClassicKill = Clip("classic kill", Synth.Samples(EventSounds.ClassicKillSeconds), EventSounds.ClassicKill);
     }
 
     /// <summary>A punchy pistol crack, 0.35 s.</summary>
     public AudioClip Gunshot { get; }
 
-    /// <summary>A short grunt and thud, 0.4 s; played at pitches 1 to 1.9.</summary>
+    /// <summary>A short grunt and thud, 0.4 s; played within three semitones of its own pitch.</summary>
     public AudioClip ThugDeath { get; }
 
     /// <summary>A bright metallic ping, 0.3 s.</summary>
@@ -37,22 +47,47 @@ public sealed class SoundLibrary
     /// <summary>A soft button tick, 0.05 s.</summary>
     public AudioClip UiClick { get; }
 
+    public AudioClip Jump { get; }
+
+    public AudioClip Pound { get; }
+
+    public AudioClip Land { get; }
+
+    /// <summary>The jumper bouncing off a wall.</summary>
+    public AudioClip Bounce { get; }
+
+    /// <summary>The sweep got faster.</summary>
+    public AudioClip SpeedUp { get; }
+
+    /// <summary>A score or a height past the best.</summary>
+    public AudioClip NewBest { get; }
+
+    /// <summary>A shot that went wide, or a sweep that ran out.</summary>
+    public AudioClip Miss { get; }
+
+    /// <summary>The short sting as the game-over screen comes up.</summary>
+    public AudioClip GameOver { get; }
+
+    /// <summary>A thug falling on the twin-gun floor.</summary>
+    public AudioClip ClassicKill { get; }
+
+    /// <summary>The sounds of the moments beyond the floor's four, in the hub's order.</summary>
+    public EventClips Events() => new(Jump, Pound, Land, Bounce, SpeedUp, NewBest, Miss, GameOver, ClassicKill);
+
     /// <summary>Every clip, the song first (a method, so that it is not taken for one more clip).</summary>
-    public AudioClip[] Clips() => [MainSong, Gunshot, ThugDeath, Headshot, ElevatorDing, UiClick];
+    public AudioClip[] Clips() => [MainSong, Gunshot, ThugDeath, Headshot, ElevatorDing, UiClick, Jump, Pound, Land, Bounce, SpeedUp, NewBest, Miss, GameOver, ClassicKill];
 
     /// <summary>Has the sound device make every clip's sound ahead of its first play.</summary>
     public void Preload(IAudioOutput output)
     {
-        output.Preload(MainSong);
-        output.Preload(Gunshot);
-        output.Preload(ThugDeath);
-        output.Preload(Headshot);
-        output.Preload(ElevatorDing);
-        output.Preload(UiClick);
+        foreach (var clip in Clips())
+        {
+            output.Preload(clip);
+        }
     }
 
     /// <summary>Done when every clip has its samples.</summary>
-    public Task WhenAllReady() => Task.WhenAll(MainSong.WhenReady, Gunshot.WhenReady, ThugDeath.WhenReady, Headshot.WhenReady, ElevatorDing.WhenReady, UiClick.WhenReady);
+    public Task WhenAllReady() => Task.WhenAll(Clips().Select(c => c.WhenReady));
 
     private static AudioClip Clip(string name, int samples, Func<float[]> render) => new(name, samples, render, Synth.Rate);
 }

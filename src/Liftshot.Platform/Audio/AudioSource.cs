@@ -19,6 +19,9 @@ public sealed class AudioSource : Behaviour
 
     public AudioClip? Clip { get; set; }
 
+    /// <summary>The player's volume this source answers to, besides its own (effects unless said).</summary>
+    public AudioBus Bus { get; set; }
+
     public bool Loop
     {
         get => loop;
@@ -33,7 +36,7 @@ public sealed class AudioSource : Behaviour
     public float Volume
     {
         get => volume;
-        set { volume = Math.Clamp(value, 0, 1); if (voice >= 0) { Output?.SetVolume(voice, volume); } }
+        set { volume = Math.Clamp(value, 0, 1); if (voice >= 0) { Output?.SetVolume(voice, Heard); } }
     }
 
     public float Pitch
@@ -46,6 +49,9 @@ public sealed class AudioSource : Behaviour
     public double StartsIn => startsIn;
 
     private IAudioOutput? Output => Object?.Runtime?.Audio.Output;
+
+    /// <summary>The volume the device is given: the source's own under the player's volume for its bus.</summary>
+    private float Heard => volume * (Object?.Runtime?.Audio.GainOf(Bus) ?? 1f);
 
     public void Play()
     {
@@ -112,7 +118,7 @@ public sealed class AudioSource : Behaviour
         if (output != null)
         {
             EnsureVoice(output);
-            output.PlayOneShot(voice, clip, volume, pitch);
+            output.PlayOneShot(voice, clip, Heard, pitch);
         }
     }
 
@@ -132,7 +138,7 @@ public sealed class AudioSource : Behaviour
         {
             EnsureVoice(output);
             output.SetLoop(voice, loop);
-            output.Play(voice, Clip, volume, pitch);
+            output.Play(voice, Clip, Heard, pitch);
         }
     }
 
@@ -141,6 +147,15 @@ public sealed class AudioSource : Behaviour
         if (voice < 0)
         {
             voice = output.CreateVoice();
+        }
+    }
+
+    /// <summary>Tells the device the volume again after the player's volume for its bus changed.</summary>
+    internal void RefreshVolume()
+    {
+        if (voice >= 0)
+        {
+            Output?.SetVolume(voice, Heard);
         }
     }
 

@@ -13,6 +13,33 @@ public sealed class AudioSystem
 
     public IAudioOutput Output { get; }
 
+    private float effectsGain = 1f;
+    private float musicGain = 1f;
+
+    /// <summary>The player's volume for a bus, 0..1, as a gain on every source of it.</summary>
+    public float GainOf(AudioBus bus) => bus == AudioBus.Music ? musicGain : effectsGain;
+
+    /// <summary>Sets the player's volume for a bus; every source of it playing now follows at once.</summary>
+    public void SetGain(AudioBus bus, float gain)
+    {
+        gain = float.IsNaN(gain) ? 0f : Math.Clamp(gain, 0f, 1f);
+        if (bus == AudioBus.Music)
+        {
+            musicGain = gain;
+        }
+        else
+        {
+            effectsGain = gain;
+        }
+        for (var i = 0; i < sources.Count; i++)
+        {
+            if (sources[i].Bus == bus)
+            {
+                sources[i].RefreshVolume();
+            }
+        }
+    }
+
     /// <summary>Names of clips started, in order, since the runtime began (for tests and headless runs).</summary>
     public IReadOnlyList<string> Started => started;
 

@@ -12,16 +12,18 @@ public sealed class HeadlessBackend : IBackend
 {
     private readonly float frameTime;
 
-    public HeadlessBackend(float frameTime = 1f / 60f)
+    /// <summary>An <paramref name="audio"/> output may listen in (the sound export's log of a run); silent otherwise.</summary>
+    public HeadlessBackend(float frameTime = 1f / 60f, IAudioOutput? audio = null)
     {
         this.frameTime = frameTime;
+        Audio = audio ?? new SilentAudioOutput();
     }
 
     public bool IsHeadless => true;
 
     public bool ShouldQuit { get; private set; }
 
-    public IAudioOutput Audio { get; } = new SilentAudioOutput();
+    public IAudioOutput Audio { get; }
 
     public int FramesRendered { get; private set; }
 

@@ -49,6 +49,53 @@ public sealed class StreamFeedTests
         Assert.False(feed.Ended);
     }
 
+    [Fact]
+    public void A_stop_fades_out_on_the_sample_then_ends_in_silence()
+    {
+        var feed = new StreamFeed { Loop = true };
+        feed.Start(new Ones());
+        var into = new float[6];
+        feed.Fill(into.AsSpan(0, 1));
+
+        feed.FadeOut(4);
+        feed.Fill(into);
+
+        Assert.Equal([0.75f, 0.5f, 0.25f, 0f, 0f, 0f], into);
+        feed.Fill(into);
+        Assert.True(feed.Ended);
+        Assert.All(into, s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void A_start_may_fade_in_and_a_new_volume_is_reached_over_the_fade()
+    {
+        var feed = new StreamFeed { Loop = true };
+        feed.Start(new Ones(), volume: 0.5f, fadeInSamples: 2);
+        var into = new float[4];
+
+        feed.Fill(into);
+        Assert.Equal([0.25f, 0.5f, 0.5f, 0.5f], into);
+
+        feed.FadeTo(0.25f, 2);
+        feed.Fill(into);
+        Assert.Equal([0.375f, 0.25f, 0.25f, 0.25f], into);
+        Assert.False(feed.Ended);
+    }
+
+    /// <summary>Every sample 1, for ever.</summary>
+    private sealed class Ones : ISampleStream
+    {
+        public int Read(Span<float> into, bool loop)
+        {
+            into.Fill(1f);
+            return into.Length;
+        }
+
+        public void Restart()
+        {
+        }
+    }
+
     /// <summary>1, 2, … up to its length, then round again.</summary>
     private sealed class Counting(int length) : ISampleStream
     {

@@ -75,7 +75,7 @@ public sealed class ArtAndSoundTests(ContentFixture content) : IClassFixture<Con
     {
         var clips = AllClips(content.Sounds);
         Assert.Equal(
-            ["elevator ding", "gunshot", "headshot", "main song", "thugdeath", "ui click"],
+            ["bounce", "classic kill", "elevator ding", "game over", "gunshot", "headshot", "jump", "land", "main song", "miss", "new best", "pound", "speedup", "thugdeath", "ui click"],
             clips.Select(c => c.Name).Order());
         foreach (var clip in clips)
         {

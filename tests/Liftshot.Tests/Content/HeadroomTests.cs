@@ -3,6 +3,8 @@ using Liftshot.Game.Hub;
 using Liftshot.Game.Modes.Classic;
 using Liftshot.Game.Modes.OneGun;
 using Liftshot.Game.Shared;
+using Liftshot.Game.Sounds;
+using Liftshot.Platform.Audio;
 
 namespace Liftshot.Tests.Content;
 
@@ -12,21 +14,89 @@ public sealed class HeadroomTests(ContentFixture content) : IClassFixture<Conten
     public void The_loudest_moment_of_a_floor_stays_under_full_scale_on_a_mono_output()
     {
         var sounds = content.Sounds;
-        var shot = LoudestMoment.ShotPeak(sounds.Gunshot.Samples, sounds.ThugDeath.Samples, sounds.Headshot.Samples, HubVolumes.Gunshot, HubVolumes.ThugDeath, HubVolumes.Headshot);
-        var song = Mix.Peak(sounds.MainSong.Samples) * HubVolumes.Music;
+        var worst = 0f;
+        foreach (var pitch in new[] { Sfx.DeathPitch(0), 1f, Sfx.DeathPitch(1) })
+        {
+            foreach (var frames in new[] { 1, 6, LoudestMoment.LatestHitFrame })
+            {
+                var at = frames * LoudestMoment.SamplesPerFrame;
+                var moment = OverSongPeak(sounds, sounds.Gunshot.Samples.Length + at + sounds.ThugDeath.Samples.Length);
+                Mix.Add(moment, sounds.Gunshot.Samples, Lead, HubVolumes.Gunshot);
+                Mix.Add(moment, Mix.Pitched(sounds.ThugDeath.Samples, pitch), Lead + at, HubVolumes.ThugDeath * Sfx.HeadShotStepBack);
+                Mix.Add(moment, sounds.Headshot.Samples, Lead + at, HubVolumes.Headshot);
+                worst = Math.Max(worst, Limited(moment));
+            }
+        }
 
-        Assert.True(shot + song < 0.97f, $"a head shot ({shot:F3}) over the song at its loudest ({song:F3}) reaches {shot + song:F3}");
+        Assert.True(worst <= MasterLimiter.Ceiling, $"a head shot over the song at its loudest reaches {worst:F3} after the limiter");
     }
 
     [Fact]
     public void Both_guns_of_the_twin_gun_floor_at_once_over_the_ding_and_the_song_stay_under_full_scale()
     {
         var sounds = content.Sounds;
-        var guns = 2 * Mix.Peak(sounds.Gunshot.Samples) * ClassicLayout.GunVolume;
-        var ding = Mix.Peak(sounds.ElevatorDing.Samples) * HubVolumes.ElevatorDing;
-        var song = Mix.Peak(sounds.MainSong.Samples) * HubVolumes.Music;
+        var moment = OverSongPeak(sounds, sounds.ElevatorDing.Samples.Length);
+        Mix.Add(moment, sounds.Gunshot.Samples, Lead, 2 * ClassicLayout.GunVolume);
+        Mix.Add(moment, sounds.ElevatorDing.Samples, Lead, HubVolumes.ElevatorDing);
 
-        Assert.True(guns + ding + song < 0.97f, $"two shots ({guns:F3}), the ding ({ding:F3}) and the song ({song:F3}) reach {guns + ding + song:F3}");
+        var peak = Limited(moment);
+
+        Assert.True(peak <= MasterLimiter.Ceiling, $"two shots, the ding and the song reach {peak:F3} after the limiter");
+    }
+
+    [Fact]
+    public void Between_shots_the_limiter_leaves_the_song_alone()
+    {
+        var song = content.Sounds.MainSong.Samples;
+        var heard = new float[song.Length];
+        for (var i = 0; i < heard.Length; i++)
+        {
+            heard[i] = song[i] * HubVolumes.Music;
+        }
+        var limiter = new MasterLimiter(44100, 1);
+
+        limiter.Process(heard);
+
+        Assert.Equal(1f, limiter.Reduction);
+        Assert.True(Mix.Peak(heard) < MasterLimiter.Ceiling, $"the song alone peaks at {Mix.Peak(heard):F3}");
+    }
+
+    [Fact]
+    public void The_bass_carries_on_a_laptops_speaker()
+    {
+        var plan = Song.Prepare();
+        var line = new SongPlan([.. plan.Cues.Where(c => c.Instrument == Instrument.Bass)], plan.Takes, plan.SampleCount).RenderWhole();
+
+        var kept = 10 * Math.Log10(new Spectrum(line, 44100).Share(200, 22050));
+
+        Assert.True(kept > -4, $"a 200 Hz high-pass keeps {kept:F1} dB of the bass line");
+    }
+
+    // The song a little before its loudest sample, so the limiter's look-ahead and the moment both fall on it.
+    private const int Lead = 2000;
+
+    /// <summary>The song at its volume from just before its loudest sample, long enough for the moment.</summary>
+    private static float[] OverSongPeak(SoundLibrary sounds, int length)
+    {
+        var song = sounds.MainSong.Samples;
+        var loudest = 0;
+        for (var i = 0; i < song.Length; i++)
+        {
+            loudest = Math.Abs(song[i]) > Math.Abs(song[loudest]) ? i : loudest;
+        }
+        var moment = new float[Lead + length + 4000];
+        for (var i = 0; i < moment.Length; i++)
+        {
+            moment[i] = song[(loudest - Lead + i + song.Length) % song.Length] * HubVolumes.Music;
+        }
+        return moment;
+    }
+
+    /// <summary>The moment's peak as the device plays it: through the master limiter, one channel.</summary>
+    private static float Limited(float[] moment)
+    {
+        new MasterLimiter(44100, 1).Process(moment);
+        return Mix.Peak(moment);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class SfxTests
     }
 
     [Fact]
-    public void Every_death_plays_at_a_pitch_between_one_and_one_plus_a_tenth_over_one()
+    public void Every_death_plays_within_three_semitones_of_its_own_pitch()
     {
         var f = new Fixture();
         var hub = f.SpawnHub();
@@ -40,9 +40,58 @@ public class SfxTests
         for (var i = 0; i < 200; i++)
         {
             hub.Sfx.PlaySound("thugdeath", 0);
-            Assert.InRange(hub.Sfx.thugDeath!.Pitch, 1f, 1f + (1f / 1.1f));
+            Assert.InRange(hub.Sfx.thugDeath!.Pitch, 0.8408f, 1.1893f);
         }
         Assert.True(hub.Sfx.thugDeath!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0f, -3f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1f, 3f)]
+    [InlineData(0.25f, -1.5f)]
+    public void The_deaths_random_value_spreads_it_evenly_in_semitones(float random, float semitones)
+    {
+        Assert.Equal(semitones, 12f * MathF.Log2(Liftshot.Game.Hub.Sfx.DeathPitch(random)), 3);
+    }
+
+    [Theory]
+    [InlineData("jump")]
+    [InlineData("pound")]
+    [InlineData("land")]
+    [InlineData("bounce")]
+    [InlineData("speedup")]
+    [InlineData("new best")]
+    [InlineData("miss")]
+    [InlineData("game over")]
+    [InlineData("classic kill")]
+    public void Each_new_moment_has_its_sound_by_name(string name)
+    {
+        var f = new Fixture();
+        var hub = f.SpawnHub();
+        f.Frames(1);
+
+        hub.Sfx.PlaySound(name.ToUpperInvariant(), 0);
+
+        Assert.Equal([name], f.Runtime.Audio.Started.Where(n => n != "MainSong"));
+    }
+
+    [Fact]
+    public void A_head_shot_lowers_its_kills_grunt_under_the_ping_and_the_next_kill_is_heard_whole()
+    {
+        var f = new Fixture();
+        var hub = f.SpawnHub();
+        f.Frames(1);
+        var volume = hub.Sfx.thugDeath!.Volume;
+
+        hub.Sfx.PlaySound("thugdeath", 0);
+        hub.Sfx.PlaySound("headshot", 0);
+        var underPing = hub.Sfx.thugDeath.Volume;
+        f.Frames(1);
+        hub.Sfx.PlaySound("thugdeath", 0);
+
+        Assert.Equal(volume * Liftshot.Game.Hub.Sfx.HeadShotStepBack, underPing, 5);
+        Assert.Equal(volume, hub.Sfx.thugDeath.Volume, 5);
     }
 
     [Fact]

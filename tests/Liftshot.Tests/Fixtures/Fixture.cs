@@ -39,7 +39,9 @@ internal sealed class Fixture : HeadlessWorld
     public LocalGamesService Games { get; }
 
     /// <summary>The game's own hub and music objects, with short silent clips.</summary>
-    public HubObjects SpawnHub() => TheHub.Spawn(Runtime, new HubClips(Clip("elevator ding"), Clip("gunshot"), Clip("thugdeath"), Clip("headshot"), Clip("MainSong", 1f)));
+    public HubObjects SpawnHub() => TheHub.Spawn(Runtime, new HubClips(Clip("elevator ding"), Clip("gunshot"), Clip("thugdeath"), Clip("headshot"), Clip("MainSong", 1f), Events: EventClips()));
+
+    private EventClips EventClips() => new(Clip("jump"), Clip("pound"), Clip("land"), Clip("bounce"), Clip("speedup"), Clip("new best"), Clip("miss"), Clip("game over"), Clip("classic kill"));
 
     public SceneObject Spawn(string name, params Behaviour[] behaviours)
     {

@@ -21,7 +21,7 @@ public sealed class SoundExportTests(ContentFixture content) : IClassFixture<Con
             Assert.Equal(0, code);
             Assert.Equal(string.Empty, errors.ToString());
             Assert.Equal(
-                ["elevator-ding.wav", "gunshot.wav", "headshot.wav", "main-song.wav", "thugdeath.wav", "ui-click.wav"],
+                ["bounce.wav", "classic-kill.wav", "elevator-ding.wav", "game-over.wav", "gunshot.wav", "headshot.wav", "jump.wav", "land.wav", "main-song.wav", "miss.wav", "new-best.wav", "pound.wav", "speedup.wav", "thugdeath.wav", "ui-click.wav"],
                 Directory.GetFiles(folder).Select(Path.GetFileName).Order());
             foreach (var clip in content.Sounds.Clips())
             {
@@ -30,7 +30,7 @@ public sealed class SoundExportTests(ContentFixture content) : IClassFixture<Con
                 Assert.Equal(clip.SampleCount * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
                 Assert.Equal(44 + (clip.SampleCount * 2), bytes.Length);
             }
-            Assert.Equal(6, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+            Assert.Equal(content.Sounds.Clips().Length, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         }
         finally
         {

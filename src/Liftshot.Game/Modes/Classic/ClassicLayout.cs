@@ -35,9 +35,9 @@ internal static class ClassicLayout
 
     /// <summary>
     /// The twin guns share one source and may fire in the same frame, over the ding and the song:
-    /// each is quieter than the one-gun floor's so the two together never clip.
+    /// each is as loud as the one-gun floor's, and the master limiter keeps the two from clipping.
     /// </summary>
-    public const float GunVolume = 0.5f;
+    public const float GunVolume = 0.9f;
     public const float PauseAfterShot = 0.35f;
 
     // The lift opens, then the thugs come, then the guns start to sweep.

@@ -136,8 +136,8 @@ public sealed class Enemy : Behaviour
     }
 
     /// <summary>
-    /// The kill: no sound, no score and no next thug here; the body stays on the floor. The
-    /// last living thug to fall starts the floor's end scripts.
+    /// The kill: its sound (and the ping of a head shot), no score and no next thug here; the body
+    /// stays on the floor. The last living thug to fall starts the floor's end scripts.
     /// </summary>
     public void GotHit(bool headshot)
     {
@@ -154,6 +154,12 @@ public sealed class Enemy : Behaviour
         TurnOnRagdollGravity();
         SetToDebrisLayer();
         dead = true;
+        var sfx = FindOn<Sfx>(ObjectNames.GlobalApi);
+        sfx?.PlaySound(Sfx.ClassicKill, 0);
+        if (headshot)
+        {
+            sfx?.PlaySound(Sfx.Headshot, 0);
+        }
         Log(headshot ? "Enemy.GotHit() - heashot = True" : "Enemy.GotHit() - heashot = False");
         var state = FindFirst<GameState>();
         if (headshot)

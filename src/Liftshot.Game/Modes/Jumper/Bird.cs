@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 
@@ -73,6 +74,7 @@ public sealed class Bird : Behaviour
         SetVelocity(new Vector2(0, POUND_SPEED_Y));
         currentState = State.Pound;
         SetTrail(true);
+        Sound(Sfx.Pound);
     }
 
     protected override void FixedUpdate()
@@ -96,6 +98,7 @@ public sealed class Bird : Behaviour
         currentJump++;
         currentStateTimer = 0;
         justJumped = false;
+        Sound(Sfx.Jump);
         Airborne();
     }
 
@@ -142,6 +145,7 @@ public sealed class Bird : Behaviour
             var v = CurrentVelocity;
             SetVelocity(new Vector2(-v.X, v.Y));
             FlipFacing();
+            Sound(Sfx.Bounce);
             return;
         }
         if (lastState is State.Jumping or State.Grounded)
@@ -187,6 +191,11 @@ public sealed class Bird : Behaviour
 
     private void Land()
     {
+        // Standing where it started is no landing: only a bird coming down is heard.
+        if (CurrentVelocity.Y < -0.5f)
+        {
+            Sound(Sfx.Land);
+        }
         currentState = State.Grounded;
         currentJump = 1;
         SetTrail(false);
@@ -273,4 +282,6 @@ public sealed class Bird : Behaviour
             rb.GravityScale = 0;
         }
     }
+
+    private void Sound(string name) => FindOn<Sfx>(ObjectNames.GlobalApi)?.PlaySound(name, 0);
 }

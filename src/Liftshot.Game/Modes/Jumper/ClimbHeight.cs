@@ -87,6 +87,11 @@ public sealed class ClimbHeight : Behaviour
         }
         if (h > best)
         {
+            // Passing a best climbed before is heard once a climb; a first climb has none to pass.
+            if (!raised && best > 0)
+            {
+                FindOn<Sfx>(ObjectNames.GlobalApi)?.PlaySound(Sfx.NewBest, 0);
+            }
             best = h;
             raised = true;
             Prefs()?.KeepJumperBest(best);

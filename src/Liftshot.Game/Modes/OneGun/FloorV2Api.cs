@@ -83,6 +83,7 @@ public sealed class FloorV2Api : Behaviour, IFloorController
         }
         speedUpAnimator.ResetTrigger("show");
         speedUpAnimator.SetTrigger("show");
+        FindOn<Sfx>(ObjectNames.GlobalApi)?.PlaySound(Sfx.SpeedUp, 0);
     }
 
     private void FindHub()

@@ -32,6 +32,7 @@ public sealed class GameOverScene : ISceneSource
         var reason = ScreenParts.Label(canvas, "reason", string.Empty, UiKit.At(0, -25), new TextStyle(18, Ink));
 
         var scripts = b.Add(new SceneObject("game over scripts"));
+        scripts.Add<GameOverSting>();
         scripts.Add(new FillInGameOverFloor { txt = floor });
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });

@@ -30,6 +30,7 @@ public sealed class NewBestBanner : Behaviour
         if (Shown)
         {
             pop?.Pop();
+            FindOn<Sfx>(ObjectNames.GlobalApi)?.PlaySound(Sfx.NewBest, 0);
         }
     }
 }
