@@ -13,7 +13,7 @@ namespace Liftshot.Platform.Backends;
 public sealed class RaylibBackend : IBackend
 {
     /// <summary>Longest frame passed on: after a stall the game slows down rather than jumps.</summary>
-    private const float MaxFrameTime = 0.1f;
+    private const float MaxFrameTime = Timing.FrameStepBounds.Longest;
 
     /// <summary>Frames between two questions of the monitor's refresh (about two seconds).</summary>
     private const int RefreshAskedEvery = 120;

@@ -28,6 +28,18 @@ public static class SignedRequest
     public static byte[] ForRun(string player, long unixSeconds, string nonce, ReadOnlySpan<byte> replay) =>
         Message("liftshot run v1", player, unixSeconds, nonce, replay);
 
+    /// <summary>A request for a ticket: the body is the JSON naming the mode.</summary>
+    public static byte[] ForTicket(string player, long unixSeconds, string nonce, ReadOnlySpan<byte> body) =>
+        Message("liftshot ticket v1", player, unixSeconds, nonce, body);
+
+    /// <summary>A report of a run: the body is the JSON naming the run and the reason.</summary>
+    public static byte[] ForReport(string player, long unixSeconds, string nonce, ReadOnlySpan<byte> body) =>
+        Message("liftshot report v1", player, unixSeconds, nonce, body);
+
+    /// <summary>A player's own view of a board (their held run with it): the subject is the request's path and query.</summary>
+    public static byte[] ForOwnView(string player, long unixSeconds, string nonce, string pathAndQuery) =>
+        Message("liftshot own view v1", player, unixSeconds, nonce, Encoding.UTF8.GetBytes(pathAndQuery));
+
     public static byte[] ForRegistration(string name, long unixSeconds, string nonce, ReadOnlySpan<byte> publicKey) =>
         Message("liftshot player v1", name, unixSeconds, nonce, publicKey);
 

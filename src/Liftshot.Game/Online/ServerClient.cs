@@ -39,6 +39,33 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         return await SendAsync(request, ReadRun, cancel);
     }
 
+    /// <summary>Asks for a ticket to play one ranked run of <paramref name="mode"/> (a board's name: "floor").</summary>
+    public async Task<ServerAnswer<IssuedTicket>> TicketAsync(string name, string mode, CancellationToken cancel)
+    {
+        var body = OneField("mode", mode);
+        using var request = Signed(HttpMethod.Post, "v1/tickets", name, body, (n, t, c, b) => SignedRequest.ForTicket(n, t, c, b));
+        return await SendAsync(request, ReadTicket, cancel);
+    }
+
+    /// <summary>Reports run <paramref name="runId"/> to the moderators with a short <paramref name="reason"/>.</summary>
+    public async Task<ServerAnswer<ReportTaken>> ReportAsync(string name, long runId, string reason, CancellationToken cancel)
+    {
+        var body = OneField("reason", reason);
+        using var request = Signed(HttpMethod.Post, "v1/runs/" + runId.ToString(CultureInfo.InvariantCulture) + "/reports", name, body, (n, t, c, b) => SignedRequest.ForReport(n, t, c, b));
+        return await SendAsync(request, _ => new ReportTaken(runId), cancel);
+    }
+
+    /// <summary>The player's own place, signed: a run of theirs held for review shows on their row, marked.</summary>
+    public async Task<ServerAnswer<WorldBoard>> OwnAroundAsync(string player, string mode, int span, CancellationToken cancel)
+    {
+        var path = "v1/leaderboards/" + Uri.EscapeDataString(mode) + "/around/" + Uri.EscapeDataString(player) + "?span=" + span.ToString(CultureInfo.InvariantCulture);
+        var time = clock.GetUtcNow().ToUnixTimeSeconds();
+        var nonce = SignedRequest.NewNonce();
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
+        AddSignature(request, player, time, nonce, SignedRequest.Sign(identity.Key, SignedRequest.ForOwnView(player, time, nonce, "/" + path)));
+        return await SendAsync(request, ReadBoard, cancel);
+    }
+
     public async Task<ServerAnswer<WorldBoard>> BoardAsync(string mode, int offset, int limit, CancellationToken cancel)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get,
@@ -65,6 +92,37 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         {
             return null;
         }
+    }
+
+    /// <summary>A JSON object of one text field, as its bytes.</summary>
+    private static byte[] OneField(string name, string value)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString(name, value);
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private HttpRequestMessage Signed(HttpMethod method, string path, string name, byte[] body, Func<string, long, string, byte[], byte[]> message)
+    {
+        var time = clock.GetUtcNow().ToUnixTimeSeconds();
+        var nonce = SignedRequest.NewNonce();
+        var request = new HttpRequestMessage(method, path) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        AddSignature(request, name, time, nonce, SignedRequest.Sign(identity.Key, message(name, time, nonce, body)));
+        return request;
+    }
+
+    private static void AddSignature(HttpRequestMessage request, string name, long time, string nonce, string signature)
+    {
+        request.Headers.Add(SignedRequest.PlayerHeader, name);
+        request.Headers.Add(SignedRequest.TimeHeader, time.ToString(CultureInfo.InvariantCulture));
+        request.Headers.Add(SignedRequest.NonceHeader, nonce);
+        request.Headers.Add(SignedRequest.SignatureHeader, signature);
     }
 
     private async Task<ServerAnswer<T>> SendAsync<T>(HttpRequestMessage request, Func<JsonElement, T> read, CancellationToken cancel)
@@ -124,7 +182,11 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
 
     private static PostedRun ReadRun(JsonElement root) =>
         new(root.GetProperty("id").GetInt64(), root.GetProperty("mode").GetString()!, root.GetProperty("score").GetInt64(),
-            root.GetProperty("floor").GetInt32(), OptionalLong(root, "rank"), root.GetProperty("stored").GetBoolean());
+            root.GetProperty("floor").GetInt32(), OptionalLong(root, "rank"), root.GetProperty("stored").GetBoolean(), String(root, "standing") == "held");
+
+    private static IssuedTicket ReadTicket(JsonElement root) =>
+        new(root.GetProperty("ticket").GetString()!, root.GetProperty("mode").GetString()!, root.GetProperty("seed").GetInt32(),
+            root.GetProperty("issuedAt").GetInt64(), root.GetProperty("expiresAt").GetInt64());
 
     private static WorldBoard ReadBoard(JsonElement root)
     {
@@ -132,7 +194,8 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         foreach (var row in root.GetProperty("rows").EnumerateArray())
         {
             rows.Add(new WorldRow(row.GetProperty("rank").GetInt64(), row.GetProperty("player").GetString()!, row.GetProperty("score").GetInt64(),
-                row.GetProperty("floor").GetInt32(), row.GetProperty("runId").GetInt64()));
+                row.GetProperty("floor").GetInt32(), row.GetProperty("runId").GetInt64(),
+                row.TryGetProperty("inReview", out var review) && review.ValueKind == JsonValueKind.True));
         }
         return new WorldBoard(root.GetProperty("mode").GetString()!, root.GetProperty("total").GetInt64(), OptionalLong(root, "rank"), rows);
     }

@@ -6,8 +6,9 @@ namespace Liftshot.Game.Replays;
 /// </summary>
 public sealed class Replay
 {
-    public Replay(string build, ReplayStart start, ReplayOutcome claim, byte[] frames, int frameCount)
+    public Replay(string build, ReplayStart start, ReplayOutcome claim, byte[] frames, int frameCount, RunTicket? ticket = null)
     {
+        Ticket = ticket;
         Build = build;
         Start = start;
         Claim = claim;
@@ -25,6 +26,12 @@ public sealed class Replay
 
     public int FrameCount { get; }
 
+    /// <summary>The world board's ticket the run was played under; null for a run of this computer only.</summary>
+    public RunTicket? Ticket { get; }
+
     /// <summary>The same run with another claim (tests forge one).</summary>
-    public Replay WithClaim(ReplayOutcome claim) => new(Build, Start, claim, Frames, FrameCount);
+    public Replay WithClaim(ReplayOutcome claim) => new(Build, Start, claim, Frames, FrameCount, Ticket);
+
+    /// <summary>The same run under another ticket, or none.</summary>
+    public Replay WithTicket(RunTicket? ticket) => new(Build, Start, Claim, Frames, FrameCount, ticket);
 }

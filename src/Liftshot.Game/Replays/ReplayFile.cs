@@ -7,14 +7,19 @@ using Liftshot.Platform.Timing;
 namespace Liftshot.Game.Replays;
 
 /// <summary>
-/// The replay file, version 1 (docs/REPLAYS.md): a header with the build, the mode and the
-/// claimed outcome, the run's start, its frames deflated, and a SHA-256 over every byte but the
-/// claim's. The claim is left outside the checksum on purpose: it is what playing the run
+/// The replay file (docs/REPLAYS.md): a header with the build, the mode and the claimed
+/// outcome, the run's start, (from version 2) the world board's ticket, its frames deflated,
+/// and a SHA-256 over every byte but the claim's. Version 1 files, which have no ticket, are
+/// still read, for watching and verifying here. The claim is left outside the checksum on purpose: it is what playing the run
 /// checks, so a file whose claim was edited plays and is found not to match.
 /// </summary>
 public static class ReplayFile
 {
-    public const int Version = 1;
+    /// <summary>The version this game writes.</summary>
+    public const int Version = 2;
+
+    /// <summary>The first version, without a ticket; still read.</summary>
+    public const int FirstVersion = 1;
 
     /// <summary>Conventional extension of a replay file.</summary>
     public const string Extension = ".lsr";
@@ -34,17 +39,28 @@ public static class ReplayFile
 
     private static ReadOnlySpan<byte> Magic => "LSRP"u8;
 
-    public static byte[] Write(Replay replay)
+    public static byte[] Write(Replay replay) => Write(replay, Version);
+
+    /// <summary>In an older <paramref name="version"/> (1 holds no ticket: a ticketed run cannot be written in it).</summary>
+    public static byte[] Write(Replay replay, int version)
     {
+        if (version is not (FirstVersion or Version) || (version == FirstVersion && replay.Ticket != null))
+        {
+            throw new ArgumentOutOfRangeException(nameof(version), "a replay is written in version 1 (without a ticket) or 2");
+        }
         var packed = Deflate(replay.Frames);
         using var body = new MemoryStream(256 + packed.Length);
         body.Write(Magic);
-        WriteUInt16(body, Version);
+        WriteUInt16(body, version);
         WriteText(body, replay.Build);
         WriteText(body, replay.Start.Mode);
         var claimAt = (int)body.Position;
         WriteClaim(body, replay.Claim);
         WriteStart(body, replay.Start);
+        if (version >= 2)
+        {
+            WriteTicket(body, replay.Ticket);
+        }
         WriteInt32(body, replay.FrameCount);
         WriteInt32(body, replay.Frames.Length);
         WriteInt32(body, packed.Length);
@@ -133,6 +149,21 @@ public static class ReplayFile
         WriteInt32(s, start.Score);
         WriteInt32(s, start.Floor);
         WriteClock(s, start.Clock, start.InFrame);
+    }
+
+    /// <summary>The id's length and ASCII bytes (none: 0), then the two moments.</summary>
+    private static void WriteTicket(Stream s, RunTicket? ticket)
+    {
+        if (ticket != null && !RunTicket.IsWellFormedId(ticket.Id))
+        {
+            throw new ArgumentException("a ticket's id is 16 to 64 letters, digits, '-' or '_'", nameof(ticket));
+        }
+        WriteText(s, ticket?.Id ?? string.Empty);
+        Span<byte> b = stackalloc byte[8];
+        BinaryPrimitives.WriteInt64LittleEndian(b, ticket?.IssuedAtMs ?? 0);
+        s.Write(b);
+        BinaryPrimitives.WriteInt64LittleEndian(b, ticket?.ExpiresAtMs ?? 0);
+        s.Write(b);
     }
 
     private static void WriteClock(Stream s, in ClockState clock, bool inFrame)

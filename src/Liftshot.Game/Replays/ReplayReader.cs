@@ -13,6 +13,7 @@ internal ref struct ReplayReader
 {
     private readonly ReadOnlySpan<byte> file;
     private int at;
+    private int version;
 
     public ReplayReader(ReadOnlySpan<byte> file)
     {
@@ -32,7 +33,8 @@ internal ref struct ReplayReader
             return ReplayRefusal.Truncated;
         }
         var claimAt = at;
-        if (!TryClaim(mode, out var claim) || !TryStart(mode, out var start, out var switches, out var flags) || !TryFrameSizes(out var frames, out var raw, out var packed))
+        if (!TryClaim(mode, out var claim) || !TryStart(mode, out var start, out var switches, out var flags) || !TryTicket(out var ticket, out var ticketWellFormed)
+            || !TryFrameSizes(out var frames, out var raw, out var packed))
         {
             return ReplayRefusal.Truncated;
         }
@@ -51,6 +53,10 @@ internal ref struct ReplayReader
         {
             return sums;
         }
+        if (!ticketWellFormed)
+        {
+            return new ReplayProblem(ReplayRefusal.Altered, "ticket");
+        }
         if (build != expectedBuild)
         {
             return ReplayRefusal.OtherBuild;
@@ -64,7 +70,9 @@ internal ref struct ReplayReader
         {
             return ranges;
         }
-        return Unpack(packedBytes, raw, frames, build, start, claim, out replay);
+        var refusal = Unpack(packedBytes, raw, frames, build, start, claim, out replay);
+        replay = replay?.WithTicket(ticket);
+        return refusal;
     }
 
     private ReplayProblem ReadHead()
@@ -80,9 +88,9 @@ internal ref struct ReplayReader
             return ReplayRefusal.Truncated;
         }
         at = magic.Length;
-        var version = BinaryPrimitives.ReadUInt16LittleEndian(file[at..]);
+        version = BinaryPrimitives.ReadUInt16LittleEndian(file[at..]);
         at += 2;
-        return version == ReplayFile.Version ? ReplayProblem.None : ReplayRefusal.UnknownVersion;
+        return version is ReplayFile.FirstVersion or ReplayFile.Version ? ReplayProblem.None : ReplayRefusal.UnknownVersion;
     }
 
     private ReplayProblem CheckSum(int claimAt)
@@ -146,6 +154,29 @@ internal ref struct ReplayReader
         var clock = new ClockState(frame, BitConverter.Int64BitsToDouble(timeBits), BitConverter.Int64BitsToDouble(accumulatorBits),
             BitConverter.Int32BitsToSingle(deltaBits), BitConverter.Int32BitsToSingle(unscaledBits), (flags & 1) != 0);
         start = new ReplayStart(mode, seed, (switches & 1) != 0, (switches & 2) != 0, score, floor, clock, (flags & 2) != 0);
+        return true;
+    }
+
+    /// <summary>From version 2: the ticket's id (empty for none) and its two moments; version 1 has none.</summary>
+    private bool TryTicket(out RunTicket? ticket, out bool wellFormed)
+    {
+        ticket = null;
+        wellFormed = true;
+        if (version < 2)
+        {
+            return true;
+        }
+        if (!TryText(out var id) || !TryInt64(out var issued) || !TryInt64(out var expires))
+        {
+            return false;
+        }
+        if (id.Length == 0)
+        {
+            wellFormed = issued == 0 && expires == 0;
+            return true;
+        }
+        wellFormed = RunTicket.IsWellFormedId(id);
+        ticket = wellFormed ? new RunTicket(id, issued, expires) : null;
         return true;
     }
 

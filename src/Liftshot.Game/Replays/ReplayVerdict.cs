@@ -18,6 +18,9 @@ public sealed record ReplayVerdict(ReplayVerdictKind Kind, ReplayRefusal Refusal
     /// <summary>Played, and the run ended exactly as its header claims.</summary>
     public bool Matches => Kind == ReplayVerdictKind.Played && Claim == Outcome;
 
+    /// <summary>How the run was played (a played run's, when its verifier was asked to measure); null otherwise.</summary>
+    public PlayFigures? Figures { get; init; }
+
     public static ReplayVerdict Refused(ReplayRefusal why) => new(ReplayVerdictKind.Refused, why, null, null);
 
     /// <summary>One line: "replay: score N floor N frames N", or why it was not played.</summary>

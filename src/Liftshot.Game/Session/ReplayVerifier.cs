@@ -1,3 +1,4 @@
+using Liftshot.Game.Modes.OneGun;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
@@ -46,11 +47,18 @@ public sealed class ReplayVerifier
     /// Plays a replay already read; its log lines go to <paramref name="log"/> (none by default),
     /// and <paramref name="atStart"/> is told as the run's scene is about to load.
     /// </summary>
-    public ReplayVerdict Verify(Replay replay, CancellationToken ct = default, Log? log = null, Action? atStart = null)
+    public ReplayVerdict Verify(Replay replay, CancellationToken ct = default, Log? log = null, Action? atStart = null) =>
+        Verify(replay, measure: false, ct, log, atStart);
+
+    /// <summary>
+    /// As <see cref="Verify(Replay, CancellationToken, Log?, Action?)"/>; with <paramref name="measure"/>,
+    /// a played run's verdict also says how it was played (<see cref="ReplayVerdict.Figures"/>).
+    /// </summary>
+    public ReplayVerdict Verify(Replay replay, bool measure, CancellationToken ct = default, Log? log = null, Action? atStart = null)
     {
         try
         {
-            return Play(replay, ct, log, atStart);
+            return Play(replay, measure ? new ReactionWitness() : null, ct, log, atStart);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -59,10 +67,14 @@ public sealed class ReplayVerifier
         }
     }
 
-    private ReplayVerdict Play(Replay replay, CancellationToken ct, Log? log, Action? atStart)
+    private ReplayVerdict Play(Replay replay, ReactionWitness? witness, CancellationToken ct, Log? log, Action? atStart)
     {
         using var run = new ReplayRun(replay, new HeadlessBackend(), log ?? new Log(TextWriter.Null), content.Value);
         run.Begin(atStart);
+        if (witness != null)
+        {
+            run.Runtime.FrameHooks.Add(witness);
+        }
         while (run.Step())
         {
             if (ct.IsCancellationRequested)
@@ -70,6 +82,10 @@ public sealed class ReplayVerifier
                 return new ReplayVerdict(ReplayVerdictKind.Cancelled, ReplayRefusal.None, replay.Claim, run.Outcome);
             }
         }
-        return new ReplayVerdict(ReplayVerdictKind.Played, ReplayRefusal.None, replay.Claim, run.Outcome);
+        var outcome = run.Outcome;
+        return new ReplayVerdict(ReplayVerdictKind.Played, ReplayRefusal.None, replay.Claim, outcome)
+        {
+            Figures = witness?.Figures(outcome.HeadShots, outcome.Score - outcome.HeadShots, outcome.Frames, FrameSteps.Of(replay).Seconds),
+        };
     }
 }

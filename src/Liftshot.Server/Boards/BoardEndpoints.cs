@@ -9,7 +9,7 @@ namespace Liftshot.Server.Boards;
 /// GET /v1/leaderboards/{mode} (a page: offset, limit) and
 /// GET /v1/leaderboards/{mode}/around/{player} (span rows either side of the player).
 /// </summary>
-public sealed class BoardEndpoints(BoardTable boards, PlayerTable players, IOptions<ServerLimits> limits)
+public sealed class BoardEndpoints(BoardTable boards, PlayerTable players, OwnBoardView own, SignedCaller caller, IOptions<ServerLimits> limits)
 {
     public const int DefaultPage = 10;
 
@@ -31,6 +31,35 @@ public sealed class BoardEndpoints(BoardTable boards, PlayerTable players, IOpti
         var board = BoardMode.Of(mode);
         var rows = await boards.PageAsync(board, offset ?? 0, size, cancel);
         return Results.Ok(new BoardPage(board, await boards.CountAsync(board, cancel), offset ?? 0, rows));
+    }
+
+    /// <summary>
+    /// Signed by the player named (a request with <see cref="SignedRequest.PlayerHeader"/>), the
+    /// player's own view: their run held for review stands on their row, marked.
+    /// </summary>
+    public async Task<IResult> AroundAsync(HttpRequest request, string mode, string player, int? span, CancellationToken cancel)
+    {
+        if (!request.Headers.ContainsKey(SignedRequest.PlayerHeader))
+        {
+            return await AroundAsync(mode, player, span, cancel);
+        }
+        var subject = request.Path.Value + request.QueryString.Value;
+        var (signer, refused) = await caller.CheckAsync(request.Headers, (name, moment, nonce) => SignedRequest.ForOwnView(name, moment, nonce, subject), cancel);
+        if (signer == null)
+        {
+            return refused!;
+        }
+        if (!BoardMode.IsWellFormed(mode) || span is < 0 or > MaxSpan || PlayerNameRule.Key(player) != PlayerNameRule.Key(signer.Name))
+        {
+            return await AroundAsync(mode, player, span, cancel);
+        }
+        var board = BoardMode.Of(mode);
+        var around = await own.AroundAsync(board, signer.Id, span ?? DefaultSpan, cancel);
+        if (around == null)
+        {
+            return Problems.NotFound("no-row", "This player has no run on this board yet.");
+        }
+        return Results.Ok(new BoardAround(board, around.Value.Total, signer.Name, around.Value.Rank, around.Value.Rows));
     }
 
     public async Task<IResult> AroundAsync(string mode, string player, int? span, CancellationToken cancel)

@@ -42,6 +42,7 @@ public static class ServerApp
         services.Configure<ServerLimits>(builder.Configuration.GetSection("Limits"));
         services.Configure<VerificationLimits>(builder.Configuration.GetSection("Verification"));
         services.AddBodyLimit();
+        HonestBoard.AddServices(builder);
         services.Configure<FormOptions>(form => form.MultipartBodyLengthLimit = 0);
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton(provider => StoreChoice.Open(provider.GetRequiredService<IConfiguration>()));
@@ -87,11 +88,12 @@ public static class ServerApp
         v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel))
             .RequireRateLimiting(RateLimits.Registrations);
         v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel));
+        HonestBoard.Map(v1);
         v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel));
         v1.MapGet("/leaderboards/{mode}", (BoardEndpoints boards, string mode, long? offset, int? limit, CancellationToken cancel) =>
             boards.PageAsync(mode, offset, limit, cancel));
-        v1.MapGet("/leaderboards/{mode}/around/{player}", (BoardEndpoints boards, string mode, string player, int? span, CancellationToken cancel) =>
-            boards.AroundAsync(mode, player, span, cancel));
+        v1.MapGet("/leaderboards/{mode}/around/{player}", (BoardEndpoints boards, HttpRequest request, string mode, string player, int? span, CancellationToken cancel) =>
+            boards.AroundAsync(request, mode, player, span, cancel));
         app.MapPages();
     }
 }

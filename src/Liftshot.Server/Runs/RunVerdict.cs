@@ -9,6 +9,9 @@ public sealed record RunOutcome(string Mode, long Score, int Floor, int HeadShot
 /// </summary>
 public sealed record RunVerdict(string? RefusedBecause, RunOutcome? Outcome, bool MatchesClaim)
 {
+    /// <summary>How the run was played, measured as it was played again; null when it was not, or its verifier does not measure.</summary>
+    public Liftshot.Game.Replays.PlayFigures? Figures { get; init; }
+
     public static RunVerdict Refused(string reason) => new(reason, null, false);
 
     public static RunVerdict Played(RunOutcome outcome, bool matchesClaim) => new(null, outcome, matchesClaim);

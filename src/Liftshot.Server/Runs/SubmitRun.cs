@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using Liftshot.Protocol;
 using Liftshot.Server.Boards;
+using Liftshot.Server.Plausibility;
 using Liftshot.Server.Storage;
+using Liftshot.Server.Tickets;
 using Liftshot.Server.Web;
 using Microsoft.Extensions.Options;
 
@@ -9,12 +11,13 @@ namespace Liftshot.Server.Runs;
 
 /// <summary>
 /// POST /v1/runs: a replay as the body, signed by its player in the headers. The cheap checks
-/// come first (who, how large, the signature); only then is the replay played on a worker, and
-/// only a play that matches its claim is stored and ranked.
+/// come first (who, how large, the signature, its ticket and its pace); only then is the replay
+/// played on a worker, and only a play that matches its claim is stored. It is ranked at once
+/// unless the plausibility rule holds it for review.
 /// </summary>
 public sealed class SubmitRun(
     PlayerTable players, RunTable runs, BoardTable boards, RequestSignature signature, PlayerAllowance allowance, FairVerification verification,
-    IOptions<ServerLimits> limits, ILogger<SubmitRun> log)
+    RunAdmission admission, PlausibilityRule plausibility, IOptions<ServerLimits> limits, ILogger<SubmitRun> log)
 {
     public async Task<IResult> HandleAsync(HttpContext context, CancellationToken cancel)
     {
@@ -63,11 +66,17 @@ public sealed class SubmitRun(
                 ? Results.Ok(await AnswerAsync(known, player, stored: false, cancel))
                 : Problems.Conflict("run-taken", "This replay was posted by another player.");
         }
+        var (ticket, refused) = await admission.AdmitAsync(replay, player, cancel);
+        if (refused != null)
+        {
+            log.LogInformation("Refused a run by {Name} before play: {Reason}", LogText.Escape(player.Name), Problems.KindOf(refused));
+            return refused;
+        }
         var (verdict, turnedAway) = await verification.VerifyAsync(context, player.Id, replay, hash, cancel);
-        return turnedAway ?? await JudgeAsync(player, replay, hash, verdict!, cancel);
+        return turnedAway ?? await JudgeAsync(player, replay, hash, ticket, verdict!, cancel);
     }
 
-    private async Task<IResult> JudgeAsync(PlayerRecord player, byte[] replay, string hash, RunVerdict verdict, CancellationToken cancel)
+    private async Task<IResult> JudgeAsync(PlayerRecord player, byte[] replay, string hash, TicketRecord? ticket, RunVerdict verdict, CancellationToken cancel)
     {
         if (verdict.RefusedBecause != null || verdict.Outcome == null)
         {
@@ -81,13 +90,24 @@ public sealed class SubmitRun(
             return Problems.Unprocessable("claim-mismatch",
                 "The replay's claim does not match its play, which scored " + outcome.Score + " on floor " + outcome.Floor + ".");
         }
-        var run = new RunRecord(0, player.Id, BoardMode.Of(outcome.Mode), outcome.Score, outcome.Floor, outcome.HeadShots, outcome.Frames);
-        var stored = await runs.AddAsync(hash, run, replay, signature.Now, cancel);
+        var judgement = plausibility.Judge(verdict.Figures);
+        var standing = judgement.Held ? RunStanding.Held : RunStanding.Ranked;
+        var run = new RunRecord(0, player.Id, BoardMode.Of(outcome.Mode), outcome.Score, outcome.Floor, outcome.HeadShots, outcome.Frames, standing);
+        var notes = new RunNotes(ticket?.Id, FiguresText.Of(verdict.Figures), judgement.Describe(plausibility.LogOnly));
+        var stored = await runs.AddAsync(hash, run, replay, signature.Now, notes, cancel);
+        if (stored == null)
+        {
+            return Problems.Conflict("ticket-used", "The run's ticket has served another run already; each serves one.");
+        }
         if (stored.PlayerId != player.Id)
         {
             return Problems.Conflict("run-taken", "This replay was posted by another player.");
         }
         log.LogInformation("Run {Id} by {Name} on {Mode}: score {Score}", stored.Id, LogText.Escape(player.Name), stored.Mode, stored.Score);
+        if (judgement.Signs.Count > 0)
+        {
+            log.LogInformation("Run {Id} judged {Judgement}", stored.Id, notes.Judgement);
+        }
         var answer = await AnswerAsync(stored, player, stored: true, cancel);
         return Results.Created(answer.Replay, answer);
     }
@@ -95,7 +115,8 @@ public sealed class SubmitRun(
     private async Task<RunAnswer> AnswerAsync(RunRecord run, PlayerRecord player, bool stored, CancellationToken cancel)
     {
         var around = await boards.AroundAsync(run.Mode, player.Id, 0, cancel);
-        return new RunAnswer(run.Id, player.Name, run.Mode, run.Score, run.Floor, run.HeadShots, run.Frames, around?.Rank, stored,
-            "/v1/runs/" + run.Id + "/replay");
+        var held = run.Standing == RunStanding.Held;
+        return new RunAnswer(run.Id, player.Name, run.Mode, run.Score, run.Floor, run.HeadShots, run.Frames, held ? null : around?.Rank, stored,
+            "/v1/runs/" + run.Id + "/replay", run.Standing);
     }
 }

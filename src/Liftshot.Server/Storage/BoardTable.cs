@@ -23,7 +23,9 @@ public sealed class BoardTable(Database db)
     public async Task<long> CountAsync(string mode, CancellationToken cancel)
     {
         await using var connection = await db.OpenAsync(cancel);
-        await using var count = Database.Command(connection, "SELECT COUNT(*) FROM best WHERE mode = @mode").With("@mode", mode);
+        // Counted through the runs, so a row whose run is gone (deleted by hand) is never counted.
+        await using var count = Database.Command(connection,
+            "SELECT COUNT(*) FROM best b JOIN runs r ON r.id = b.run_id WHERE b.mode = @mode").With("@mode", mode);
         return await count.ScalarLongAsync(cancel) ?? 0;
     }
 
@@ -43,8 +45,9 @@ public sealed class BoardTable(Database db)
     private static async Task<long?> RankOfAsync(DbConnection connection, string mode, long playerId, CancellationToken cancel)
     {
         await using var rank = Database.Command(connection,
-            "SELECT 1 + (SELECT COUNT(*) FROM best o WHERE o.mode = b.mode AND (o.score > b.score OR (o.score = b.score AND o.run_id < b.run_id))) "
-            + "FROM best b WHERE b.mode = @mode AND b.player_id = @player");
+            "SELECT 1 + (SELECT COUNT(*) FROM best o JOIN runs ro ON ro.id = o.run_id "
+            + "WHERE o.mode = b.mode AND (o.score > b.score OR (o.score = b.score AND o.run_id < b.run_id))) "
+            + "FROM best b JOIN runs r ON r.id = b.run_id WHERE b.mode = @mode AND b.player_id = @player");
         rank.With("@mode", mode).With("@player", playerId);
         return await rank.ScalarLongAsync(cancel);
     }

@@ -48,5 +48,44 @@ internal static class Migrations
         );
         CREATE INDEX nonces_age ON nonces (seen_at)
         """,
+
+        // 2: tickets the server issues before a ranked run; each run's ticket, standing (ranked,
+        // held for review, removed) and how it was played; banned players; players' reports of
+        // runs; and every moderator's action. Runs stored before keep standing as ranked.
+        """
+        CREATE TABLE tickets (
+            id TEXT NOT NULL PRIMARY KEY,
+            player_id BIGINT NOT NULL REFERENCES players (id),
+            mode TEXT NOT NULL,
+            seed INTEGER NOT NULL,
+            issued_at BIGINT NOT NULL,
+            expires_at BIGINT NOT NULL,
+            run_id BIGINT
+        );
+        CREATE INDEX tickets_player ON tickets (player_id, issued_at);
+        CREATE INDEX tickets_age ON tickets (expires_at);
+        ALTER TABLE runs ADD COLUMN ticket_id TEXT;
+        ALTER TABLE runs ADD COLUMN standing TEXT NOT NULL DEFAULT 'ranked';
+        ALTER TABLE runs ADD COLUMN figures TEXT;
+        ALTER TABLE runs ADD COLUMN judgement TEXT;
+        CREATE INDEX runs_standing ON runs (standing, id);
+        ALTER TABLE players ADD COLUMN banned INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE reports (
+            run_id BIGINT NOT NULL REFERENCES runs (id),
+            player_id BIGINT NOT NULL REFERENCES players (id),
+            reason TEXT NOT NULL,
+            reported_at BIGINT NOT NULL,
+            PRIMARY KEY (run_id, player_id)
+        );
+        CREATE INDEX reports_by ON reports (player_id, reported_at);
+        CREATE TABLE audit (
+            id {identity},
+            at BIGINT NOT NULL,
+            actor TEXT NOT NULL,
+            action TEXT NOT NULL,
+            subject TEXT NOT NULL,
+            reason TEXT NOT NULL
+        )
+        """,
     ];
 }

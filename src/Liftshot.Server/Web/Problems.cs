@@ -12,6 +12,12 @@ public static class Problems
     public static IResult Of(int status, string kind, string title, string detail) =>
         Results.Problem(detail: detail, statusCode: status, title: title, type: TypeBase + kind);
 
+    /// <summary>The kind a refusal names ("ticket-used"), for log lines; empty for any other result.</summary>
+    public static string KindOf(IResult result) =>
+        result is Microsoft.AspNetCore.Http.HttpResults.ProblemHttpResult { ProblemDetails.Type: { } type } && type.StartsWith(TypeBase, StringComparison.Ordinal)
+            ? type[TypeBase.Length..]
+            : string.Empty;
+
     public static IResult BadRequest(string kind, string detail) => Of(StatusCodes.Status400BadRequest, kind, "The request was refused.", detail);
 
     public static IResult Unauthorized(string kind, string detail) => Of(StatusCodes.Status401Unauthorized, kind, "The request's signature was refused.", detail);

@@ -3,6 +3,7 @@ using Liftshot.Game.Hub;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Session;
 using Liftshot.Game.Shared;
+using Liftshot.Protocol;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 
@@ -56,10 +57,27 @@ public static class RecordedRuns
         return new RecordedRun(run, ReplayFile.Write(run));
     }
 
+    /// <summary>
+    /// The bot's run under <paramref name="ticket"/>: played from its seed, each frame
+    /// <paramref name="frameSeconds"/> long (a window's 1/60 s by default), carrying the ticket.
+    /// </summary>
+    public static RecordedRun BotUnder(IssuedTicket ticket, int frames = 600, float frameSeconds = 1f / 60f)
+    {
+        var run = Record(ticket.Seed, frames, autoplay: true, frameSeconds);
+        return Ticketed(run, ticket);
+    }
+
+    /// <summary>The same run carrying <paramref name="ticket"/> (a test may give it one that does not fit).</summary>
+    public static RecordedRun Ticketed(RecordedRun run, IssuedTicket ticket)
+    {
+        var replay = run.Replay.WithTicket(new RunTicket(ticket.Id, ticket.IssuedAtMs, ticket.ExpiresAtMs));
+        return new RecordedRun(replay, ReplayFile.Write(replay));
+    }
+
     private static RecordedRun Get(int seed, int frames, bool autoplay) =>
         Made.GetOrAdd((seed, frames, autoplay), key => new Lazy<RecordedRun>(() => Record(key.Seed, key.Frames, key.Autoplay))).Value;
 
-    private static RecordedRun Record(int seed, int frames, bool autoplay)
+    private static RecordedRun Record(int seed, int frames, bool autoplay, float frameSeconds = 1f / 60f)
     {
         using var folder = new TempFolder();
         var options = new GameOptions { Headless = true, Scene = "Floor", Seed = seed, DataDir = folder.Path, Autoplay = autoplay };
@@ -70,7 +88,7 @@ public static class RecordedRuns
             host.Boot();
             for (var i = 0; i < frames && recorded == null; i++)
             {
-                host.Runtime.Tick(1f / 60f);
+                host.Runtime.Tick(frameSeconds);
             }
             host.Recorder!.Finish();
         }

@@ -30,17 +30,42 @@ public sealed class TestServerHost : IAsyncDisposable
 
     public HttpClient Client { get; }
 
+    /// <summary>
+    /// The server with <paramref name="settings"/> over its defaults, but for the honest board's:
+    /// the tests of what a run is, how boards rank and how sign-in goes post bot runs recorded
+    /// ahead, so unless the settings say otherwise a run needs no ticket and the plausibility
+    /// rule only logs (see <see cref="Unticketed"/>). <see cref="StartHonestAsync"/> keeps every default.
+    /// </summary>
     public static async Task<TestServerHost> StartAsync(StoreKind kind, IRunVerifier verifier, IDictionary<string, string?>? settings = null) =>
         await StartOnAsync(await TestStore.CreateAsync(kind), verifier, settings, ownsStore: true);
 
-    /// <summary>A server on a store the caller keeps (to start a second server on it).</summary>
-    public static async Task<TestServerHost> StartOnAsync(TestStore store, IRunVerifier verifier, IDictionary<string, string?>? settings = null, bool ownsStore = false)
+    /// <summary>The server as it ships: tickets required, the plausibility rule holding; its clock is <paramref name="clock"/>.</summary>
+    public static async Task<TestServerHost> StartHonestAsync(StoreKind kind, ManualClock clock, IDictionary<string, string?>? settings = null) =>
+        await StartOnAsync(await TestStore.CreateAsync(kind), TestRuns.Verifier, settings, ownsStore: true, clock, honest: true);
+
+    /// <summary>Settings with tickets not required and the plausibility rule in log-only mode, unless they say otherwise.</summary>
+    public static Dictionary<string, string?> Unticketed(IDictionary<string, string?>? settings)
     {
+        var merged = new Dictionary<string, string?>(settings ?? new Dictionary<string, string?>());
+        merged.TryAdd("Tickets:Required", "false");
+        merged.TryAdd("Plausibility:Mode", "Log");
+        return merged;
+    }
+
+    /// <summary>A server on a store the caller keeps (to start a second server on it).</summary>
+    public static async Task<TestServerHost> StartOnAsync(TestStore store, IRunVerifier verifier, IDictionary<string, string?>? settings = null, bool ownsStore = false,
+        TimeProvider? clock = null, bool honest = false)
+    {
+        settings = honest ? settings : Unticketed(settings);
         var app = await ServerApp.CreateAsync(store.Args, builder =>
         {
             builder.WebHost.UseTestServer();
             builder.Configuration.AddInMemoryCollection(settings ?? new Dictionary<string, string?>());
             builder.Services.AddSingleton(verifier);
+            if (clock != null)
+            {
+                builder.Services.AddSingleton(clock);
+            }
         });
         await app.StartAsync();
         return new TestServerHost(app, store, ownsStore);

@@ -51,7 +51,7 @@ public class ReplayFileTests
     public void A_later_version_is_refused_for_its_version()
     {
         var file = ReplaySamples.FloorFile;
-        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(4), 2);
+        BinaryPrimitives.WriteUInt16LittleEndian(file.AsSpan(4), ReplayFile.Version + 1);
         ReplayFile.TryRead(file, out var refusal);
         Assert.Equal(ReplayRefusal.UnknownVersion, refusal);
     }

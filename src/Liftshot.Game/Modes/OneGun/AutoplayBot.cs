@@ -21,16 +21,14 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>How far below a hopping thug's head top the laser must pass, world units.</summary>
     public float hopMargin = 0.2f;
 
-    private readonly ContactFilter2D filter = new() { UseLayerMask = true, UseTriggers = true };
-    private readonly List<RaycastHit2D> hits = new(8);
+    private LaserTarget laserTarget = new(-1);
     private EnemyV2? lastTarget;
     private int lastTargetLife;
     private Vector2 aimPoint;
 
     protected override void Start()
     {
-        var layer = Runtime.Layers.IndexOf(hitBoxLayer);
-        filter.LayerMask = layer < 0 ? 0 : 1u << layer;
+        laserTarget = new LaserTarget(Runtime.Layers.IndexOf(hitBoxLayer));
     }
 
     protected override void Update()
@@ -54,24 +52,9 @@ public sealed class AutoplayBot : Behaviour
 
     private ShootableV2? LivingTargetOnTheLaser(LineRenderer laser)
     {
-        var from = Flat(laser.GetPosition(0));
-        var along = Flat(laser.GetPosition(1)) - from;
-        var length = along.Length();
-        if (length <= 1e-5f)
-        {
-            return null;
-        }
-        var count = Runtime.Physics.Raycast(from, along / length, filter, hits, length);
-        for (var i = 0; i < count; i++)
-        {
-            var box = hits[i].Object.Get<ShootableV2>();
-            if (box != null && box.enemy.Alive() && !box.enemy.dead)
-            {
-                aimPoint = hits[i].Point;
-                return box;
-            }
-        }
-        return null;
+        var box = laserTarget.Find(Runtime, laser);
+        aimPoint = laserTarget.Point;
+        return box;
     }
 
     /// <summary>The thug last shot at, in the same life: a thug used again is a new target.</summary>
