@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using Liftshot.Protocol;
 using Liftshot.Game.Replays;
+using Liftshot.Protocol;
 using Liftshot.Server.Boards;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;

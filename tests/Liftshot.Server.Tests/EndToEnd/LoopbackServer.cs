@@ -17,7 +17,15 @@ internal sealed class LoopbackServer : IAsyncDisposable
 
     public IServiceProvider Services => app!.Services;
 
-    public static async Task<LoopbackServer> StartAsync(IRunVerifier verifier, params string[] extra)
+    /// <summary>
+    /// As the in-memory test server: runs recorded ahead need no ticket and the plausibility rule
+    /// only logs, unless <paramref name="extra"/> says otherwise (it comes later, so it wins).
+    /// </summary>
+    public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, params string[] extra) =>
+        StartHonestAsync(verifier, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", .. extra]);
+
+    /// <summary>The server with every default of its own: tickets required, the rule holding.</summary>
+    public static async Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, params string[] extra)
     {
         var server = new LoopbackServer();
         string[] args = ["--data-dir", server.folder.Path, "--urls", "http://127.0.0.1:0", .. extra];

@@ -3,9 +3,9 @@ using Liftshot.Game.Hub;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Session;
 using Liftshot.Game.Shared;
-using Liftshot.Protocol;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
+using Liftshot.Protocol;
 
 namespace Liftshot.Server.Tests.Fixtures;
 

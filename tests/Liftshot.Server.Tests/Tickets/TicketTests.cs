@@ -1,5 +1,5 @@
-using Liftshot.Protocol;
 using Liftshot.Game.Replays;
+using Liftshot.Protocol;
 using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.Tickets;
