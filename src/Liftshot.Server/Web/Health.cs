@@ -1,12 +1,20 @@
+using Liftshot.Game.Replays;
 using Liftshot.Server.Runs;
 using Liftshot.Server.Storage;
 
 namespace Liftshot.Server.Web;
 
-/// <summary>GET /health: up when the store answers; says how busy the verifiers are.</summary>
+/// <summary>
+/// GET /health: up when the store answers; says how busy the verifiers are and whose runs they
+/// take (the rules' identity), so an operator sees at once whether a release's game and this
+/// server agree.
+/// </summary>
 public sealed class Health(Database db, VerifierPool pool, ILogger<Health> log)
 {
-    public sealed record Answer(string Status, string Store, int Workers, int Busy, long Verified);
+    public sealed record Answer(string Status, string Store, int Workers, int Busy, long Verified)
+    {
+        public string Rules => BuildIdentity.Current;
+    }
 
     public async Task<IResult> HandleAsync(CancellationToken cancel)
     {

@@ -1,5 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json;
+using Liftshot.Game.Replays;
 using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.Web;
@@ -7,7 +8,7 @@ namespace Liftshot.Server.Tests.Web;
 public sealed class ServiceTests
 {
     [StoreTheory, SqliteStore, PostgresStore]
-    public async Task Health_says_the_store_answers(StoreKind store)
+    public async Task Health_says_the_store_answers_and_whose_runs_it_takes(StoreKind store)
     {
         await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
 
@@ -15,6 +16,7 @@ public sealed class ServiceTests
 
         Assert.Equal("ok", health.GetProperty("status").GetString());
         Assert.Equal(store == StoreKind.Sqlite ? "SQLite" : "PostgreSQL", health.GetProperty("store").GetString());
+        Assert.Equal(BuildIdentity.Current, health.GetProperty("rules").GetString());
     }
 
     [StoreTheory, SqliteStore, PostgresStore]
