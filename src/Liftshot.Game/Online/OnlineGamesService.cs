@@ -23,6 +23,8 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private readonly Log log;
     private readonly string worldBoard;
     private readonly ServerConnection connection;
+    private readonly Func<Replay, CancellationToken, ReplayVerdict> verify;
+    private readonly WorldRunCache worldRuns = new();
     private string? name;
     private Func<byte[]>? latestRun;
     private Action<bool>? waitingForName;
@@ -33,13 +35,16 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     /// <paramref name="worldBoard"/> is the server's board the leaderboard shows beside this
     /// computer's; <paramref name="connection"/> says how requests run (the network by default).
     /// </summary>
-    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode, ServerConnection? connection = null)
+    public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode, ServerConnection? connection = null,
+        Func<Replay, CancellationToken, ReplayVerdict>? verify = null)
     {
         this.local = local;
         this.account = account;
         this.log = log;
         this.worldBoard = worldBoard;
         this.connection = connection ?? ServerConnection.Network;
+        // Without a way to play a run here, no world run is shown: none is ever shown unchecked.
+        this.verify = verify ?? ((_, _) => ReplayVerdict.Refused(ReplayRefusal.Unplayable));
         name = storedName;
     }
 
@@ -165,21 +170,38 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     }
 
     /// <summary>
-    /// Fetches the replay of a run on the world board and hands it to <paramref name="show"/> at a
-    /// later pump; a replay that cannot be had, or read by this build, is one log line.
+    /// Fetches the replay of a world board's row, plays it here headless to check it, and hands
+    /// it to <paramref name="show"/> at a later pump, saying whose run it is; one fetched before
+    /// is shown at once from this session's few. A replay that cannot be had, is from another
+    /// build or does not play as its row says is one log line and a short notice on the card.
     /// </summary>
-    public void WatchWorldRun(long runId, Action<Replay> show)
+    public void WatchWorldRun(WorldRow row, Action<WatchedRun> show)
     {
-        Run(async cancel => await account.ReplayAsync(runId, cancel) is { } file ? ReplayFile.TryRead(file, out _) : null, _ => null, replay =>
+        if (worldRuns.Find(row.RunId) is { } kept)
         {
-            if (replay == null)
+            WatchNotice = null;
+            show(kept with { Whose = WorldRunCheck.Whose(row) });
+            return;
+        }
+        WatchNotice = "Checking " + row.Player + "'s run...";
+        Run(async cancel => WorldRunCheck.Check(row, await account.ReplayAsync(row.RunId, cancel), verify),
+            e => new WorldRunResult(null, "World run " + row.RunId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " could not be checked: " + e.GetType().Name),
+            result =>
             {
-                log.Write("The replay of world run " + runId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " could not be fetched or read");
-                return;
-            }
-            show(replay);
-        });
+                if (result.Run == null)
+                {
+                    log.Write(result.Problem!);
+                    WatchNotice = WorldRunCheck.Notice(result.Problem!);
+                    return;
+                }
+                WatchNotice = null;
+                worldRuns.Keep(result.Run);
+                show(result.Run);
+            });
     }
+
+    /// <summary>What the card says about the world run last asked for: being checked, or why it was not shown; null when nothing.</summary>
+    public string? WatchNotice { get; private set; }
 
     public IReadOnlyList<LeaderboardEntry> GetEntries(string leaderboardId) => local.GetEntries(leaderboardId);
 

@@ -101,9 +101,9 @@ public sealed class GameHost : IDisposable
             {
                 AfterFirstFrame(probe);
             }
-            if (Content.Theatre.Take() is { } replay)
+            if (Content.Theatre.Take(out var whose) is { } replay)
             {
-                Watch(replay);
+                Watch(replay, whose);
             }
         }
         if (probe)
@@ -139,13 +139,13 @@ public sealed class GameHost : IDisposable
     /// player leaves it; then the game goes on from the frame it stood at. Headless there is
     /// nothing to see.
     /// </summary>
-    public void Watch(Replay replay)
+    public void Watch(Replay replay, string? whose = null)
     {
         if (Backend.IsHeadless)
         {
             return;
         }
-        using var watcher = new ReplayWatcher(replay, Backend, new Log(TextWriter.Null), headStart, silent: true);
+        using var watcher = new ReplayWatcher(replay, Backend, new Log(TextWriter.Null), headStart, silent: true) { Whose = whose };
         watcher.Begin();
         while (!watcher.Left)
         {

@@ -33,6 +33,13 @@ public sealed class ReplayWatcher : IDisposable
 
     public ReplayRun Run => run;
 
+    /// <summary>Whose run this is, shown over it when it is another player's; null for the player's own.</summary>
+    public string? Whose
+    {
+        get => marks.Whose;
+        init => marks.Whose = value;
+    }
+
     public bool Paused { get; private set; }
 
     public int Speed => speed;

@@ -123,7 +123,10 @@ public sealed class GameContent : IDisposable
         var names = new OnlinePlayerFile(saves, Runtime.Log);
         var connection = Options.ServerConnection;
         var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves, Runtime.Log), names, connection.Handler);
-        return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection);
+        // A world run is played here, headless, before it is shown; with the pictures this game already made.
+        var verifier = new ReplayVerifier(headStart);
+        return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection,
+            (replay, cancel) => verifier.Verify(replay, cancel));
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>

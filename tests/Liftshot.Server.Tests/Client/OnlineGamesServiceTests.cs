@@ -1,4 +1,5 @@
 using Liftshot.Game.Online;
+using Liftshot.Protocol;
 using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.Client;
@@ -139,10 +140,10 @@ public sealed class OnlineGamesServiceTests
         using var game = new OnlineServiceHarness(server);
         Liftshot.Game.Replays.Replay? shown = null;
 
-        game.Service.WatchWorldRun(posted.Value!.Id, replay => shown = replay);
+        game.Service.WatchWorldRun(new WorldRow(1, "Rival", run.Score, 1, posted.Value!.Id), watched => shown = watched.Replay);
         game.PumpUntil(() => shown != null);
-        game.Service.WatchWorldRun(999, _ => { });
-        game.PumpUntil(() => game.Log.Lines.Any(l => l.Contains("world run 999", StringComparison.Ordinal)));
+        game.Service.WatchWorldRun(new WorldRow(2, "Nobody", 0, 1, 999), _ => { });
+        game.PumpUntil(() => game.Log.Lines.Any(l => l.Contains("World run 999", StringComparison.Ordinal)));
 
         Assert.Equal(run.Replay.Claim, shown!.Claim);
     }

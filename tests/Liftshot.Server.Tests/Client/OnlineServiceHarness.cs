@@ -1,4 +1,5 @@
 using Liftshot.Game.Online;
+using Liftshot.Game.Session;
 using Liftshot.Platform;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
@@ -22,7 +23,7 @@ internal sealed class OnlineServiceHarness : IDisposable
     private readonly bool immediate;
 
     /// <summary>A game whose data folder already holds <paramref name="storedName"/> when given.</summary>
-    public OnlineServiceHarness(TestServerHost? server, Uri? address = null, string? storedName = null, bool threaded = false)
+    public OnlineServiceHarness(TestServerHost? server, Uri? address = null, string? storedName = null, bool threaded = false, HttpMessageHandler? served = null)
     {
         Log = new Log(TextWriter.Null, captureLines: true);
         Saves = SaveFolder.Direct(folder.Path, Log);
@@ -32,7 +33,7 @@ internal sealed class OnlineServiceHarness : IDisposable
             Names.Save(storedName);
         }
         Keys = new PrivateKeyFile(Saves, Log);
-        var handler = server?.App.GetTestServer().CreateHandler();
+        var handler = server?.App.GetTestServer().CreateHandler() ?? served;
         immediate = handler != null && !threaded;
         if (immediate)
         {
@@ -40,8 +41,12 @@ internal sealed class OnlineServiceHarness : IDisposable
         }
         var account = new OnlineAccount(address ?? new Uri("http://localhost/"), Keys, Names, handler);
         var connection = immediate ? ServerConnection.Immediate(handler!) : ServerConnection.Network;
-        Service = new OnlineGamesService(new LocalGamesService(Saves, Log, new SystemClock()), account, Log, Names.Load(), connection: connection);
+        Service = new OnlineGamesService(new LocalGamesService(Saves, Log, new SystemClock()), account, Log, Names.Load(), connection: connection,
+            verify: (replay, cancel) => GameVerifier.Verify(replay, cancel));
     }
+
+    /// <summary>The game's own check of a world run before it is shown, made once for every test.</summary>
+    public static ReplayVerifier GameVerifier { get; } = new();
 
     public Log Log { get; }
 

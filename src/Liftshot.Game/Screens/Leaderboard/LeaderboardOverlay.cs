@@ -23,6 +23,7 @@ public sealed class LeaderboardOverlay : IFrameHook
     private LeaderboardPanel? open;
     private WorldBoardView? shownWorld;
     private string? shownPlayer;
+    private string? shownNotice;
     private string shownId = GameConfig.LeaderboardId;
 
     /// <summary>
@@ -57,7 +58,7 @@ public sealed class LeaderboardOverlay : IFrameHook
                 open = Build(runtime, games);
             }
         }
-        else if (IsOpen && online != null && (online.World != shownWorld || online.PlayerName != shownPlayer))
+        else if (IsOpen && online != null && (online.World != shownWorld || online.PlayerName != shownPlayer || online.WatchNotice != shownNotice))
         {
             // The world board's answer (or a new name) arrived: the card is built again around it.
             open!.Close();
@@ -76,7 +77,8 @@ public sealed class LeaderboardOverlay : IFrameHook
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
-        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), bests);
+        shownNotice = online.WatchNotice;
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), bests, shownNotice);
         return runtime.Spawn(card).Get<LeaderboardPanel>();
     }
 
@@ -106,7 +108,9 @@ public sealed class LeaderboardOverlay : IFrameHook
     private Func<WorldRow, Action?>? WorldRecordings(Runtime runtime)
     {
         var service = online;
-        return !runtime.Services.TryGet<ReplayTheatre>(out var theatre) || service == null ? null : row => () => service.WatchWorldRun(row.RunId, theatre.Request);
+        return !runtime.Services.TryGet<ReplayTheatre>(out var theatre) || service == null
+            ? null
+            : row => () => service.WatchWorldRun(row, run => theatre.Request(run.Replay, run.Whose));
     }
 
     /// <summary>A new name is asked for; the board is read again once the server has it.</summary>

@@ -34,8 +34,9 @@ internal static class WorldLeaderboardCard
     /// <summary><paramref name="watch"/> tells, for one of the player's own rows, what its "Watch" does (null: no recording, no button).</summary>
     /// <paramref name="watchWorld"/> tells what "Watch" does on any other row of the world board (the replay fetched from the server).
     /// <paramref name="modeBests"/> are the modes' own boards that have a best (the first <see cref="ModeBest.MaxShown"/> are shown).
+    /// <paramref name="watchNotice"/> says what became of the world run last asked for (being checked, or why it is not shown).
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName,
-        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null, IReadOnlyList<ModeBest>? modeBests = null)
+        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null, IReadOnlyList<ModeBest>? modeBests = null, string? watchNotice = null)
     {
         var root = UiKit.Canvas(LeaderboardCard.ObjectName, LeaderboardCard.SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
@@ -50,6 +51,10 @@ internal static class WorldLeaderboardCard
         ModeBests(root, modeBests);
         var signedIn = player == null ? "Not signed in" : "Signed in as " + player;
         UiKit.Label(root, "player", signedIn, UiKit.At(0, -250), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        if (watchNotice != null)
+        {
+            UiKit.Label(root, "watch notice", watchNotice, UiKit.At(0, -220), new TextStyle(UiKit.FinePrintSize, UiKit.Paper));
+        }
         UiKit.Button(root, "change name", "Change name", UiKit.At(0, -315), ButtonStyle.Wide(art), changeName, navOrder: 0, fadeIn: false);
         UiKit.Button(root, "back", "Back", UiKit.At(0, -395), ButtonStyle.Wide(art), panel.Close, navOrder: 1, fadeIn: false).IsDefault = true;
         return root;
