@@ -47,5 +47,5 @@ public static class WorldRunCheck
         : "That run could not be shown";
 
     /// <summary>The line over the watched run: the player and where the run stands on the world board.</summary>
-    public static string Whose(WorldRow row) => row.Player + " - world #" + row.Rank.ToString(CultureInfo.InvariantCulture);
+    public static string Whose(WorldRow row) => row.Player + ReplayMarks.WhoseBreak + "world #" + row.Rank.ToString(CultureInfo.InvariantCulture);
 }

@@ -12,6 +12,12 @@ public sealed class ReplayMarks
     // Small enough that the longest name with its place fits the screen's width.
     private const float WhoseSize = 14;
 
+    // The floor's score is drawn 72 high around y 90, so its foot is at 126.
+    private const float WhoseTop = 132;
+
+    /// <summary>Between the name and the place in <see cref="Whose"/>: drawn as two lines.</summary>
+    public const string WhoseBreak = " - ";
+
     private static readonly Color Mark = new(1f, 0.85f, 0.2f, 1f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
 
@@ -33,13 +39,29 @@ public sealed class ReplayMarks
         }
         if (!string.IsNullOrEmpty(Whose))
         {
-            // Its plate is as wide as the name makes it, so a long name never runs off the plate.
-            var width = (PixelText.Measure(Whose) * PixelText.Scale(WhoseSize)) + 24;
-            Backdrop(list, new Vector2(right + 8 - (width / 2f), 120), new Vector2(width, 36));
-            Text(list, Whose, new Vector2(right, 120), WhoseSize, TextAlign.Right);
+            WhoseLines(list, right);
         }
     }
 
+    /// <summary>
+    /// The name over its place, each line on the plate as wide as the longer makes it, below the
+    /// floor's big score so the longest name never covers it.
+    /// </summary>
+    private void WhoseLines(DrawList list, float right)
+    {
+        var cut = Whose!.IndexOf(WhoseBreak, StringComparison.Ordinal);
+        var name = cut < 0 ? Whose : Whose[..cut];
+        var place = cut < 0 ? string.Empty : Whose[(cut + WhoseBreak.Length)..];
+        var scale = PixelText.Scale(WhoseSize);
+        var width = (Math.Max(PixelText.Measure(name), PixelText.Measure(place)) * scale) + 24;
+        var height = place.Length > 0 ? 48 : 28;
+        Backdrop(list, new Vector2(right + 8 - (width / 2f), WhoseTop + (height / 2f)), new Vector2(width, height));
+        Text(list, name, new Vector2(right, WhoseTop + 14), WhoseSize, TextAlign.Right);
+        if (place.Length > 0)
+        {
+            Text(list, place, new Vector2(right, WhoseTop + 34), WhoseSize, TextAlign.Right);
+        }
+    }
 
     private static void Backdrop(DrawList list, Vector2 centre, Vector2 size)
     {
