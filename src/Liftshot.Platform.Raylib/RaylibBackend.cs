@@ -56,6 +56,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>How often that picture was put back over only what the frame before drew on it.</summary>
     internal int BaseLayerPutBacks => renderer.BaseLayerPutBacks;
 
+    /// <summary>How many frames drew only where their commands changed.</summary>
+    internal int FramesDrawnInParts => renderer.FramesDrawnInParts;
+
     public float BeginFrame()
     {
         KeepPace();

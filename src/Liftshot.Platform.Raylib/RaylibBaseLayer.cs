@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Liftshot.Platform.Rendering;
 using Raylib_cs;
 
@@ -19,16 +18,16 @@ internal sealed class RaylibBaseLayer
     /// </summary>
     private const float WorthScreens = 1.5f;
 
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
+    private readonly FramebufferBlit blit;
     private DrawCommand[] commands = new DrawCommand[64];
     private int count;
     private Color background;
     private RenderTexture2D layer;
-    private nint blitExport;
-    private bool blitLooked;
+
+    public RaylibBaseLayer(FramebufferBlit blit)
+    {
+        this.blit = blit;
+    }
 
     /// <summary>How many commands the layer holds (0: none).</summary>
     public int Count => count;
@@ -93,17 +92,13 @@ internal sealed class RaylibBaseLayer
     /// what clearing and drawing its commands would leave there, alpha and all. Where the GL can,
     /// framebuffer to framebuffer (a plain copy of memory for a software rasteriser, no shading).
     /// </summary>
-    public unsafe void PutDown(RenderTexture2D target)
+    public void PutDown(RenderTexture2D target)
     {
         Rlgl.DrawRenderBatchActive();
-        var blit = Blit();
-        if (blit != null)
+        if (blit.Available)
         {
-            var w = layer.Texture.Width;
-            var h = layer.Texture.Height;
-            Rlgl.BindFramebuffer(ReadFramebuffer, layer.Id);
-            Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-            blit(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+            FramebufferBlit.Bind(layer.Id, target.Id);
+            blit.Copy(0, 0, layer.Texture.Width, layer.Texture.Height);
             Rlgl.EnableFramebuffer(target.Id);
             return;
         }
@@ -120,44 +115,22 @@ internal sealed class RaylibBaseLayer
     /// origin), which must hold all that was drawn over the layer since it was last put down;
     /// where the GL has no framebuffer copy, the whole layer goes down instead.
     /// </summary>
-    public unsafe void PutBack(RenderTexture2D target, ReadOnlySpan<ScreenDamage.Area> areas)
+    public void PutBack(RenderTexture2D target, ReadOnlySpan<ScreenDamage.Area> areas)
     {
-        var blit = Blit();
-        if (blit == null)
+        if (!blit.Available)
         {
             PutDown(target);
             return;
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, layer.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
+        FramebufferBlit.Bind(layer.Id, target.Id);
         PutBacks++;
         var height = layer.Texture.Height;
         foreach (var a in areas)
         {
-            // The framebuffers count rows from the bottom; the blit takes two corners, not a size.
-            var bottom = height - (a.Y + a.Height);
-            blit(a.X, bottom, a.X + a.Width, bottom + a.Height, a.X, bottom, a.X + a.Width, bottom + a.Height, ColorBufferBit);
+            // The framebuffers count rows from the bottom.
+            blit.Copy(a.X, height - (a.Y + a.Height), a.Width, a.Height);
         }
         Rlgl.EnableFramebuffer(target.Id);
-    }
-
-    /// <summary>
-    /// raylib's own framebuffer blit (its binding in Raylib-cs takes none of the nine arguments
-    /// the native function reads), or null where the loaded raylib has none.
-    /// </summary>
-    private unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, int, void> Blit()
-    {
-        if (!blitLooked)
-        {
-            blitLooked = true;
-            if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-                && NativeLibrary.TryGetExport(library, "rlBlitFramebuffer", out var export))
-            {
-                blitExport = export;
-            }
-        }
-        return (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void>)blitExport;
     }
 
     /// <summary>The layer no longer tells what its commands draw (a kept picture changed, or the screen was lost).</summary>

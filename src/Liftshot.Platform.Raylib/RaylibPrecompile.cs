@@ -32,6 +32,8 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibKeptPicture), done);
         Prepare(typeof(RaylibBaseLayer), done);
         Prepare(typeof(ScreenDamage), done);
+        Prepare(typeof(RaylibShownScreen), done);
+        Prepare(typeof(FramebufferBlit), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);
         Prepare(typeof(RaylibTextures), done);

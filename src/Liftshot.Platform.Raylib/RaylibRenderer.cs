@@ -8,7 +8,9 @@ namespace Liftshot.Platform.Backends;
 /// Draws a frame's list into the fixed 540×960 screen (a render texture), then shows that
 /// screen letterboxed in the window. The render texture keeps the last frame for screenshots,
 /// and for frames that would draw the same again: a still screen is neither drawn nor
-/// presented anew (but for a refresh now and then), so it costs next to nothing.
+/// presented anew (but for a refresh now and then), so it costs next to nothing. A frame in
+/// which only some commands changed (the title's gunman breathing, his laser sweeping) draws
+/// again only where those were and are, into the screen and into the window's picture.
 /// </summary>
 internal sealed class RaylibRenderer
 {
@@ -18,14 +20,20 @@ internal sealed class RaylibRenderer
     /// </summary>
     private const int ShowAgainEvery = 30;
 
+    /// <summary>A frame draws only its changed parts while they are at most this share of the screen.</summary>
+    private const float PartsAtMost = 0.5f;
+
     private readonly RaylibTextures textures = new();
     private readonly RaylibQuads quads;
     private readonly RaylibText text = new();
     private readonly ScreenMemo drawn = new();
     private readonly RaylibKeptPicture kept = new();
-    private readonly RaylibBaseLayer baseLayer = new();
+    private readonly RaylibBaseLayer baseLayer;
+    private readonly RaylibShownScreen shownScreen;
     private readonly ScreenDamage damage = new();
+    private readonly ScreenDamage changes = new();
     private readonly DrawRange drawRange;
+    private ScreenDamage.Area[] spans = new ScreenDamage.Area[512];
     private Letterbox shownIn;
     private int framesShownAgo;
     private RenderTexture2D screen;
@@ -35,6 +43,9 @@ internal sealed class RaylibRenderer
     public RaylibRenderer()
     {
         quads = new RaylibQuads(textures);
+        var blit = new FramebufferBlit();
+        baseLayer = new RaylibBaseLayer(blit);
+        shownScreen = new RaylibShownScreen(blit);
         drawRange = DrawCommands;
         screen = LoadScreen((int)ScreenSpace.Width, (int)ScreenSpace.Height);
         // The screen is scaled to the window, often down: smoothing reads better than dropped rows.
@@ -48,6 +59,9 @@ internal sealed class RaylibRenderer
 
     /// <summary>How often that picture was put back over only what the frame before drew on it.</summary>
     public int BaseLayerPutBacks => baseLayer.PutBacks;
+
+    /// <summary>How many frames drew only where their commands changed.</summary>
+    public int FramesDrawnInParts { get; private set; }
 
     /// <summary>
     /// The screen's render texture: colour only. raylib's own adds a depth buffer that 2D
@@ -89,14 +103,19 @@ internal sealed class RaylibRenderer
         }
         // The last picture stays up for the one frame in which a new scene has not started.
         var changed = !(list.Unstarted && hasFrame) && !drawn.Shows(list);
+        var inParts = false;
         if (changed)
         {
-            DrawScreen(list);
+            inParts = DrawScreen(list);
             drawn.Remember(list);
         }
         if (changed || box != shownIn || ++framesShownAgo >= ShowAgainEvery)
         {
-            Present(box);
+            if (changed && !inParts)
+            {
+                shownScreen.Forget();
+            }
+            Present(box, inParts ? changes.ThisFrameAreas() : default);
             shownIn = box;
             framesShownAgo = 0;
         }
@@ -123,29 +142,91 @@ internal sealed class RaylibRenderer
         damage.Forget();
     }
 
-    private void DrawScreen(DrawList list)
+    /// <summary>Draws the list into the screen; true when only its changed parts were drawn (<see cref="changes"/>).</summary>
+    private bool DrawScreen(DrawList list)
     {
         var commands = list.AsSpan();
         // Alpha only builds up from the background's: an opaque background leaves an opaque screen.
         screenOpaque = RaylibColors.ToRaylib(list.Background).A == 255;
         var builds = baseLayer.Builds;
         var from = StillLeading(list);
+        var rebuilt = baseLayer.Builds != builds;
         damage.NextFrame();
+        // The screen shows the last list over the same layer (or none): only what changed need be drawn.
+        var inParts = (from == 0 || (!rebuilt && damage.LastFrameKnown)) && drawn.SameShape(list) && FewChanged(list);
+        MarkDrawn(commands, from);
         Raylib.BeginTextureMode(screen);
-        if (from > 0)
+        if (inParts)
         {
-            PutLayerDown(rebuilt: baseLayer.Builds != builds);
-        }
-        drawRange(commands[from..], list.Background, clear: from == 0);
-        Raylib.EndTextureMode();
-        if (from > 0)
-        {
-            MarkDrawn(commands[from..]);
+            DrawParts(commands, from, list.Background);
         }
         else
         {
+            if (from > 0)
+            {
+                PutLayerDown(rebuilt);
+            }
+            drawRange(commands[from..], list.Background, clear: from == 0);
+        }
+        Raylib.EndTextureMode();
+        if (from == 0)
+        {
             damage.Forget();
         }
+        FramesDrawnInParts += inParts ? 1 : 0;
+        return inParts;
+    }
+
+    /// <summary>
+    /// Marks in <see cref="changes"/> where each command that is not as last drawn was and now
+    /// is; true when that is little enough of the screen to draw in parts.
+    /// </summary>
+    private bool FewChanged(DrawList list)
+    {
+        changes.NextFrame();
+        var before = drawn.Commands;
+        var now = list.AsSpan();
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (!ScreenMemo.Same(before[i], now[i]))
+            {
+                MarkOne(before[i], changes);
+                MarkOne(now[i], changes);
+            }
+        }
+        return changes.ThisFrameShare() <= PartsAtMost;
+    }
+
+    /// <summary>
+    /// Each changed part: the layer (or the background) put back there, then every command over
+    /// the layer that reaches it, in order, clipped to it. The screen ends as drawing it whole would leave it.
+    /// </summary>
+    private void DrawParts(ReadOnlySpan<DrawCommand> commands, int from, Color background)
+    {
+        var areas = changes.ThisFrameAreas();
+        if (from > 0)
+        {
+            baseLayer.PutBack(screen, areas);
+        }
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (var area in areas)
+        {
+            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            if (from == 0)
+            {
+                Raylib.ClearBackground(RaylibColors.ToRaylib(background));
+            }
+            for (var i = from; i < commands.Length; i++)
+            {
+                if (spans[i].Overlaps(area))
+                {
+                    DrawOne(commands[i]);
+                }
+            }
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndBlendMode();
     }
 
     /// <summary>
@@ -163,28 +244,41 @@ internal sealed class RaylibRenderer
         baseLayer.PutDown(screen);
     }
 
-    /// <summary>Marks where the commands drawn over the layer drew, for the next frame to rub out.</summary>
-    private void MarkDrawn(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>
+    /// Marks where the commands drawn over the layer drew, for the next frame to rub out, and
+    /// keeps the box around each one's cells, for drawing in parts.
+    /// </summary>
+    private void MarkDrawn(ReadOnlySpan<DrawCommand> commands, int from)
     {
-        for (var i = 0; i < commands.Length; i++)
+        if (spans.Length < commands.Length)
         {
-            ref readonly var cmd = ref commands[i];
-            switch (cmd.Kind)
-            {
-                case DrawKind.Quad:
-                    RaylibQuads.MarkDrawn(cmd, damage);
-                    break;
-                case DrawKind.Line when cmd.Color.a > 0:
-                    // As drawn: at least a pixel wide, half of it each side (the whole width, to be safe).
-                    damage.MarkSegment(cmd.Position, cmd.End, MathF.Max(1, cmd.Width));
-                    break;
-                case DrawKind.Text when cmd.Color.a > 0:
-                    text.MarkDrawn(cmd, damage);
-                    break;
-                case DrawKind.KeptPicture:
-                    damage.MarkAll();
-                    break;
-            }
+            Array.Resize(ref spans, Math.Max(commands.Length, spans.Length * 2));
+        }
+        for (var i = from; i < commands.Length; i++)
+        {
+            damage.StartSpan();
+            MarkOne(commands[i], damage);
+            spans[i] = damage.Span;
+        }
+    }
+
+    private void MarkOne(in DrawCommand cmd, ScreenDamage into)
+    {
+        switch (cmd.Kind)
+        {
+            case DrawKind.Quad:
+                RaylibQuads.MarkDrawn(cmd, into);
+                break;
+            case DrawKind.Line when cmd.Color.a > 0:
+                // As drawn: at least a pixel wide, half of it each side (the whole width, to be safe).
+                into.MarkSegment(cmd.Position, cmd.End, MathF.Max(1, cmd.Width));
+                break;
+            case DrawKind.Text when cmd.Color.a > 0:
+                text.MarkDrawn(cmd, into);
+                break;
+            case DrawKind.KeptPicture:
+                into.MarkAll();
+                break;
         }
     }
 
@@ -237,6 +331,7 @@ internal sealed class RaylibRenderer
         text.Unload();
         kept.Unload();
         baseLayer.Unload();
+        shownScreen.Unload();
         if (screen.Id != 0)
         {
             Raylib.UnloadRenderTexture(screen);
@@ -277,8 +372,15 @@ internal sealed class RaylibRenderer
         }
     }
 
-    private void Present(Letterbox box)
+    /// <summary>Shows the screen in the window; <paramref name="changed"/> is where it changed, when it was drawn in parts.</summary>
+    private void Present(Letterbox box, ReadOnlySpan<ScreenDamage.Area> changed)
     {
+        if (shownScreen.Available)
+        {
+            shownScreen.ScaleIn(screen, box, screenOpaque, changed);
+            shownScreen.Show();
+            return;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns the screen upright.

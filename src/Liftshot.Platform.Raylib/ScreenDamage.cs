@@ -28,6 +28,10 @@ internal sealed class ScreenDamage
     private readonly Area[] areas = new Area[Columns * Rows];
     private bool beforeKnown;
     private bool nowKnown;
+    private int spanLeft;
+    private int spanTop;
+    private int spanRight = -1;
+    private int spanBottom = -1;
 
     /// <summary>Whether the last frame's drawing over the layer is known (else the layer goes down whole).</summary>
     public bool LastFrameKnown => beforeKnown;
@@ -62,7 +66,7 @@ internal sealed class ScreenDamage
         var y1 = CellOf(MathF.Max(top, bottom) + Margin, Rows);
         for (var y = y0; y <= y1; y++)
         {
-            Array.Fill(now, true, (y * Columns) + x0, x1 - x0 + 1);
+            Fill(x0, x1, y);
         }
     }
 
@@ -97,18 +101,61 @@ internal sealed class ScreenDamage
             var xb = start.X + ((end.X - start.X) * to);
             var x0 = CellOf(MathF.Min(xa, xb) - grow, Columns);
             var x1 = CellOf(MathF.Max(xa, xb) + grow, Columns);
-            Array.Fill(now, true, (y * Columns) + x0, x1 - x0 + 1);
+            Fill(x0, x1, y);
         }
     }
 
     /// <summary>The whole screen may have been drawn on.</summary>
-    public void MarkAll() => Array.Fill(now, true);
+    public void MarkAll()
+    {
+        for (var y = 0; y < Rows; y++)
+        {
+            Fill(0, Columns - 1, y);
+        }
+    }
+
+    /// <summary>From here, <see cref="Span"/> gathers the box around the cells marked.</summary>
+    public void StartSpan()
+    {
+        spanLeft = Columns;
+        spanTop = Rows;
+        spanRight = -1;
+        spanBottom = -1;
+    }
+
+    /// <summary>The box around the cells marked since <see cref="StartSpan"/>, in screen pixels (no width: none).</summary>
+    public Area Span => spanRight < 0 ? default : ToPixels(new Area(spanLeft, spanTop, spanRight - spanLeft + 1, spanBottom - spanTop + 1));
+
+    /// <summary>What share of the screen's cells this frame has marked (0 to 1).</summary>
+    public float ThisFrameShare()
+    {
+        var marked = 0;
+        for (var i = 0; i < now.Length; i++)
+        {
+            marked += now[i] ? 1 : 0;
+        }
+        return marked / (float)now.Length;
+    }
+
+    /// <summary>This frame's cells as rectangles in screen pixels, as <see cref="LastFrameAreas"/> gives the last frame's.</summary>
+    public ReadOnlySpan<Area> ThisFrameAreas() => AreasOf(now);
+
+    private void Fill(int x0, int x1, int y)
+    {
+        Array.Fill(now, true, (y * Columns) + x0, x1 - x0 + 1);
+        spanLeft = Math.Min(spanLeft, x0);
+        spanRight = Math.Max(spanRight, x1);
+        spanTop = Math.Min(spanTop, y);
+        spanBottom = Math.Max(spanBottom, y);
+    }
 
     /// <summary>
     /// The last frame's cells as rectangles in screen pixels (top-left origin), runs along a row
     /// joined with the same runs in the rows below; valid until the next call.
     /// </summary>
-    public ReadOnlySpan<Area> LastFrameAreas()
+    public ReadOnlySpan<Area> LastFrameAreas() => AreasOf(before);
+
+    private ReadOnlySpan<Area> AreasOf(bool[] cells)
     {
         var count = 0;
         var open = 0;
@@ -117,12 +164,12 @@ internal sealed class ScreenDamage
             var rowStart = count;
             for (var x = 0; x < Columns; x++)
             {
-                if (!before[(y * Columns) + x])
+                if (!cells[(y * Columns) + x])
                 {
                     continue;
                 }
                 var end = x;
-                while (end + 1 < Columns && before[(y * Columns) + end + 1])
+                while (end + 1 < Columns && cells[(y * Columns) + end + 1])
                 {
                     end++;
                 }
@@ -186,5 +233,9 @@ internal sealed class ScreenDamage
     private static int CellOf(float pixel, int cells) => Math.Clamp((int)MathF.Floor(pixel / Cell), 0, cells - 1);
 
     /// <summary>A rectangle of the screen, in cells or in pixels.</summary>
-    internal readonly record struct Area(int X, int Y, int Width, int Height);
+    internal readonly record struct Area(int X, int Y, int Width, int Height)
+    {
+        public bool Overlaps(Area other) =>
+            Width > 0 && other.Width > 0 && X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+    }
 }

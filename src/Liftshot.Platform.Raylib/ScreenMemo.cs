@@ -13,6 +13,12 @@ internal sealed class ScreenMemo
     private int count = -1;
     private Color background;
 
+    /// <summary>The commands last drawn (none when the screen is not known).</summary>
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Math.Max(count, 0));
+
+    /// <summary>Whether the list is the one last drawn but for what its commands say: as many, on the same background.</summary>
+    public bool SameShape(DrawList list) => count == list.Count && background.Equals(list.Background);
+
     /// <summary>Whether the list would draw exactly what the screen shows now.</summary>
     public bool Shows(DrawList list)
     {

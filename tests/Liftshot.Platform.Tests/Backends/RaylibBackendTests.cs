@@ -46,6 +46,8 @@ public sealed class RaylibBackendTests
             KeepTheSampleAndDrawItDimmed(backend, folder.File("kept.png"));
             TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(backend, folder);
             WhatMovesOverTheBackgroundLeavesNoTrace(backend, folder);
+            WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: false);
+            WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: true);
             AKeyPressedAfterAFrameIsReadByTheNext(backend);
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
@@ -139,6 +141,62 @@ public sealed class RaylibBackendTests
         Assert.Equal(putBacks + 3, backend.BaseLayerPutBacks);
         Assert.True(backend.SaveScreenshot(folder.File("moving-put-back.png")));
         Assert.Equal(File.ReadAllBytes(folder.File("moving-whole.png")), File.ReadAllBytes(folder.File("moving-put-back.png")));
+    }
+
+    /// <summary>
+    /// A still screen of sprites, a highlighted button and text, on a plain background or over
+    /// layers, where a small sprite moves and a label changes: those frames draw only where
+    /// something changed, and leave the screen exactly as drawing the same list whole does.
+    /// </summary>
+    private static void WhatChangedAloneIsDrawnAgainAsIfAllWere(RaylibBackend backend, TempFolder folder, bool layered)
+    {
+        backend.Render(new DrawList { Background = Color.white });
+        backend.Render(MostlyStillFrame(0, layered));
+        var inParts = backend.FramesDrawnInParts;
+        backend.Render(MostlyStillFrame(1, layered));
+        backend.Render(MostlyStillFrame(2, layered));
+        backend.Render(MostlyStillFrame(3, layered));
+        // Over layers, the first frame after the still commands are known draws them into the layer, whole.
+        var drawnInParts = layered ? 2 : 3;
+        Assert.Equal(inParts + drawnInParts, backend.FramesDrawnInParts);
+        Assert.True(backend.SaveScreenshot(folder.File("in-parts.png")));
+
+        // Another background between: the same list again shares nothing with the screen, so it is drawn whole.
+        backend.Render(new DrawList { Background = Color.white });
+        backend.Render(MostlyStillFrame(3, layered));
+        Assert.Equal(inParts + drawnInParts, backend.FramesDrawnInParts);
+        Assert.True(backend.SaveScreenshot(folder.File("whole.png")));
+        Assert.Equal(File.ReadAllBytes(folder.File("whole.png")), File.ReadAllBytes(folder.File("in-parts.png")));
+    }
+
+    private static DrawList MostlyStillFrame(int step, bool layered)
+    {
+        var list = new DrawList { Background = new Color(0.1f, 0.1f, 0.3f, 1) };
+        if (layered)
+        {
+            AddQuad(list, new Vector2(270, 480), new Vector2(540, 960), new Color(0.2f, 0.4f, 0.6f, 1));
+            AddQuad(list, new Vector2(270, 480), new Vector2(540, 960), new Color(1, 1, 0, 0.25f));
+        }
+        AddQuad(list, new Vector2(270, 300), new Vector2(300, 120), new Color(0.5f, 0.2f, 0.2f, 1));
+        ref var mover = ref list.Add();
+        mover.Kind = DrawKind.Quad;
+        mover.Sprite = TwoBandSprite();
+        mover.Position = new Vector2(200 + (7 * step), 310 + (3 * step));
+        mover.Size = new Vector2(40, 60);
+        mover.Pivot = new Vector2(0.5f, 0.5f);
+        mover.Rotation = 10 * step;
+        mover.Color = new Color(1, 1, 1, 0.7f);
+        AddQuad(list, new Vector2(270, 320), new Vector2(200, 30), new Color(0, 1, 0, 0.5f));
+        AddQuad(list, new Vector2(270, 700), new Vector2(260, 70), Green);
+        list[^1].Highlight = true;
+        ref var label = ref list.Add();
+        label.Kind = DrawKind.Text;
+        label.Text = "SCORE " + (step * 11);
+        label.Position = new Vector2(270, 690);
+        label.FontSize = 24;
+        label.Align = TextAlign.Center;
+        label.Color = Color.white;
+        return list;
     }
 
     /// <summary>Two full-screen layers, then things that are somewhere else in each step.</summary>
