@@ -147,7 +147,8 @@ public sealed class GameHost : IDisposable
         }
         using var watcher = new ReplayWatcher(replay, Backend, new Log(TextWriter.Null), headStart, silent: true) { Whose = whose };
         watcher.Begin();
-        while (!watcher.Left)
+        // A stop asked for while watching (a signal, from the game-over screen's Watch) ends the game at once, not after the watching.
+        while (!watcher.Left && !stopRequested)
         {
             watcher.WindowFrame();
             Runtime.Audio.Output.Update();

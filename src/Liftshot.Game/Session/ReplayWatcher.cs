@@ -21,6 +21,7 @@ public sealed class ReplayWatcher : IDisposable
     private readonly ReplayMarks marks = new();
     private readonly InputFrame controls = new();
     private int speed = 1;
+    private volatile bool leaving;
 
     /// <summary>Watches through <paramref name="window"/>, which it does not close.</summary>
     public ReplayWatcher(Replay replay, IBackend window, Log log, ContentHeadStart? content = null, bool silent = false)
@@ -48,6 +49,9 @@ public sealed class ReplayWatcher : IDisposable
     public bool Left { get; private set; }
 
     public void Begin(Action? atStart = null) => run.Begin(atStart);
+
+    /// <summary>Leaves at the next window frame, as Esc does; safe from any thread (a stop signal).</summary>
+    public void Leave() => leaving = true;
 
     /// <summary>Plays until the watcher leaves or the window closes.</summary>
     public void WatchToTheEnd()
@@ -78,7 +82,7 @@ public sealed class ReplayWatcher : IDisposable
 
     private void Steer()
     {
-        if (window.ShouldQuit || Pressed(Key.Escape))
+        if (leaving || window.ShouldQuit || Pressed(Key.Escape))
         {
             Left = true;
             return;

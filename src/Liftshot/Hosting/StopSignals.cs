@@ -17,13 +17,16 @@ public sealed class StopSignals : IDisposable
         this.registrations = registrations;
     }
 
-    public static StopSignals Register(GameHost host)
+    public static StopSignals Register(GameHost host) => Register(host.RequestStop);
+
+    /// <summary>Tells <paramref name="stop"/> of either signal (from the signal's thread: it must only ask); the caller's loop ends and exits 0.</summary>
+    public static StopSignals Register(Action stop)
     {
         void Stop(PosixSignalContext context)
         {
             // Keep the process alive: the main loop finishes the frame, saves and exits.
             context.Cancel = true;
-            host.RequestStop();
+            stop();
         }
         return new StopSignals([PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop), PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop)]);
     }
