@@ -3,13 +3,14 @@ using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering;
 
 namespace Liftshot.Game.Session;
 
 /// <summary>
 /// Shows a recorded run in the window at its own pace: Space pauses and goes on, Right doubles
-/// the speed (up to eight times), Left halves it, Esc leaves. At the run's end its last frame
-/// stays until the watcher leaves. The window's own input steers the watching and never reaches
+/// the speed (up to eight times), Left halves it, Esc leaves. At the run's end its last moment of
+/// play (the floor before it turned red) stays, marked as the end, until the watcher leaves. The window's own input steers the watching and never reaches
 /// the replayed game, which is given only the recorded frames.
 /// </summary>
 public sealed class ReplayWatcher : IDisposable
@@ -20,6 +21,9 @@ public sealed class ReplayWatcher : IDisposable
     private readonly ReplayRun run;
     private readonly ReplayMarks marks = new();
     private readonly InputFrame controls = new();
+    private readonly DrawList lastPlayed = new();
+    private readonly DrawList lastMoment = new();
+    private bool lastMomentHeld;
     private int speed = 1;
     private volatile bool leaving;
 
@@ -76,6 +80,7 @@ public sealed class ReplayWatcher : IDisposable
         var frames = Paused ? 0 : speed;
         for (var i = 0; i < frames && run.Step(); i++)
         {
+            Note(run.Runtime.Renderer.Last);
         }
         Show();
     }
@@ -101,10 +106,35 @@ public sealed class ReplayWatcher : IDisposable
         }
     }
 
-    /// <summary>The replay's last frame with the marks over it (a paused or ended one is shown again).</summary>
+    /// <summary>
+    /// Holds the pictures the run's end shows: the last one played, and the last moment of play
+    /// itself, which is the picture before the one in which the floor asked to keep what was on
+    /// the screen (as it turned red).
+    /// </summary>
+    private void Note(DrawList played)
+    {
+        if (played.KeepShownPicture && !lastMomentHeld && lastPlayed.Count > 0)
+        {
+            lastMoment.CopyFrom(lastPlayed);
+            lastMomentHeld = true;
+        }
+        if (!played.Unstarted)
+        {
+            lastPlayed.CopyFrom(played);
+        }
+    }
+
+    /// <summary>
+    /// The replay's last frame with the marks over it (a paused one is shown again). Once the run
+    /// has ended its last moment of play stays, never the first frame of the scene it gave way to.
+    /// </summary>
     private void Show()
     {
         var list = run.Runtime.Renderer.Last;
+        if (run.Ended)
+        {
+            list = lastMomentHeld ? lastMoment : lastPlayed.Count > 0 ? lastPlayed : list;
+        }
         var count = list.Count;
         // The watched run's own ending never replaces the picture the game keeps of the run just played.
         list.KeepShownPicture = false;

@@ -41,6 +41,20 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> AsSpan() => new(items, 0, Count);
 
+    /// <summary>Becomes a copy of <paramref name="other"/> (a picture held to be shown again later); grows only when the other is longer than any before.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        if (items.Length < other.Count)
+        {
+            items = new DrawCommand[other.items.Length];
+        }
+        Array.Copy(other.items, items, other.Count);
+        Count = other.Count;
+        Background = other.Background;
+        Unstarted = other.Unstarted;
+        KeepShownPicture = other.KeepShownPicture;
+    }
+
     /// <summary>Whether something of this object's name is drawn with some alpha.</summary>
     public bool Shows(string objectName)
     {

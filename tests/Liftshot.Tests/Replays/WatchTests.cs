@@ -43,8 +43,11 @@ public class WatchTests
             }
         }
 
+        public DrawList LastShown { get; } = new();
+
         public void Render(DrawList list)
         {
+            LastShown.CopyFrom(list);
             Shown++;
             KeepsAsked += list.KeepShownPicture ? 1 : 0;
             Marks.Clear();
@@ -148,6 +151,46 @@ public class WatchTests
         Assert.True(watcher.Run.Ended);
         Assert.True(window.Shown > 200);
         Assert.Equal(0, window.KeepsAsked);
+    }
+
+    /// <summary>The run's end shows its last moment of play (the floor before the red), marked END: never the game-over screen it gave way to.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void At_the_end_the_last_moment_of_play_stays_not_the_next_scene(int speed)
+    {
+        using var run = new RecordedRun("Floor", autoplay: false, seed: 1, "60 SPACE");
+        Assert.True(run.Until("GameOver"));
+        var faster = Enumerable.Repeat(new[] { Key.Right }, speed switch { 8 => 3, _ => 0 });
+        var window = new KeyedWindow([.. faster]);
+        using var watcher = new ReplayWatcher(run.Runs[0], window, new Log(TextWriter.Null));
+        watcher.Begin();
+        for (var i = 0; i < 400 && !watcher.Run.Ended; i++)
+        {
+            watcher.WindowFrame();
+        }
+        watcher.WindowFrame();
+        watcher.WindowFrame();
+
+        Assert.True(watcher.Run.Ended);
+        Assert.Contains("END", window.Marks);
+        Assert.False(window.LastShown.Unstarted);
+        Assert.True(window.LastShown.Shows("player"));
+        Assert.False(window.LastShown.Shows("Play again button"));
+        Assert.False(window.LastShown.Shows("floor picture"));
+        Assert.True(FaderClear(window.LastShown), "the last moment shown is the red of the fader");
+    }
+
+    private static bool FaderClear(DrawList list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].ObjectName == "fader" && list[i].Color.r > 0.2f && list[i].Color.a > 0.5f)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     [Fact]
