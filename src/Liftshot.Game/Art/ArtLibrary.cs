@@ -227,6 +227,11 @@ public sealed class ArtLibrary(ArtPlan plan)
 
     private readonly Drawing<Sprite> thugTorso = plan.Sprite("thug torso", ThugArt.Torso);
 
+    /// <summary>The torso's rim and folds, untinted, laid over the shirt so a black one keeps its shape; as the torso.</summary>
+    public Sprite ThugTorsoLight => thugTorsoLight.Drawn;
+
+    private readonly Drawing<Sprite> thugTorsoLight = plan.Sprite("thug torso light", ThugArt.TorsoLight);
+
     /// <summary>Bare head, no face or hair, 0.47 × 0.5 units, pivot centre.</summary>
     public Sprite ThugHead => thugHead.Drawn;
 
@@ -236,6 +241,11 @@ public sealed class ArtLibrary(ArtPlan plan)
     public Sprite ThugArm => thugArm.Drawn;
 
     private readonly Drawing<Sprite> thugArm = plan.Sprite("thug arm", ThugArt.Arm);
+
+    /// <summary>The sleeve's rim and folds, untinted, laid over it; as the sleeve.</summary>
+    public Sprite ThugArmLight => thugArmLight.Drawn;
+
+    private readonly Drawing<Sprite> thugArmLight = plan.Sprite("thug arm light", ThugArt.ArmLight);
 
     /// <summary>Trouser leg (tint it), 0.22 × 0.6875 units, pivot top-centre (0.5, 1).</summary>
     public Sprite ThugLeg => thugLeg.Drawn;

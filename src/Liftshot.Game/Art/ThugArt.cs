@@ -12,7 +12,12 @@ internal static class ThugArt
 {
     public const float PixelsPerUnit = 32f;
 
-    public static Sprite Torso(string name)
+    public static Sprite Torso(string name) => TorsoCanvas().ToSprite(name, PixelsPerUnit);
+
+    /// <summary>The torso's edges and folds, untinted, to lie over the tinted shirt (see <see cref="ClothLight"/>).</summary>
+    public static Sprite TorsoLight(string name) => ClothLight.Of(TorsoCanvas()).ToSprite(name, PixelsPerUnit);
+
+    private static PixelCanvas TorsoCanvas()
     {
         var c = new PixelCanvas(20, 22);
         c.RoundRect(1, 1, 18, 20, 4, Tint);
@@ -34,7 +39,7 @@ internal static class ThugArt
         c.Fill(2, 18, 16, 2, TintLine);
         c.Fill(9, 18, 3, 2, TintDeep);
         c.Outline(TintLine);
-        return c.ToSprite(name, PixelsPerUnit);
+        return c;
     }
 
     /// <summary>The bare head; hair and face are laid over it in the same 15×16 box.</summary>
@@ -53,7 +58,12 @@ internal static class ThugArt
     }
 
     /// <summary>A sleeve ending in a gloved fist, 6×20 px, hung from its top.</summary>
-    public static Sprite Arm(string name)
+    public static Sprite Arm(string name) => ArmCanvas().ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
+
+    /// <summary>The sleeve's edges and folds, untinted, to lie over the tinted sleeve (see <see cref="ClothLight"/>).</summary>
+    public static Sprite ArmLight(string name) => ClothLight.Of(ArmCanvas()).ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
+
+    private static PixelCanvas ArmCanvas()
     {
         var c = new PixelCanvas(6, 20);
         c.Fill(1, 0, 4, 14, Tint);
@@ -66,7 +76,7 @@ internal static class ThugArt
         c.HLine(1, 0, 4, Tint);
         c.Set(0, 0, Clear);
         c.Set(5, 0, Clear);
-        return c.ToSprite(name, PixelsPerUnit, new Vector2(0.5f, 1f));
+        return c;
     }
 
     public static Sprite Leg(string name)

@@ -5,13 +5,16 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Game.Fx;
 
 /// <summary>
-/// Gives a picture a random dim, opaque colour at start, so each floor looks its own. The three
-/// draws (hue, saturation, a value up to 0.3) are made as for a plain dark colour, but they pick
-/// a hallway tint whose lightness every thug's shirt stands out on (a near-black wall hid the
-/// black-shirted ones).
+/// Gives a picture a random dark, opaque colour at start, so each floor looks its own: hue and
+/// saturation anywhere, brightness up to 0.3, so no channel is ever above 0.3. The thugs stand
+/// out on it by their shirts' own rim and folds (a black shirt on a near-black wall too), never
+/// by a brighter wall.
 /// </summary>
 public sealed class SetBackgroundToRandomColor : Behaviour
 {
+    /// <summary>The brightest the wall is drawn.</summary>
+    public const float MaxValue = 0.3f;
+
     public SpriteRenderer? sr;
 
     protected override void Start()
@@ -22,7 +25,7 @@ public sealed class SetBackgroundToRandomColor : Behaviour
         }
         var hue = Random.Range(0f, 1f);
         var saturation = Random.Range(0f, 1f);
-        var value = Random.Range(0f, HallwayTint.ValueDrawMax);
-        sr.Color = HallwayTint.FromDraws(hue, saturation, value);
+        var value = Random.Range(0f, MaxValue);
+        sr.Color = Color.FromHsv(hue, saturation, value, 1);
     }
 }

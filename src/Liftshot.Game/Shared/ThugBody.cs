@@ -108,6 +108,11 @@ internal sealed class ThugBody
         LeftShoe = Shoe(LeftLeg.Object, -1, art.ThugShoe);
         RightShoe = Shoe(RightLeg.Object, 1, art.ThugShoe);
 
+        // The cloth's rim and folds over the tinted shirt and sleeves, drawn just after each.
+        Overlay(Torso.Object, "shirt light", art.ThugTorsoLight, Sorting.Thug + 1);
+        Overlay(LeftArm.Object, "sleeve light", art.ThugArmLight, Sorting.Thug);
+        Overlay(RightArm.Object, "sleeve light", art.ThugArmLight, Sorting.Thug);
+
         var head = Head.Object;
         Face = Overlay(head, "face", art.FaceMad, Sorting.Thug + 3);
         Hair = Overlay(head, "hair", art.HairSprites[0], Sorting.Thug + 4);
@@ -147,9 +152,9 @@ internal sealed class ThugBody
         return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = Sorting.Thug + 1, FlipX = side < 0, Color = Shoes.WithAlpha(0) });
     }
 
-    private static SpriteRenderer Overlay(SceneObject head, string name, Sprite sprite, int order)
+    private static SpriteRenderer Overlay(SceneObject part, string name, Sprite sprite, int order)
     {
-        var o = new SceneObject(name, head);
+        var o = new SceneObject(name, part);
         return o.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = order, Color = Unseen });
     }
 

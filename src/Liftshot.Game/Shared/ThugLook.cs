@@ -22,15 +22,15 @@ internal sealed class ThugLook
     public void Forget() => renderers.Clear();
 
     /// <summary>
-    /// Black twice: two thugs in five wear black. The blue is a light one: a deep blue is
-    /// nearly as dark as black and vanished on the dim hallways.
+    /// Black twice: two thugs in five wear black. On the dark hallways a black or deep blue shirt
+    /// keeps its shape by the cloth's own light (its rim and folds), laid over it untinted.
     /// </summary>
     public static Color[] ShirtPalette() => new[]
     {
         new Color(0, 0, 0, 1),
         new Color(1, 1, 1, 1),
         new Color(0, 0, 0, 1),
-        new Color(0.4f, 0.68f, 1, 1),
+        new Color(0, 0, 1, 1),
         new Color(0, 1, 1, 1),
     };
 

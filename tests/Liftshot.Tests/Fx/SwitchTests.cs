@@ -124,7 +124,7 @@ public class SwitchTests
     }
 
     [Fact]
-    public void SetBackgroundToRandomColor_always_gives_a_dim_opaque_colour_in_the_hallway_band()
+    public void SetBackgroundToRandomColor_always_gives_a_dark_opaque_colour_no_channel_above_0_3()
     {
         var w = new FxWorld(seed: 7);
         var renderers = new List<SpriteRenderer>();
@@ -136,16 +136,16 @@ public class SwitchTests
         }
 
         w.Frames(1);
-        var lumas = new List<float>();
+        var brightest = new List<float>();
         foreach (var sr in renderers)
         {
             var c = sr.Color;
             Assert.Equal(1, c.a);
-            lumas.Add(HallwayTint.Luma(c));
+            Assert.All(new[] { c.r, c.g, c.b }, channel => Assert.InRange(channel, 0f, SetBackgroundToRandomColor.MaxValue + 1e-6f));
+            brightest.Add(MathF.Max(c.r, MathF.Max(c.g, c.b)));
         }
-        Assert.All(lumas, l => Assert.InRange(l, HallwayTint.MinLuma - 1e-4f, HallwayTint.MaxLuma + 1e-4f));
-        // The whole band is used, from its darkest to its lightest.
-        Assert.True(lumas.Min() < HallwayTint.MinLuma + 0.01f && lumas.Max() > HallwayTint.MaxLuma - 0.01f);
+        // The whole range of brightness is drawn, from black to the brightest dark colour.
+        Assert.True(brightest.Min() < 0.01f && brightest.Max() > SetBackgroundToRandomColor.MaxValue - 0.01f);
     }
 
     [Fact]

@@ -77,8 +77,8 @@ public class FloorScreenTests
         using var run = new GameRun("Floor", dir.Path);
         run.Frames(2);
         var wall = run.Runtime.Objects.All.Single(o => o.Name == "wall").Get<SpriteRenderer>()!.Color;
-        // Dim, but never so dark that a black shirt is lost on it.
-        Assert.InRange(HallwayTint.Luma(wall), HallwayTint.MinLuma - 1e-4f, HallwayTint.MaxLuma + 1e-4f);
+        // Dark: no channel above 0.3 (the thugs stand out by their shirts' own light).
+        Assert.All(new[] { wall.r, wall.g, wall.b }, channel => Assert.InRange(channel, 0f, SetBackgroundToRandomColor.MaxValue + 1e-6f));
         Assert.Equal(1f, wall.a);
         Assert.NotEqual(FloorScenery.AuthoredWall, wall);
     }

@@ -71,7 +71,7 @@ public class HitPunchTests
         {
             foreach (var s in new[] { 0f, 0.5f, 1f })
             {
-                foreach (var v in new[] { 0f, HallwayTint.ValueDrawMax / 2, HallwayTint.ValueDrawMax })
+                foreach (var v in new[] { 0f, SetBackgroundToRandomColor.MaxValue / 2, SetBackgroundToRandomColor.MaxValue })
                 {
                     data.Add(h / 12f, s, v);
                 }
@@ -84,7 +84,7 @@ public class HitPunchTests
     [MemberData(nameof(Tints))]
     public void The_beam_stands_out_on_every_hallway_tint(float hue, float saturation, float value)
     {
-        var wall = HallwayTint.FromDraws(hue, saturation, value);
+        var wall = Color.FromHsv(hue, saturation, value, 1);
         Assert.True(Contrast(ShotArt.LaserCore, wall) >= 3f, "core on " + wall);
         // The old flat red sat at the walls' own lightness.
         Assert.True(Contrast(ShotArt.LaserCore, wall) > Contrast(new Color(1, 0.1f, 0.1f, 1), wall));
