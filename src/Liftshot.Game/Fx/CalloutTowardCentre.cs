@@ -1,4 +1,5 @@
 using System.Numerics;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 

@@ -1,4 +1,3 @@
-using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 

@@ -1,5 +1,3 @@
-using Liftshot.Game.Modes.Classic;
-using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 
@@ -24,7 +22,7 @@ public sealed class GameState : Behaviour
     public int headShots;
 
     private Action? zoomCompleted;
-    private readonly List<Enemy> enemies = new(8);
+    private readonly List<ITwinGunThug> enemies = new(8);
 
     public void Reset()
     {
@@ -51,7 +49,7 @@ public sealed class GameState : Behaviour
         var left = 0;
         for (var i = 0; i < enemies.Count; i++)
         {
-            if (!enemies[i].dead)
+            if (!enemies[i].IsDead)
             {
                 left++;
             }
@@ -112,7 +110,7 @@ public sealed class GameState : Behaviour
     }
 
     // The twin-gun floor has no one-gun controller; its own scene scripts do the same two steps.
-    private IFloorController? FindFloorController() => (IFloorController?)FindFirst<FloorV2Api>() ?? FindFirst<FloorSceneScripts>();
+    private IFloorController? FindFloorController() => FindFirst<IFloorController>();
 
     /// <summary>
     /// The twin-gun player puts both guns away, screws his eyes shut and shakes; the one-gun
@@ -120,7 +118,7 @@ public sealed class GameState : Behaviour
     /// </summary>
     private void OnZoomCompleted()
     {
-        var player = FindFirst<TheCleaner>();
+        var player = FindFirst<ITwinGunPlayer>();
         if (player == null)
         {
             return;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Liftshot.Game.Modes.OneGun;
-using Liftshot.Game.Shared;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 
@@ -17,9 +15,9 @@ public sealed class GlobalApi : Behaviour
     private PlayerPrefsApi? prefsApi;
     private Music? musicApi;
     private Sfx? sfxApi;
-    private Elevator? elevator;
+    private IElevator? elevator;
     private GameState? gameState;
-    private TheCleanerV2? player;
+    private IOneGunPlayer? player;
     private AdsApi? adsApi;
     private IGamesService? games;
 
@@ -53,7 +51,7 @@ public sealed class GlobalApi : Behaviour
         musicApi = FindFirst<Music>();
         sfxApi = FindFirst<Sfx>();
         gameState = FindFirst<GameState>();
-        player = FindFirst<TheCleanerV2>();
+        player = FindFirst<IOneGunPlayer>();
         adsApi = FindFirst<AdsApi>();
     }
 
@@ -112,7 +110,7 @@ public sealed class GlobalApi : Behaviour
     /// </summary>
     public void TriggerGameOver(string reason)
     {
-        FindFirst<TheCleanerV2>()?.HolsterLeftGun();
+        FindFirst<IOneGunPlayer>()?.HolsterLeftGun();
         Log("GlobalApi game over triggered");
         if (gameState == null)
         {
@@ -120,7 +118,7 @@ public sealed class GlobalApi : Behaviour
         }
         gameState.SetGameOverReason("A true professional never misses!");
         gameState.TriggerGameOverSequence();
-        FindOn<FloorV2Api>(ObjectNames.SceneScripts)?.DisableShootButton();
+        FindOn<IShootButtonFloor>(ObjectNames.SceneScripts)?.DisableShootButton();
     }
 
     public int GetCurrentScore() => gameState?.currentScore ?? 0;
@@ -161,13 +159,13 @@ public sealed class GlobalApi : Behaviour
     public void ShowLeaderboard() => games?.ShowLeaderboard(GameConfig.LeaderboardId);
 
     /// <summary>The current one-gun player, looked up again once the cached one is gone.</summary>
-    public TheCleanerV2? GetPlayer()
+    public IOneGunPlayer? GetPlayer()
     {
-        if (player.Alive())
+        if (Alive(player))
         {
             return player;
         }
-        player = FindFirst<TheCleanerV2>();
+        player = FindFirst<IOneGunPlayer>();
         return player;
     }
 
@@ -201,12 +199,15 @@ public sealed class GlobalApi : Behaviour
 
 
     /// <summary>Each scene's elevator is found on first use and kept until it is destroyed.</summary>
-    private Elevator? FindElevator()
+    private IElevator? FindElevator()
     {
-        if (!elevator.Alive())
+        if (!Alive(elevator))
         {
-            elevator = FindOn<Elevator>(ObjectNames.Elevator);
+            elevator = FindOn<IElevator>(ObjectNames.Elevator);
         }
         return elevator;
     }
+
+    /// <summary>A kept player or elevator still in the scene (a destroyed one is looked up again).</summary>
+    private static bool Alive(object? found) => found is Behaviour behaviour && behaviour.Alive();
 }

@@ -1,4 +1,4 @@
-using Liftshot.Game.Shared;
+using Liftshot.Game.Sounds;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Scenes;
@@ -12,11 +12,8 @@ namespace Liftshot.Game.Hub;
 /// </summary>
 public static class TheHub
 {
-    public static void Spawn(GameContent content)
-    {
-        var sounds = content.Sounds;
-        Spawn(content.Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick, sounds.Events()));
-    }
+    public static void Spawn(Runtime runtime, SoundLibrary sounds) =>
+        Spawn(runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick, sounds.Events()));
 
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
     public static GlobalApi? Find(Runtime runtime) => runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<GlobalApi>();

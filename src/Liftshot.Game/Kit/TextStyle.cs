@@ -1,4 +1,5 @@
 using Liftshot.Platform;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 
 namespace Liftshot.Game.Kit;

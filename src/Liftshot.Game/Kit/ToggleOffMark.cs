@@ -1,4 +1,3 @@
-using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 

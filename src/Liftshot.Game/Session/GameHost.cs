@@ -1,6 +1,8 @@
 using Liftshot.Game.Hub;
+using Liftshot.Game.Modes;
 using Liftshot.Game.Online;
 using Liftshot.Game.Replays;
+using Liftshot.Game.Screens;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
@@ -28,7 +30,7 @@ public sealed class GameHost : IDisposable
         var seed = options.Replaying?.Seed ?? options.Seed ?? Environment.TickCount;
         Runtime = new Runtime(backend, seed, log);
         Runtime.Log.PrefixFrame = options.LogFrame;
-        Content = new GameContent(Runtime, options, headStart);
+        Content = new GameContent(Runtime, options, ShippedModes.List, headStart);
         if (options.Record && options.Replaying == null)
         {
             Recorder = new RunRecorder(Runtime, seed, OnRunRecorded);
@@ -53,7 +55,7 @@ public sealed class GameHost : IDisposable
     public void Boot(ScriptedInput? script = null)
     {
         Runtime.Input.Script = script;
-        Content.Build();
+        BuildContent();
         Runtime.Scenes.LoadNow(Options.Scene ?? FirstScene);
     }
 
@@ -67,7 +69,7 @@ public sealed class GameHost : IDisposable
     public void BootReplay(Action? atStart = null)
     {
         var start = Options.Replaying ?? throw new InvalidOperationException("not a replay's host");
-        Content.Build();
+        BuildContent();
         if (start.InFrame)
         {
             Runtime.Tick(FixedFrameTime);
@@ -81,6 +83,21 @@ public sealed class GameHost : IDisposable
         Runtime.Reseed(start.Seed);
         atStart?.Invoke();
         Runtime.LoadAt(start.Mode, start.Clock, start.InFrame);
+    }
+
+    /// <summary>
+    /// Makes the content (services, layers, pictures, sounds), then registers every scene, spawns
+    /// the hub and hooks in the overlays that every screen shares.
+    /// </summary>
+    private void BuildContent()
+    {
+        Content.Build();
+        foreach (var scene in SceneList.All)
+        {
+            Runtime.Scenes.Register(scene.Source.Create(Content));
+        }
+        TheHub.Spawn(Runtime, Content.Sounds);
+        ScreenOverlays.Install(Content);
     }
 
     /// <summary>Runs until the window closes or the frame budget is spent.</summary>

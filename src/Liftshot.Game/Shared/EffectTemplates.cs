@@ -2,35 +2,18 @@ using System.Numerics;
 using Liftshot.Game.Art;
 using Liftshot.Game.Fx;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform;
-using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Shared;
 
-/// <summary>The bullet and the two effects that remove themselves: the blood burst and the "+1".</summary>
+/// <summary>The effects that remove themselves: the blood burst and the "+1".</summary>
 internal static class EffectTemplates
 {
     /// <summary>Effects come one a hit and last under a second: a few kept clones cover any burst of kills.</summary>
     private const int KeptEffects = 4;
-
-    /// <summary>A bullet lives two seconds at most; a player who presses fast has a few in the air.</summary>
-    private const int KeptBullets = 8;
-
-    public static Template Bullet(ArtLibrary art, Template blood) => new("bullet", () =>
-    {
-        var o = new SceneObject("bullet");
-        o.SetLayer(GameLayers.Bullet);
-        o.Add(new SpriteRenderer { Sprite = art.Bullet, SortingOrder = Sorting.Bullet });
-        o.Add(new RigidBody2D { GravityScale = 0, IsBullet = true, FreezeRotation = true, Mass = 0.05f });
-        o.Add(new BoxCollider2D { Size = new Vector2(0.09f, 0.2f) });
-        o.Add(new BulletV2 { speed = FloorLayout.BulletSpeed, bloodEffectPrefab = blood });
-        o.Add<CountShot>();
-        return o;
-    }, KeptBullets);
 
     /// <summary>A splat that swells and fades with a few drops flying off, gone in 0.6 s.</summary>
     public static Template Blood(ArtLibrary art) => new("blood", () =>

@@ -12,7 +12,7 @@ namespace Liftshot.Game.Shared;
 /// slides its doors apart, keeps them open, slides them shut and fades away for good.
 /// Phases: 0 opening (and before the first opening), 2 open, 1 closing, 3 shut and faded.
 /// </summary>
-public sealed class Elevator : Behaviour
+public sealed class Elevator : Behaviour, IElevator
 {
     private const float LeftOpenX = -1.5f;
     private const float LeftShutX = -0.5f;

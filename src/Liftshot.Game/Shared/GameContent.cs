@@ -1,16 +1,11 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Hub;
-using Liftshot.Game.Modes;
 using Liftshot.Game.Online;
 using Liftshot.Game.Replays;
-using Liftshot.Game.Screens;
-using Liftshot.Game.Session;
 using Liftshot.Game.Sounds;
 using Liftshot.Platform;
-using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
-using Liftshot.Protocol;
 
 namespace Liftshot.Game.Shared;
 
@@ -28,10 +23,11 @@ public sealed class GameContent : IDisposable
     private BuiltLater<SoundLibrary> sounds;
 
     /// <summary>With a head start, the pictures and sounds begun at launch are taken instead of made again.</summary>
-    public GameContent(Runtime runtime, GameOptions options, ContentHeadStart? headStart = null)
+    public GameContent(Runtime runtime, GameOptions options, GameModes modes, ContentHeadStart? headStart = null)
     {
         Runtime = runtime;
         Options = options;
+        Modes = modes;
         this.headStart = headStart;
     }
 
@@ -81,7 +77,7 @@ public sealed class GameContent : IDisposable
     }
 
     /// <summary>The modes the title offers; another list may be set before <see cref="Build"/> (tests add a mode).</summary>
-    public GameModes Modes { get; set; } = GameModes.Shipped;
+    public GameModes Modes { get; set; }
 
     public SoundLibrary Sounds
     {
@@ -89,7 +85,7 @@ public sealed class GameContent : IDisposable
         private set => sounds.Set(value);
     }
 
-    /// <summary>Makes everything once: services, layers, pictures, sounds, scenes, then the hub.</summary>
+    /// <summary>Makes everything once: services, layers, pictures and sounds (the host then adds the scenes and the hub).</summary>
     public void Build()
     {
         var local = Options.Replaying == null ? OpenStorage() : KeepInMemory();
@@ -111,9 +107,6 @@ public sealed class GameContent : IDisposable
         Art = headStart?.Art.GetAwaiter().GetResult() ?? new ArtLibrary();
         Sounds = headStart?.Sounds ?? new SoundLibrary();
         Sounds.Preload(Runtime.Audio.Output);
-        RegisterScenes();
-        TheHub.Spawn(this);
-        ScreenOverlays.Install(this);
     }
 
     /// <summary>The online service over the local one: the name and key live in the data folder.</summary>
@@ -161,15 +154,6 @@ public sealed class GameContent : IDisposable
 
     /// <summary>The moment a replay's clock stands at (2000-01-01): nothing in a run reads it.</summary>
     private const long ReplayClockTicks = 630822816000000000;
-
-    /// <summary>Registers every scene of the game with the runtime.</summary>
-    public void RegisterScenes()
-    {
-        foreach (var scene in SceneList.All)
-        {
-            Runtime.Scenes.Register(scene.Source.Create(this));
-        }
-    }
 
     /// <summary>The last saves reach the disk and the data folder is let go for the next game.</summary>
     public void Dispose() => Saves?.Dispose();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Platform.Rendering.Ui;
 
 namespace Liftshot.Platform.Rendering;
 

@@ -1,4 +1,3 @@
-using Liftshot;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Session;
 using Liftshot.Game.Shared;

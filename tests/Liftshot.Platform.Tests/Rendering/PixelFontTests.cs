@@ -1,3 +1,4 @@
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Text;
 using Liftshot.Platform.Rendering.Ui;
 

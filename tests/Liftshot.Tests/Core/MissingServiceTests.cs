@@ -1,4 +1,5 @@
 using Liftshot.Game.Hub;
+using Liftshot.Game.Modes;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
@@ -26,7 +27,7 @@ public class MissingServiceTests
     public void The_content_read_before_it_is_built_says_what_was_read(string property)
     {
         var world = new HeadlessWorld();
-        var content = new GameContent(world.Runtime, new GameOptions { Headless = true });
+        var content = new GameContent(world.Runtime, new GameOptions { Headless = true }, ShippedModes.List);
         var read = typeof(GameContent).GetProperty(property)!;
         var early = Assert.Throws<System.Reflection.TargetInvocationException>(() => read.GetValue(content));
         Assert.StartsWith(property + " ", early.InnerException!.Message);

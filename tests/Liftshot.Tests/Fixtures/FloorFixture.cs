@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Game.Fx;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform;

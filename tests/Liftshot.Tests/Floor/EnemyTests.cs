@@ -1,9 +1,6 @@
 using System.Numerics;
 using Liftshot.Game.Modes.OneGun;
-using Liftshot.Platform;
 using Liftshot.Platform.Physics;
-using Liftshot.Platform.Rendering;
-using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Floor;

@@ -77,7 +77,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
     {
         var f = new Fixture();
         var floor = new FloorFixture(f, pauseTime: 100);
-        var template = EffectTemplates.Bullet(content.Art, floor.Blood);
+        var template = BulletTemplate.Create(content.Art, floor.Blood);
         floor.Player.bulletPrefab = template;
         f.Frames(1);
         KeptFlight.AssertLikeFresh(f, template, floor.Press, () =>
@@ -93,7 +93,7 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
     {
         var f = new Fixture();
         var floor = new FloorFixture(f, pauseTime: 100);
-        var template = EffectTemplates.Bullet(content.Art, floor.Blood);
+        var template = BulletTemplate.Create(content.Art, floor.Blood);
         floor.Player.bulletPrefab = template;
         f.Frames(1);
         long Shot()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Liftshot.Game.Fx;
-using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Liftshot.Game.Modes.Classic;
-using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;

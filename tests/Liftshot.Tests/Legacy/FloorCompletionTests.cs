@@ -1,7 +1,5 @@
 using Liftshot.Game.Modes.Classic;
-using Liftshot.Game.Modes.Jumper;
 using Liftshot.Platform.Physics;
-using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;
 
 namespace Liftshot.Tests.Legacy;

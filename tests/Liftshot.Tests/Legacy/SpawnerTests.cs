@@ -1,7 +1,5 @@
 using System.Numerics;
 using Liftshot.Game.Modes.Classic;
-using Liftshot.Game.Modes.Jumper;
-using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 using Liftshot.Tests.Fixtures;

@@ -1,5 +1,6 @@
 using Liftshot.Game.Modes;
 using Liftshot.Game.Replays;
+using Liftshot.Game.Screens.Leaderboard;
 using Liftshot.Platform;
 using Liftshot.Platform.Storage;
 
@@ -105,7 +106,7 @@ public class ShelfTests : IDisposable
         var last = Scoring(3);
         var jumper = Scoring(5, mode: RunModes.Jumper);
         var watched = new List<Replay>();
-        var rows = new RowRecordings([best, Scoring(9), last, jumper], watched.Add, GameModes.Shipped);
+        var rows = new RowRecordings([best, Scoring(9), last, jumper], watched.Add, ShippedModes.List);
         var actions = new long[] { 9, 9, 5, 3, 3 }.Select(rows.For).ToList();
         Assert.Equal(new[] { true, false, false, true, false }, actions.Select(a => a != null));
         actions[0]!();

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Session;
 using Liftshot.Game.Shared;

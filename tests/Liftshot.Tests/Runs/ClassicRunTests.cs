@@ -1,6 +1,5 @@
 using Liftshot.Game.Hub;
 using Liftshot.Game.Modes.Classic;
-using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 
 namespace Liftshot.Tests.Runs;

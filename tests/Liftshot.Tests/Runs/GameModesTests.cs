@@ -30,7 +30,7 @@ public class GameModesTests
         using var dir = new DataDir();
         // Down three times from Play is the fourth mode; Enter on its card goes to its floor.
         var script = ScriptedInput.Parse(["50 DOWN", "51 DOWN", "52 DOWN", "60 ENTER", "120 ENTER"], out _);
-        using var run = new GameRun(SceneNames.Titlescreen, dir.Path, script, modes: GameModes.Shipped.With(RooftopMode));
+        using var run = new GameRun(SceneNames.Titlescreen, dir.Path, script, modes: ShippedModes.List.With(RooftopMode));
         run.Runtime.Scenes.Register(new SceneDefinition(Rooftop, b => b.Add("scene scripts").Add(new RememberRunScene { sceneName = Rooftop })));
 
         // Once every button has slid into its place.
@@ -72,9 +72,10 @@ public class GameModesTests
     {
         using var dir = new DataDir();
         using var run = new GameRun(SceneNames.Titlescreen, dir.Path);
-        var modes = GameModes.Shipped.All;
+        var modes = ShippedModes.List.All;
         Assert.All(modes, m => Assert.True(run.Runtime.Scenes.IsKnown(m.Scene), m.Scene + " is no registered scene"));
         Assert.All(modes, m => Assert.True(RunModes.IsRunMode(m.Scene), m.Scene + " is not recorded"));
+        Assert.Equal(modes.Select(m => m.Scene), RunModes.All);
         Assert.Equal(modes.Select(m => m.NavOrder).Order(), modes.Select(m => m.NavOrder));
         Assert.Equal(modes.Count, modes.Select(m => m.NavOrder).Distinct().Count());
         Assert.Equal(modes.Count, modes.Select(m => m.ButtonName).Distinct().Count());
@@ -83,7 +84,7 @@ public class GameModesTests
     [Fact]
     public void Play_again_on_a_screen_reached_without_a_mode_played_starts_the_first_mode_of_the_list()
     {
-        var modes = new GameModes([GameModes.Shipped.All[1], GameModes.Shipped.All[0]]);
+        var modes = new GameModes([ShippedModes.List.All[1], ShippedModes.List.All[0]]);
         using var dir = new DataDir();
         using var run = new GameRun(SceneNames.GameOver, dir.Path, input: null, modes: modes);
         run.Frames(60);

@@ -1,4 +1,3 @@
-using Liftshot.Game.Modes;
 using Liftshot.Game.Session;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;

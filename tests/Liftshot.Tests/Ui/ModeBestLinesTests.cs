@@ -3,6 +3,7 @@ using Liftshot.Game.Modes;
 using Liftshot.Game.Modes.Classic;
 using Liftshot.Game.Online;
 using Liftshot.Game.Screens.Leaderboard;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Services;
 using Liftshot.Protocol;
@@ -121,7 +122,7 @@ public sealed class ModeBestLinesTests(ContentFixture content) : IClassFixture<C
     /// <summary>Play, then <paramref name="boards"/> modes each with a board of its own.</summary>
     private static GameModes MadeUpModes(int boards)
     {
-        var modes = GameModes.Shipped.All.Where(m => m.Board == null).ToList();
+        var modes = ShippedModes.List.All.Where(m => m.Board == null).ToList();
         for (var i = 1; i <= boards; i++)
         {
             modes.Add(ClassicMode.Mode with { Caption = "Mode " + i, NavOrder = 100 + i, Board = Board(i) });

@@ -4,6 +4,7 @@ using Liftshot.Game.Hub;
 using Liftshot.Game.Modes;
 using Liftshot.Game.Screens.HouseCard;
 using Liftshot.Game.Screens.Leaderboard;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
 using Liftshot.Tests.Fixtures;
@@ -20,7 +21,7 @@ internal sealed class OverlayWorld
     public OverlayWorld(ArtLibrary art, GameModes? modes = null)
     {
         Hub = F.SpawnHub();
-        Leaderboard = new LeaderboardOverlay(art, modes ?? GameModes.Shipped);
+        Leaderboard = new LeaderboardOverlay(art, modes ?? ShippedModes.List);
         HouseCard = new HouseCardOverlay(art);
         F.Runtime.FrameHooks.Add(Leaderboard);
         F.Runtime.FrameHooks.Add(HouseCard);

@@ -2,7 +2,6 @@ using Liftshot.Game.Modes.OneGun;
 using Liftshot.Game.Screens.Pause;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
-using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Tweens;
 using Liftshot.Tests.Content;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Physics;
-using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Modes.Classic;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Game.Modes.OneGun;
 using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;

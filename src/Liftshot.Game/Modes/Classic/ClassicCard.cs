@@ -1,6 +1,5 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Shared;
 using Liftshot.Platform.Scenes;
 using static Liftshot.Game.Shared.CardParts;
 

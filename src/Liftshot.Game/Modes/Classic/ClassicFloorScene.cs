@@ -1,4 +1,3 @@
-using System.Numerics;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Screens.Pause;
 using Liftshot.Game.Shared;

@@ -5,7 +5,6 @@ using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
 using Liftshot.Game.Shared;
 using Liftshot.Game.Sounds;
-using Liftshot.Platform;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;

@@ -1,4 +1,3 @@
-using Liftshot.Game.Shared;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;
 

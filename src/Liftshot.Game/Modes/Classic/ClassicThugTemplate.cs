@@ -1,5 +1,4 @@
 using Liftshot.Game.Art;
-using Liftshot.Game.Modes.OneGun;
 using Liftshot.Game.Shared;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
@@ -14,7 +13,7 @@ internal static class ClassicThugTemplate
 {
     public static Template Create(ArtLibrary art, Template plusOne, int aimLayer)
     {
-        var groups = new ThugTemplate.CollisionGroups();
+        var groups = new CollisionGroups();
         return new Template("thug", () => Build(art, plusOne, aimLayer, groups.Next()));
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Liftshot.Game.Hub;
-using Liftshot.Game.Modes.OneGun;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Physics;
@@ -14,7 +13,7 @@ namespace Liftshot.Game.Modes.Classic;
 /// aim laser crosses his reveal ray, and then fades in. A hit turns him into a ragdoll that
 /// stays on the floor; the last one to fall completes the floor.
 /// </summary>
-public sealed class Enemy : Behaviour
+public sealed class Enemy : Behaviour, ITwinGunThug
 {
     public enum FaceEmote
     {
@@ -32,6 +31,8 @@ public sealed class Enemy : Behaviour
     private const int CloseRevealFloor = 5;
 
     public bool dead;
+
+    bool ITwinGunThug.IsDead => dead;
     public RigidBody2D? rb;
     public RigidBody2D? leftArm;
     public RigidBody2D? rightArm;

@@ -1,4 +1,3 @@
-using Liftshot.Game.Shared;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Modes.Classic;

@@ -10,7 +10,7 @@ namespace Liftshot.Game.Modes.Classic;
 /// The twin-gun player: each gun has its own aimer and its own ammunition. Every shot pauses
 /// both sweeps; a gun whose last shot is gone is holstered.
 /// </summary>
-public sealed class TheCleaner : Behaviour
+public sealed class TheCleaner : Behaviour, ITwinGunPlayer
 {
     public Template? bulletPrefab;
     public AimIndicator? leftAimer;

@@ -1,5 +1,4 @@
 using Liftshot.Game.Kit;
-using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Modes.Jumper;

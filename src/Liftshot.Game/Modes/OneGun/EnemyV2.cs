@@ -5,7 +5,6 @@ using Liftshot.Platform;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
-using Liftshot.Platform.Timing;
 
 namespace Liftshot.Game.Modes.OneGun;
 

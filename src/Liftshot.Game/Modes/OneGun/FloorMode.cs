@@ -1,7 +1,6 @@
 using Liftshot.Game.Hub;
 using Liftshot.Game.Online;
 using Liftshot.Game.Shared;
-using Liftshot.Protocol;
 
 
 namespace Liftshot.Game.Modes.OneGun;

@@ -2,7 +2,6 @@ using Liftshot.Game.Art;
 using Liftshot.Game.Fx;
 using Liftshot.Game.Kit;
 using Liftshot.Game.Shared;
-using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Liftshot.Game.Fx;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Shared;
@@ -22,7 +21,7 @@ public sealed class FloorScene : ISceneSource
         b.Add(FloorScenery.UpperHallway(art));
 
         var blood = EffectTemplates.Blood(art);
-        var bullet = EffectTemplates.Bullet(art, blood);
+        var bullet = BulletTemplate.Create(art, blood);
         var thug = ThugTemplate.Create(art, EffectTemplates.HeadshotPlusOne(art));
         var player = b.Add(FloorPlayer.Build(art, bullet, out var cleaner));
         var ui = FloorUi.Build(art, cleaner);

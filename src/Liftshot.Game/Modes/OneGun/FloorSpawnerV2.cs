@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Platform;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Liftshot.Game.Art;
 using Liftshot.Game.Fx;
 using Liftshot.Game.Kit;

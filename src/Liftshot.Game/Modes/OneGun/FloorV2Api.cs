@@ -11,7 +11,7 @@ namespace Liftshot.Game.Modes.OneGun;
 /// The floor's controller on "scene scripts": the score label, the speed-up banner, the
 /// full-screen fader, the shoot button's image, the next thug and the way to the game-over screen.
 /// </summary>
-public sealed class FloorV2Api : Behaviour, IFloorController
+public sealed class FloorV2Api : Behaviour, IFloorController, IShootButtonFloor
 {
     public SpriteRenderer? bg;
     public SpriteRenderer? fader;

@@ -8,7 +8,7 @@ namespace Liftshot.Game.Modes.OneGun;
 /// The one-gun player: a shot sends a bullet along the laser and turns the sweep back. He
 /// holsters at the end of the run and hides the elevator's shadow while he stands in it.
 /// </summary>
-public sealed class TheCleanerV2 : Behaviour
+public sealed class TheCleanerV2 : Behaviour, IOneGunPlayer
 {
     public Template? bulletPrefab;
     public AimIndicatorV2? aimer;

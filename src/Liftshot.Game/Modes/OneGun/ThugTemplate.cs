@@ -61,17 +61,4 @@ internal static class ThugTemplate
         root.Add(new ThugKnockback { isDead = () => enemy.dead, torso = enemy.torso, towardsLift = true });
         return root;
     }
-
-    /// <summary>A negative group per thug, counting down and wrapping before it runs out.</summary>
-    internal sealed class CollisionGroups
-    {
-        private short next = -1;
-
-        public short Next()
-        {
-            var group = next;
-            next = next == short.MinValue ? (short)-1 : (short)(next - 1);
-            return group;
-        }
-    }
 }

@@ -1,6 +1,5 @@
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Screens;
 using Liftshot.Game.Screens.Title;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;

@@ -1,8 +1,8 @@
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Screens;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 

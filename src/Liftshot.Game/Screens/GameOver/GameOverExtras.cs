@@ -2,7 +2,6 @@ using Liftshot.Game.Art;
 using Liftshot.Game.Fx;
 using Liftshot.Game.Kit;
 using Liftshot.Game.Replays;
-using Liftshot.Game.Screens;
 using Liftshot.Game.Screens.Title;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;

@@ -1,7 +1,5 @@
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Modes;
-using Liftshot.Game.Screens;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;

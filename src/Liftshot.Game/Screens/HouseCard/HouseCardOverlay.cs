@@ -1,5 +1,4 @@
 using Liftshot.Game.Art;
-using Liftshot.Game.Screens;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Liftshot.Game.Art;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Screens;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;

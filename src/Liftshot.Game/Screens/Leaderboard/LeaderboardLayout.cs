@@ -1,5 +1,3 @@
-using Liftshot.Game.Screens;
-
 namespace Liftshot.Game.Screens.Leaderboard;
 
 /// <summary>

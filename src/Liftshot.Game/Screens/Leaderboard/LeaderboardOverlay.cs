@@ -1,9 +1,8 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Hub;
-using Liftshot.Game.Modes;
 using Liftshot.Game.Online;
 using Liftshot.Game.Replays;
-using Liftshot.Game.Screens;
+using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;

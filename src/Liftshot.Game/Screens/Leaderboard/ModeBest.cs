@@ -1,5 +1,4 @@
 using Liftshot.Game.Hub;
-using Liftshot.Game.Screens;
 
 
 namespace Liftshot.Game.Screens.Leaderboard;

@@ -3,7 +3,7 @@ using Liftshot.Game.Art;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
 using Liftshot.Game.Online;
-using Liftshot.Game.Screens;
+using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;

@@ -1,6 +1,5 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Online;
-using Liftshot.Game.Screens;
 using Liftshot.Platform;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering.Ui;

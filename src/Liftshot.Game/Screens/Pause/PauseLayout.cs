@@ -1,6 +1,5 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Screens;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Liftshot.Game.Art;
 using Liftshot.Game.Fx;
-using Liftshot.Game.Screens;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;

@@ -1,8 +1,6 @@
 using Liftshot.Game.Fx;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
-using Liftshot.Game.Modes;
-using Liftshot.Game.Screens;
 using Liftshot.Game.Screens.Pause;
 using Liftshot.Game.Shared;
 using Liftshot.Platform.Rendering.Ui;

@@ -1,9 +1,8 @@
-using Liftshot.Game.Modes.Classic;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
-namespace Liftshot.Game.Shared;
+namespace Liftshot.Game.Modes.Classic;
 
 /// <summary>An on-screen button bound to one of the two guns.</summary>
 public sealed class ShootButton : Behaviour

@@ -1,8 +1,7 @@
-using Liftshot.Game.Modes.OneGun;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
-namespace Liftshot.Game.Fx;
+namespace Liftshot.Game.Modes.OneGun;
 
 /// <summary>
 /// A flash at the muzzle for a few frames after each shot. Every shot turns the sweep back (and

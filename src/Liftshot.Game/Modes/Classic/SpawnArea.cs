@@ -3,7 +3,7 @@ using Liftshot.Game.Hub;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 
-namespace Liftshot.Game.Shared;
+namespace Liftshot.Game.Modes.Classic;
 
 /// <summary>A rectangle where a thug may stand, marked for the left side, the right side or both.</summary>
 public sealed class SpawnArea : Behaviour

@@ -1,14 +1,9 @@
-using Liftshot.Game.Modes.Classic;
-using Liftshot.Game.Modes.Jumper;
-using Liftshot.Game.Modes.OneGun;
-using Liftshot.Game.Shared;
-
-namespace Liftshot.Game.Modes;
+namespace Liftshot.Game.Shared;
 
 /// <summary>
 /// The modes the title offers, in the order of its column. The title's buttons, the controls
 /// screen's card, "Play again" and the leaderboard's boards all read this list, so adding a mode
-/// is one file of its own and one entry here (named, not found: the native build has no
+/// is one file of its own and one entry in ShippedModes (named, not found: the native build has no
 /// reflection).
 /// </summary>
 public sealed class GameModes
@@ -21,9 +16,6 @@ public sealed class GameModes
         }
         All = all;
     }
-
-    /// <summary>The modes the game ships with.</summary>
-    public static GameModes Shipped { get; } = new([FloorMode.Mode, ClassicMode.Mode, JumperMode.Mode]);
 
     /// <summary>Top to bottom as the title's column shows them.</summary>
     public IReadOnlyList<GameMode> All { get; }

@@ -1,4 +1,4 @@
-namespace Liftshot.Platform.Rendering.Ui;
+namespace Liftshot.Platform.Rendering;
 
 public enum TextAlign
 {

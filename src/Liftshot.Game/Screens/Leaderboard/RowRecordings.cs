@@ -1,7 +1,8 @@
-using Liftshot.Game.Modes;
+using Liftshot.Game.Replays;
+using Liftshot.Game.Shared;
 
 
-namespace Liftshot.Game.Replays;
+namespace Liftshot.Game.Screens.Leaderboard;
 
 /// <summary>
 /// Which leaderboard rows have a kept recording: a row's score is matched to a kept run of a

@@ -2,7 +2,7 @@ using Liftshot.Game.Shared;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
-namespace Liftshot.Game.Fx;
+namespace Liftshot.Game.Screens.Title;
 
 /// <summary>
 /// A gunman's arm sweeping his laser to and fro on its own, with a short hold at each end: the
