@@ -10,7 +10,7 @@ public sealed record PublicBoard(string Mode, string Caption);
 public static class PublicBoards
 {
     public static IReadOnlyList<PublicBoard> All { get; } =
-        GameModes.Shipped.All.Select(m => new PublicBoard(BoardMode.Of(m.Scene), m.Caption)).ToArray();
+        ShippedModes.List.All.Select(m => new PublicBoard(BoardMode.Of(m.Scene), m.Caption)).ToArray();
 
     /// <summary>The board named <paramref name="mode"/> in a path, in any case; null for none the game has.</summary>
     public static PublicBoard? Find(string? mode) =>
