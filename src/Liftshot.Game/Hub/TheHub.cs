@@ -1,4 +1,3 @@
-using Liftshot.Game.Sounds;
 using Liftshot.Platform;
 using Liftshot.Platform.Audio;
 using Liftshot.Platform.Scenes;
@@ -12,9 +11,6 @@ namespace Liftshot.Game.Hub;
 /// </summary>
 public static class TheHub
 {
-    public static void Spawn(Runtime runtime, SoundLibrary sounds) =>
-        Spawn(runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick, sounds.Events()));
-
     /// <summary>The hub as a scene being built should reference it (null before boot).</summary>
     public static GlobalApi? Find(Runtime runtime) => runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<GlobalApi>();
 

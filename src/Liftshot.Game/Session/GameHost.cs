@@ -96,7 +96,8 @@ public sealed class GameHost : IDisposable
         {
             Runtime.Scenes.Register(scene.Source.Create(Content));
         }
-        TheHub.Spawn(Runtime, Content.Sounds);
+        var sounds = Content.Sounds;
+        TheHub.Spawn(Runtime, new HubClips(sounds.ElevatorDing, sounds.Gunshot, sounds.ThugDeath, sounds.Headshot, sounds.MainSong, sounds.UiClick, sounds.Events()));
         ScreenOverlays.Install(Content);
     }
 
