@@ -31,6 +31,9 @@ public sealed class GameHost : IDisposable
         Runtime = new Runtime(backend, seed, log);
         Runtime.Log.PrefixFrame = options.LogFrame;
         Content = new GameContent(Runtime, options, ShippedModes.List, headStart);
+        // A world run is played before it is shown, with the pictures this game already made.
+        var verifier = new ReplayVerifier(headStart);
+        Content.PlayWorldRun = (replay, cancel) => verifier.Verify(replay, cancel);
         if (options.Record && options.Replaying == null)
         {
             Recorder = new RunRecorder(Runtime, seed, OnRunRecorded);

@@ -62,6 +62,12 @@ public sealed class GameContent : IDisposable
     /// <summary>The world board's service when a games server is configured; null offline.</summary>
     public OnlineGamesService? Online { get; private set; }
 
+    /// <summary>
+    /// How a world run is played here, headless, before it is shown: in a game of its own, which
+    /// the host (above the content) makes; set before <see cref="Build"/>.
+    /// </summary>
+    public Func<Replay, CancellationToken, ReplayVerdict>? PlayWorldRun { get; set; }
+
     public IClock Clock { get; private set; } = new SystemClock();
 
     /// <summary>The runs kept in the data folder; null for a replay's runtime and unseen runs.</summary>
@@ -116,10 +122,8 @@ public sealed class GameContent : IDisposable
         var names = new OnlinePlayerFile(saves, Runtime.Log);
         var connection = Options.ServerConnection;
         var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves, Runtime.Log), names, connection.Handler);
-        // A world run is played here, headless, before it is shown; with the pictures this game already made.
-        var verifier = new ReplayVerifier(headStart);
         return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection,
-            (replay, cancel) => verifier.Verify(replay, cancel));
+            PlayWorldRun);
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>
