@@ -8,10 +8,10 @@ using Microsoft.Build.Utilities;
 
 /// <summary>
 /// Digests what decides a run's outcome: the C# sources and project files of the rules' folders
-/// (bin/, obj/ and the left-out paths skipped), each read with its line endings made line
-/// feeds and a leading byte-order mark dropped, listed by their path from the repository's root
-/// in ordinal order, after the settings lines (the target framework, the physics package's
-/// version). The digest is the SHA-256 of that list, so it depends neither on the folder the
+/// (bin/, obj/ and the left-out paths skipped) and the single files that say how they compile,
+/// each read with its line endings made line feeds and a leading byte-order mark dropped, listed
+/// by their path from the repository's root in ordinal order, after the settings lines (the
+/// target framework, the physics package's version). The digest is the SHA-256 of that list, so it depends neither on the folder the
 /// repository sits in nor on the machine, configuration or runtime the game is built for.
 /// </summary>
 public sealed class DigestRules : Microsoft.Build.Utilities.Task
@@ -23,6 +23,9 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
     /// <summary>The rules' folders, relative to the root, with / between names.</summary>
     [Required]
     public string[] Folders { get; set; } = new string[0];
+
+    /// <summary>Single files, relative to the root, that say how the rules compile: "Directory.Build.props".</summary>
+    public string[] Files { get; set; } = new string[0];
 
     /// <summary>Starts of paths under the rules' folders that play no part in replaying a run: a folder (ending in /), a file, or the start of files' names.</summary>
     public string[] LeftOut { get; set; } = new string[0];
@@ -41,6 +44,22 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
     {
         var root = Path.GetFullPath(Root);
         var files = new List<string>();
+        if (!CollectFolders(root, files) || !CollectFiles(root, files))
+        {
+            return false;
+        }
+        files.Sort(StringComparer.Ordinal);
+        var text = Encoding.UTF8.GetBytes(List(root, files));
+        Digest = Hex(Sha256(text, text.Length));
+        if (ManifestFile.Length > 0)
+        {
+            WriteIfChanged(ManifestFile, text);
+        }
+        return true;
+    }
+
+    private bool CollectFolders(string root, List<string> files)
+    {
         foreach (var folder in Folders)
         {
             var full = Path.Combine(root, folder);
@@ -56,7 +75,26 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
             Log.LogError("the rules' folders hold no sources");
             return false;
         }
-        files.Sort(StringComparer.Ordinal);
+        return true;
+    }
+
+    private bool CollectFiles(string root, List<string> files)
+    {
+        foreach (var file in Files)
+        {
+            if (!File.Exists(Path.Combine(root, file)))
+            {
+                Log.LogError("the rules' file " + file + " is not under " + root);
+                return false;
+            }
+            files.Add(file.Replace('\\', '/'));
+        }
+        return true;
+    }
+
+    /// <summary>The settings, then a line "digest path" for each file.</summary>
+    private string List(string root, List<string> files)
+    {
         var list = new StringBuilder();
         foreach (var setting in Settings)
         {
@@ -66,16 +104,7 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
         {
             list.Append(Hex(FileDigest(Path.Combine(root, file)))).Append(' ').Append(file).Append('\n');
         }
-        var text = Encoding.UTF8.GetBytes(list.ToString());
-        using (var sha = SHA256.Create())
-        {
-            Digest = Hex(sha.ComputeHash(text));
-        }
-        if (ManifestFile.Length > 0)
-        {
-            WriteIfChanged(ManifestFile, text);
-        }
-        return true;
+        return list.ToString();
     }
 
     private void Collect(string root, string folder, List<string> files)
@@ -133,9 +162,14 @@ public sealed class DigestRules : Microsoft.Build.Utilities.Task
                 normal[n++] = (byte)'\n';
             }
         }
+        return Sha256(normal, n);
+    }
+
+    private static byte[] Sha256(byte[] bytes, int length)
+    {
         using (var sha = SHA256.Create())
         {
-            return sha.ComputeHash(normal, 0, n);
+            return sha.ComputeHash(bytes, 0, length);
         }
     }
 

@@ -5,8 +5,8 @@ namespace Liftshot.Tests.Replays;
 /// <summary>
 /// The identity a replay carries is the rules' digest the build compiled in: the same for the
 /// same sources in any folder, with any line endings, whatever the build left beside them or
-/// changed outside the rules; another for any change to a rules source, the physics package's
-/// version or the target framework.
+/// changed outside the rules; another for any change to a rules source, to how the projects
+/// compile, to the physics package's version or to the target framework.
 /// </summary>
 public sealed class BuildIdentityTests(RulesCopies copies) : IClassFixture<RulesCopies>
 {
@@ -21,6 +21,7 @@ public sealed class BuildIdentityTests(RulesCopies copies) : IClassFixture<Rules
         { "added", false },
         { "renamed", false },
         { "physics", false },
+        { "compiled", false },
         { "framework", false },
     };
 

@@ -41,6 +41,7 @@ public sealed class RulesCopies : IDisposable
         ("added", (c, root) => File.WriteAllText(Path.Combine(root, c.folders[0], "Added.cs"), "namespace Liftshot;\n")),
         ("renamed", (c, root) => File.Move(c.RulesFile(root), c.RulesFile(root)[..^3] + "Renamed.cs")),
         ("physics", (_, root) => ChangeText(Path.Combine(root, "Directory.Packages.props"), "Include=\"Aether.Physics2D\" Version=\"2.2.0\"", "Include=\"Aether.Physics2D\" Version=\"2.2.1\"")),
+        ("compiled", (_, root) => ChangeText(Path.Combine(root, "Directory.Build.props"), "<Nullable>enable</Nullable>", "<Nullable>enable</Nullable><CheckForOverflowUnderflow>true</CheckForOverflowUnderflow>")),
         ("framework", (_, root) => ChangeText(Path.Combine(root, "Directory.Build.props"), "<TargetFramework>net10.0</TargetFramework>", "<TargetFramework>net11.0</TargetFramework>")),
     ];
 
