@@ -1,4 +1,5 @@
 using Liftshot.Server.Boards;
+using Liftshot.Server.Monitoring;
 using Liftshot.Server.Pages;
 using Liftshot.Server.Players;
 using Liftshot.Server.Runs;
@@ -38,7 +39,8 @@ public static class ServerApp
     private static void AddServices(WebApplicationBuilder builder)
     {
         var services = builder.Services;
-        services.AddProblemDetails();
+        services.AddProblemDetails(problems => problems.CustomizeProblemDetails = Refusals.Observe);
+        services.AddServerMetrics();
         services.Configure<ServerLimits>(builder.Configuration.GetSection("Limits"));
         services.Configure<VerificationLimits>(builder.Configuration.GetSection("Verification"));
         services.AddBodyLimit();
@@ -80,20 +82,20 @@ public static class ServerApp
     private static void Map(WebApplication app)
     {
         app.UseTrustedProxies();
+        app.UseServerMetrics();
         app.UseExceptionHandler(ClientFaults.Options());
         app.UseStatusCodePages();
         app.UseRateLimiter();
         app.MapGet("/health", (Health health, CancellationToken cancel) => health.HandleAsync(cancel)).DisableRateLimiting();
         var v1 = app.MapGroup("/v1");
-        v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel))
-            .RequireRateLimiting(RateLimits.Registrations);
+        v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel));
         v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel));
         HonestBoard.Map(v1);
         v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel));
         v1.MapGet("/leaderboards/{mode}", (BoardEndpoints boards, string mode, long? offset, int? limit, CancellationToken cancel) =>
-            boards.PageAsync(mode, offset, limit, cancel));
+            boards.PageAsync(mode, offset, limit, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "page"));
         v1.MapGet("/leaderboards/{mode}/around/{player}", (BoardEndpoints boards, HttpRequest request, string mode, string player, int? span, CancellationToken cancel) =>
-            boards.AroundAsync(request, mode, player, span, cancel));
+            boards.AroundAsync(request, mode, player, span, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "around"));
         app.MapPages();
     }
 }

@@ -11,12 +11,17 @@ namespace Liftshot.Server.Players;
 /// with another name is renamed; a known key with its own name is simply confirmed. A name is
 /// refused when it breaks the rule or is someone else's.
 /// </summary>
-public sealed class RegisterPlayer(PlayerTable players, RequestSignature signature, IOptions<ServerLimits> limits, ILogger<RegisterPlayer> log)
+public sealed class RegisterPlayer(PlayerTable players, RequestSignature signature, PlayerAllowance allowance, IOptions<ServerLimits> limits, ILogger<RegisterPlayer> log)
 {
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
     public async Task<IResult> HandleAsync(HttpRequest request, CancellationToken cancel)
     {
+        var address = (request.HttpContext.Connection.RemoteIpAddress ?? System.Net.IPAddress.None).ToString();
+        if (allowance.TryTakeRegistration(address) is { } wait)
+        {
+            return Problems.TooMany(request.HttpContext, wait, "registrations", "Too many sign-ins from this address; try again after the time in Retry-After.");
+        }
         var body = await BoundedBody.ReadAsync(request, limits.Value.MaxJsonBytes, cancel);
         if (body == null)
         {

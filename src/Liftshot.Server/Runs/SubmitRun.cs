@@ -51,7 +51,7 @@ public sealed class SubmitRun(
         }
         if (allowance.TryTakeRun(player.Id) is { } wait)
         {
-            return Problems.TooMany(context, wait, "Too many runs from this player; try again after the time in Retry-After.");
+            return Problems.TooMany(context, wait, "player-runs", "Too many runs from this player; try again after the time in Retry-After.");
         }
         return await TakeAsync(context, player, replay, cancel);
     }

@@ -31,10 +31,14 @@ public static class Problems
 
     public static IResult Unprocessable(string kind, string detail) => Of(StatusCodes.Status422UnprocessableEntity, kind, "The run was refused.", detail);
 
-    /// <summary>Too many requests: the client is told, in whole seconds, when to come back.</summary>
-    public static IResult TooMany(HttpContext context, TimeSpan retryAfter, string detail)
+    /// <summary>
+    /// Too many requests: the client is told, in whole seconds, when to come back, and which
+    /// limit turned it away (<paramref name="limit"/>, in the problem's "limit" member).
+    /// </summary>
+    public static IResult TooMany(HttpContext context, TimeSpan retryAfter, string limit, string detail)
     {
         context.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return Of(StatusCodes.Status429TooManyRequests, "too-many", "Too many requests.", detail);
+        return Results.Problem(detail: detail, statusCode: StatusCodes.Status429TooManyRequests, title: "Too many requests.", type: TypeBase + "too-many",
+            extensions: new Dictionary<string, object?> { [Monitoring.Refusals.LimitMember] = limit });
     }
 }

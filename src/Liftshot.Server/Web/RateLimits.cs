@@ -7,14 +7,13 @@ namespace Liftshot.Server.Web;
 
 /// <summary>
 /// Fixed windows of a minute, spent before a request has proved who sent it and so kept by
-/// address: every address shares one allowance for all its requests, and one for registering.
-/// (A player's own allowance for runs is spent after the signature: <see cref="PlayerAllowance"/>.)
+/// address: every address shares one allowance for all its requests. (Sign-ins spend their
+/// address's allowance for registering, and a player's runs the player's, both in
+/// <see cref="PlayerAllowance"/>.)
 /// Past it, 429 with the seconds until the window opens again.
 /// </summary>
 public static class RateLimits
 {
-    public const string Registrations = "registrations";
-
     public static IServiceCollection AddLiftshotRateLimits(this IServiceCollection services)
     {
         services.AddRateLimiter(_ => { });
@@ -26,12 +25,11 @@ public static class RateLimits
     {
         options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
             Window("address:" + Address(context), limits.RequestsPerMinutePerAddress));
-        options.AddPolicy(Registrations, context => Window("register:" + Address(context), limits.RegistrationsPerMinutePerAddress));
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         options.OnRejected = async (rejected, cancel) =>
         {
             var retry = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : TimeSpan.FromMinutes(1);
-            var problem = Problems.TooMany(rejected.HttpContext, retry, "Too many requests; try again after the time in Retry-After.");
+            var problem = Problems.TooMany(rejected.HttpContext, retry, "address", "Too many requests; try again after the time in Retry-After.");
             await problem.ExecuteAsync(rejected.HttpContext);
         };
     }
