@@ -47,7 +47,7 @@ public static class ServerApp
         HonestBoard.AddServices(builder);
         services.Configure<FormOptions>(form => form.MultipartBodyLengthLimit = 0);
         services.AddSingleton(TimeProvider.System);
-        services.AddSingleton(provider => StoreChoice.Open(provider.GetRequiredService<IConfiguration>()));
+        services.AddSingleton(provider => StoreChoice.Open(provider.GetRequiredService<IConfiguration>(), provider.GetRequiredService<ServerMetrics>().Query));
         services.AddSingleton<PlayerTable>();
         services.AddSingleton<RunTable>();
         services.AddSingleton<BoardTable>();

@@ -18,7 +18,8 @@ public static class StoreChoice
 
     public const string FileName = "liftshot-server.db";
 
-    public static Database Open(IConfiguration configuration)
+    /// <summary>The store; <paramref name="observe"/> is given each query's name and seconds.</summary>
+    public static Database Open(IConfiguration configuration, Action<string, double>? observe = null)
     {
         var connection = configuration[DatabaseKey];
         if (string.IsNullOrWhiteSpace(connection))
@@ -27,11 +28,11 @@ public static class StoreChoice
         }
         if (!string.IsNullOrWhiteSpace(connection))
         {
-            return Database.OpenPostgres(connection);
+            return Database.OpenPostgres(connection, observe);
         }
         var folder = configuration[DataDirKey];
         folder = string.IsNullOrWhiteSpace(folder) ? Path.Combine(DataFolder.Resolve(null), "server") : folder;
         Directory.CreateDirectory(folder);
-        return Database.OpenSqlite(Path.Combine(folder, FileName));
+        return Database.OpenSqlite(Path.Combine(folder, FileName), observe);
     }
 }

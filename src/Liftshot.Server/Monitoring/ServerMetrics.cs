@@ -12,6 +12,12 @@ public sealed class ServerMetrics
 {
     public const string MeterName = "Liftshot.Server";
 
+    /// <summary>Buckets from half a millisecond to ten seconds, where a store's and a read's times fall.</summary>
+    private static readonly InstrumentAdvice<double> Seconds = new()
+    {
+        HistogramBucketBoundaries = [0.0005, 0.001, 0.002, 0.005, 0.01, 0.02, 0.05, 0.1, 0.25, 0.5, 1, 2.5, 10],
+    };
+
     private readonly Counter<long> verifications;
     private readonly Counter<double> verifierSeconds;
     private readonly Counter<long> tooMany;
@@ -24,8 +30,8 @@ public sealed class ServerMetrics
         verifications = meter.CreateCounter<long>("liftshot.verifications", "{replay}", "Replays judged, by verdict (remembered: a refusal given again unplayed).");
         verifierSeconds = meter.CreateCounter<double>("liftshot.verifier.time", "s", "Worker time spent playing replays.");
         tooMany = meter.CreateCounter<long>("liftshot.too_many", "{request}", "Requests turned away with 429, by the limit that turned them away.");
-        queries = meter.CreateHistogram<double>("liftshot.db.duration", "s", "Time the store took, by query.");
-        boardReads = meter.CreateHistogram<double>("liftshot.board.read.duration", "s", "Time to answer a board read, by kind.");
+        queries = meter.CreateHistogram("liftshot.db.duration", "s", "Time the store took, by query.", advice: Seconds);
+        boardReads = meter.CreateHistogram("liftshot.board.read.duration", "s", "Time to answer a board read, by kind.", advice: Seconds);
         meter.CreateObservableGauge("liftshot.verifier.queue.depth", () => pool.Waiting, "{replay}", "Replays waiting for a worker.");
         meter.CreateObservableGauge("liftshot.verifier.busy", () => pool.Busy, "{worker}", "Workers playing a replay right now.");
         meter.CreateObservableGauge("liftshot.verifier.workers", () => pool.WorkerCount, "{worker}", "Workers in the pool.");

@@ -16,12 +16,14 @@ public sealed class BoardTable(Database db)
     /// <summary>Rows <paramref name="offset"/>+1 onwards, at most <paramref name="limit"/>.</summary>
     public async Task<IReadOnlyList<BoardRow>> PageAsync(string mode, long offset, int limit, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         return await PageAsync(connection, mode, offset, limit, cancel);
     }
 
     public async Task<long> CountAsync(string mode, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         // Counted through the runs, so a row whose run is gone (deleted by hand) is never counted.
         await using var count = Database.Command(connection,
@@ -32,6 +34,7 @@ public sealed class BoardTable(Database db)
     /// <summary>The player's rank with up to <paramref name="span"/> rows either side; null when they have no row.</summary>
     public async Task<(long Rank, IReadOnlyList<BoardRow> Rows)?> AroundAsync(string mode, long playerId, int span, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         var rank = await RankOfAsync(connection, mode, playerId, cancel);
         if (rank == null)

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
@@ -10,11 +11,14 @@ namespace Liftshot.Server.Storage;
 /// </summary>
 public sealed class Database : IAsyncDisposable
 {
-    private Database(DbDataSource source, SqlDialect dialect, string where)
+    private readonly Action<string, double>? observe;
+
+    private Database(DbDataSource source, SqlDialect dialect, string where, Action<string, double>? observe)
     {
         Source = source;
         Dialect = dialect;
         Where = where;
+        this.observe = observe;
     }
 
     public DbDataSource Source { get; }
@@ -25,7 +29,7 @@ public sealed class Database : IAsyncDisposable
     public string Where { get; }
 
     /// <summary>A SQLite file, shared by many connections: written ahead so readers never wait for writers.</summary>
-    public static Database OpenSqlite(string path)
+    public static Database OpenSqlite(string path, Action<string, double>? observe = null)
     {
         var builder = new SqliteConnectionStringBuilder
         {
@@ -35,14 +39,14 @@ public sealed class Database : IAsyncDisposable
             Pooling = true,
             DefaultTimeout = 30,
         };
-        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite, "SQLite at " + path);
+        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite, "SQLite at " + path, observe);
     }
 
-    public static Database OpenPostgres(string connectionString)
+    public static Database OpenPostgres(string connectionString, Action<string, double>? observe = null)
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
         var where = "PostgreSQL database " + builder.Database + " on " + builder.Host + ":" + builder.Port;
-        return new Database(NpgsqlDataSource.Create(builder.ConnectionString), SqlDialect.Postgres, where);
+        return new Database(NpgsqlDataSource.Create(builder.ConnectionString), SqlDialect.Postgres, where, observe);
     }
 
     /// <summary>
@@ -60,6 +64,13 @@ public sealed class Database : IAsyncDisposable
         }
         return connection;
     }
+
+    /// <summary>
+    /// Times a query from here to the end of the caller's scope, named after the table and the
+    /// method that asked ("BoardTable.Page"), for the store's figures.
+    /// </summary>
+    public QueryTiming Time([CallerMemberName] string member = "", [CallerFilePath] string file = "") =>
+        new(observe, observe == null ? "" : QueryTiming.Name(file, member));
 
     public static DbCommand Command(DbConnection connection, string sql, DbTransaction? transaction = null)
     {

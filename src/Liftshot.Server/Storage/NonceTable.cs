@@ -9,6 +9,7 @@ public sealed class NonceTable(Database db)
     /// <summary>True the first time a key uses <paramref name="nonce"/>; false when it was used before.</summary>
     public async Task<bool> TryUseAsync(string keyId, string nonce, long now, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var insert = Database.Command(connection,
             "INSERT INTO nonces (key_id, nonce, seen_at) VALUES (@key, @nonce, @now) ON CONFLICT (key_id, nonce) DO NOTHING");
@@ -19,6 +20,7 @@ public sealed class NonceTable(Database db)
     /// <summary>Forgets nonces older than <paramref name="before"/>: a request that old is refused by its moment anyway.</summary>
     public async Task<int> ForgetAsync(long before, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var delete = Database.Command(connection, "DELETE FROM nonces WHERE seen_at < @before").With("@before", before);
         return await delete.ExecuteNonQueryAsync(cancel);

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 
 namespace Liftshot.Server.Storage;
 
@@ -14,6 +15,7 @@ public sealed class PlayerTable(Database db)
     /// <summary>The new player, or null when the name or the key is already someone's.</summary>
     public async Task<PlayerRecord?> AddAsync(string keyId, byte[] publicKey, string name, string nameKey, long now, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var insert = Database.Command(connection,
             "INSERT INTO players (key_id, public_key, name, name_key, created_at) VALUES (@key, @public, @name, @nameKey, @now) RETURNING id");
@@ -32,6 +34,7 @@ public sealed class PlayerTable(Database db)
     /// <summary>False when another player has the name already.</summary>
     public async Task<bool> RenameAsync(long id, string name, string nameKey, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var update = Database.Command(connection, "UPDATE players SET name = @name, name_key = @nameKey WHERE id = @id");
         update.With("@name", name).With("@nameKey", nameKey).With("@id", id);
@@ -45,8 +48,9 @@ public sealed class PlayerTable(Database db)
         }
     }
 
-    private async Task<PlayerRecord?> OneAsync(string sql, string parameter, string value, CancellationToken cancel)
+    private async Task<PlayerRecord?> OneAsync(string sql, string parameter, string value, CancellationToken cancel, [CallerMemberName] string caller = "")
     {
+        using var timing = db.Time(caller);
         await using var connection = await db.OpenAsync(cancel);
         await using var select = Database.Command(connection, sql).With(parameter, value);
         await using var reader = await select.ExecuteReaderAsync(cancel);

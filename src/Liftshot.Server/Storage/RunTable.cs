@@ -11,6 +11,7 @@ public sealed class RunTable(Database db)
 {
     public async Task<RunRecord?> ByHashAsync(string hash, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var select = Database.Command(connection,
             "SELECT id, player_id, mode, score, floor, head_shots, frames, standing FROM runs WHERE hash = @hash").With("@hash", hash);
@@ -36,6 +37,7 @@ public sealed class RunTable(Database db)
     /// </summary>
     public async Task<RunRecord?> AddAsync(string hash, RunRecord run, byte[] replay, long now, RunNotes notes, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         var id = await InsertAsync(connection, transaction, hash, run, replay, now, notes, cancel);
@@ -60,6 +62,7 @@ public sealed class RunTable(Database db)
     /// <summary>A ranked run's replay; a run held for review or removed has none to show (the moderators fetch theirs through <see cref="AnyReplayAsync"/>).</summary>
     public async Task<byte[]?> ReplayAsync(long id, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var select = Database.Command(connection, "SELECT replay FROM runs WHERE id = @id AND standing = 'ranked'").With("@id", id);
         return await select.ExecuteScalarAsync(cancel) as byte[];
@@ -75,6 +78,7 @@ public sealed class RunTable(Database db)
 
     public async Task<long> CountAsync(CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var count = Database.Command(connection, "SELECT COUNT(*) FROM runs");
         return await count.ScalarLongAsync(cancel) ?? 0;

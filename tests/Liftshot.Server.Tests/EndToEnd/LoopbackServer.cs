@@ -4,6 +4,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.EndToEnd;
 
@@ -21,15 +23,27 @@ internal sealed class LoopbackServer : IAsyncDisposable
     /// As the in-memory test server: runs recorded ahead need no ticket and the plausibility rule
     /// only logs, unless <paramref name="extra"/> says otherwise (it comes later, so it wins).
     /// </summary>
-    public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, params string[] extra) =>
-        StartHonestAsync(verifier, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", .. extra]);
+    public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, params string[] extra) => StartAsync(verifier, null, extra);
+
+    /// <summary>The same, with the server's log lines captured in <paramref name="log"/>.</summary>
+    public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, CapturedLog? log, params string[] extra) =>
+        StartOwnAsync(verifier, log, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", .. extra]);
 
     /// <summary>The server with every default of its own: tickets required, the rule holding.</summary>
-    public static async Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, params string[] extra)
+    public static Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, params string[] extra) => StartOwnAsync(verifier, null, extra);
+
+    private static async Task<LoopbackServer> StartOwnAsync(IRunVerifier verifier, CapturedLog? log, string[] extra)
     {
         var server = new LoopbackServer();
         string[] args = ["--data-dir", server.folder.Path, "--urls", "http://127.0.0.1:0", .. extra];
-        server.app = await ServerApp.CreateAsync(args, builder => builder.Services.AddSingleton(verifier));
+        server.app = await ServerApp.CreateAsync(args, builder =>
+        {
+            builder.Services.AddSingleton(verifier);
+            if (log != null)
+            {
+                builder.Logging.AddProvider(log);
+            }
+        });
         await server.app.StartAsync();
         var bound = server.app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Address = new Uri(bound + "/");
