@@ -34,7 +34,7 @@ public sealed class ReportRun(SignedCaller caller, ModerationStore store, TimePr
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (await store.ReportsSinceAsync(player.Id, now - 3_600_000, cancel) >= settings.Value.PerHourPerPlayer)
         {
-            return Problems.TooMany(context, TimeSpan.FromMinutes(10), "A player may report " + settings.Value.PerHourPerPlayer + " runs an hour.");
+            return Problems.TooMany(context, TimeSpan.FromMinutes(10), "reports", "A player may report " + settings.Value.PerHourPerPlayer + " runs an hour.");
         }
         var taken = await store.AddReportAsync(runId, player.Id, reason, now, cancel);
         if (taken == null)

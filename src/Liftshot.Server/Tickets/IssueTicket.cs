@@ -36,7 +36,7 @@ public sealed class IssueTicket(SignedCaller caller, TicketTable tickets, TimePr
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (await tickets.OpenCountAsync(player.Id, now, cancel) >= settings.Value.MostOpenPerPlayer)
         {
-            return Problems.TooMany(context, TimeSpan.FromMinutes(1), "This player holds " + settings.Value.MostOpenPerPlayer + " unused tickets already; play one first.");
+            return Problems.TooMany(context, TimeSpan.FromMinutes(1), "open-tickets", "This player holds " + settings.Value.MostOpenPerPlayer + " unused tickets already; play one first.");
         }
         var ticket = new TicketRecord(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), player.Id, mode,
             RandomNumberGenerator.GetInt32(int.MaxValue), now, now + (long)settings.Value.Lifetime.TotalMilliseconds, null);

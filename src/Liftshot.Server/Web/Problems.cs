@@ -31,6 +31,9 @@ public static class Problems
 
     public static IResult Unprocessable(string kind, string detail) => Of(StatusCodes.Status422UnprocessableEntity, kind, "The run was refused.", detail);
 
+    /// <summary>Too many requests, of a limit that does not name itself.</summary>
+    public static IResult TooMany(HttpContext context, TimeSpan retryAfter, string detail) => TooMany(context, retryAfter, "unnamed", detail);
+
     /// <summary>
     /// Too many requests: the client is told, in whole seconds, when to come back, and which
     /// limit turned it away (<paramref name="limit"/>, in the problem's "limit" member).
