@@ -1,11 +1,11 @@
 using Liftshot.Server.Hosting;
 using Liftshot.Server.Runs;
+using Liftshot.Server.Tests.Fixtures;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
-using Liftshot.Server.Tests.Fixtures;
 
 namespace Liftshot.Server.Tests.EndToEnd;
 
