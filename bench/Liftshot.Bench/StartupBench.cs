@@ -61,6 +61,7 @@ internal static class StartupBench
         report.WriteLine($"measured: {Path.GetFileName(game)} ({build}) to its title screen's first presented frame beside {Path.GetFileName(bareProgram)}, {ours.Ms.Count} launches of each, interleaved");
         report.WriteLine($"start-up to first frame: game median {gameMs:F1} ms (p99 {gameP99:F1}), bare window median {bareMs:F1} ms (p99 {bareP99:F1}); difference of medians {gameMs - bareMs:F1} ms");
         report.WriteLine($"peak resident memory at frame 1: game median {gameFirst:F1} MB, bare window {bareFirst:F1} MB, difference {gameFirst - bareFirst:F1} MB ({(gameFirst - bareFirst) * 1e6 / (1024 * 1024):F1} MiB); at exit after two seconds of title: game {gameExit:F1} MB, bare window {bareExit:F1} MB");
+        Account(report, ours, bare);
         ContentListing.Write(report);
         var bareIs = $"{build} bare window";
         if (native)
@@ -72,6 +73,18 @@ internal static class StartupBench
         {
             goals.Describe("startup JIT first frame", gameMs, "ms", bareMs, bareIs);
             goals.Describe("startup JIT memory at frame 1", gameFirst, "MB", bareFirst, bareIs);
+        }
+    }
+
+    /// <summary>Where the memory at frame 1 is, group by group, the game beside the bare window (medians, MB).</summary>
+    private static void Account(TextWriter report, Samples game, Samples bare)
+    {
+        report.WriteLine("resident memory at frame 1 by what holds it (medians, MB): group, game, bare window, difference");
+        foreach (var group in game.Groups.Keys.Union(bare.Groups.Keys).Order(StringComparer.Ordinal))
+        {
+            var ours = game.Groups.TryGetValue(group, out var g) ? Stats.Of(g).Median * 1024 / 1e6 : 0;
+            var theirs = bare.Groups.TryGetValue(group, out var b) ? Stats.Of(b).Median * 1024 / 1e6 : 0;
+            report.WriteLine($"  {group,-20} {ours,7:F1} {theirs,7:F1} {ours - theirs,+7:F1}");
         }
     }
 
@@ -91,6 +104,14 @@ internal static class StartupBench
             {
                 into.ExitKb.Add(peak);
             }
+            else if (line.StartsWith("probe memory", StringComparison.Ordinal))
+            {
+                // "probe memory GROUP KB" or "probe memory-managed-... KB"
+                var parts = line.Split(' ');
+                var group = parts[1] == "memory" ? parts[2] : parts[1]["memory-".Length..];
+                into.Groups.TryAdd(group, []);
+                into.Groups[group].Add(double.Parse(parts[^1], CultureInfo.InvariantCulture));
+            }
         }
     }
 
@@ -104,5 +125,8 @@ internal static class StartupBench
         public List<double> FirstKb { get; } = [];
 
         public List<double> ExitKb { get; } = [];
+
+        /// <summary>Resident kilobytes at frame 1 by what holds them.</summary>
+        public SortedDictionary<string, List<double>> Groups { get; } = new(StringComparer.Ordinal);
     }
 }

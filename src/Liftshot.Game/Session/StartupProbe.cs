@@ -17,6 +17,7 @@ public static class StartupProbe
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
         output.WriteLine("probe first-frame-ms " + since.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
         output.WriteLine("probe first-frame-rss-kb " + PeakResidentKilobytes().ToString(CultureInfo.InvariantCulture));
+        ResidentMemoryMap.Write(output);
     }
 
     public static void ReportPeakMemory(TextWriter output) =>

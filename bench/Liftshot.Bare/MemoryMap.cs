@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Liftshot.Bare;
+
+/// <summary>
+/// Where the resident memory is, summed by what holds it, in the same groups as the game's
+/// own reading of /proc/self/smaps, so the two can be set side by side group by group.
+/// </summary>
+internal static class MemoryMap
+{
+    public static void Write(TextWriter output)
+    {
+        var sums = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        var group = "other";
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                if (IsMappingLine(line))
+                {
+                    group = GroupOf(line);
+                }
+                else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+                {
+                    sums[group] = sums.GetValueOrDefault(group) + Kilobytes(line);
+                }
+            }
+        }
+        catch (IOException)
+        {
+            return;
+        }
+        foreach (var (name, kb) in sums)
+        {
+            output.WriteLine("probe memory " + name + " " + kb.ToString(CultureInfo.InvariantCulture));
+        }
+        var gc = GC.GetGCMemoryInfo();
+        output.WriteLine("probe memory-managed-committed " + (gc.TotalCommittedBytes / 1024).ToString(CultureInfo.InvariantCulture));
+        output.WriteLine("probe memory-managed-heap " + (gc.HeapSizeBytes / 1024).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A mapping's header ("start-end perms offset dev inode [path]"), not one of its "Key: value" lines.</summary>
+    private static bool IsMappingLine(string line)
+    {
+        var space = line.IndexOf(' ');
+        return space > 0 && line[space - 1] != ':';
+    }
+
+    private static string GroupOf(string line)
+    {
+        var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        var path = parts.Length == 6 ? parts[5].Trim() : string.Empty;
+        var name = Path.GetFileName(path);
+        return path switch
+        {
+            "" => "anonymous",
+            "[heap]" => "c-heap",
+            "[stack]" => "stacks",
+            _ when path.StartsWith('[') => "other",
+            _ when path == Environment.ProcessPath => "program",
+            _ when name.StartsWith("Liftshot", StringComparison.Ordinal) => "program",
+            _ when name.Contains("raylib", StringComparison.Ordinal) => "raylib",
+            _ when name.Contains("dri", StringComparison.Ordinal) || name.Contains("LLVM", StringComparison.Ordinal) || name.Contains("gallium", StringComparison.Ordinal) || name.StartsWith("libGL", StringComparison.Ordinal) || name.StartsWith("libglapi", StringComparison.Ordinal) => "gl-driver",
+            _ when name.Contains("coreclr", StringComparison.Ordinal) || name.Contains("clrjit", StringComparison.Ordinal) || name.StartsWith("System.", StringComparison.Ordinal) || name.StartsWith("Microsoft.", StringComparison.Ordinal) || name.Contains("hostfxr", StringComparison.Ordinal) || name.Contains("hostpolicy", StringComparison.Ordinal) => "dotnet-runtime",
+            _ when path.StartsWith("/memfd:", StringComparison.Ordinal) || path.StartsWith("/dev/", StringComparison.Ordinal) => "anonymous",
+            _ => "other-libraries",
+        };
+    }
+
+    private static long Kilobytes(string line) =>
+        long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+}
