@@ -1,11 +1,44 @@
+using System.Numerics;
+using Liftshot.Platform.Numerics;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Shared;
 
-/// <summary>The pieces of a sweep step that every aimer shares: the pause count and the drawing of the arm and laser.</summary>
+/// <summary>
+/// A sweep as every aimer makes it: the pause, the step, the end test, the drawing of the arm and
+/// laser, and the direction of an angle. The aimers differ only in whether landing exactly on the
+/// end angle ends the run, and in how the end is told.
+/// </summary>
 internal static class SweepPose
 {
+    /// <summary>
+    /// One frame's step: nothing while holstered or while the pause lasts, otherwise the angle
+    /// moves by the signed speed. True when it moved (the end test and the drawing come next).
+    /// </summary>
+    public static bool Moves(bool holstered, ref float pauseTime, ref float currentAngle, float speed, float frameTime)
+    {
+        if (holstered || StillPaused(ref pauseTime, frameTime))
+        {
+            return false;
+        }
+        currentAngle += frameTime * speed;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the sweep has reached its end in the direction it moves (a speed of 0 counts as
+    /// sweeping down). With <paramref name="endCounts"/> landing exactly on the end angle ends it;
+    /// without, only passing it does.
+    /// </summary>
+    public static bool ReachedEnd(float currentAngle, float endAngle, float speed, bool endCounts) => speed > 0
+        ? currentAngle > endAngle || (endCounts && currentAngle == endAngle)
+        : currentAngle < endAngle || (endCounts && currentAngle == endAngle);
+
+    public static Vector2 DegreeToVector2(float degree) => RadianToVector2(degree * 0.017453292f);
+
+    public static Vector2 RadianToVector2(float radian) => Trig.SinCos(radian) is var (sin, cos) ? new(cos, sin) : default;
+
     /// <summary>Counts the pause down by one frame; true while some of it is left (a pause reaching exactly 0 lets the arm move).</summary>
     public static bool StillPaused(ref float pauseTime, float frameTime)
     {

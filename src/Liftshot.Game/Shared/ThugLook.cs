@@ -87,6 +87,16 @@ internal sealed class ThugLook
         bodyCollider?.SetActive(on);
     }
 
+    /// <summary>The hit knocks the torso upwards by the thug's own amount; the joints carry the rest.</summary>
+    public static void KnockUp(RigidBody2D? torso, float velYAddedWhenHit)
+    {
+        if (torso != null)
+        {
+            var v = torso.Velocity;
+            torso.Velocity = new(v.X, v.Y + velYAddedWhenHit);
+        }
+    }
+
     /// <summary>The limbs and torso fall; the head is carried by its joint.</summary>
     public static void TurnOnRagdollGravity(RigidBody2D? leftArm, RigidBody2D? rightArm, RigidBody2D? torso, RigidBody2D? leftLeg, RigidBody2D? rightLeg)
     {

@@ -30,15 +30,10 @@ public sealed class AimIndicator : Behaviour
 
     protected override void Update()
     {
-        if (holstered)
+        if (!SweepPose.Moves(holstered, ref pauseTime, ref currentAngle, speed, DeltaTime))
         {
             return;
         }
-        if (SweepPose.StillPaused(ref pauseTime, DeltaTime))
-        {
-            return;
-        }
-        currentAngle += DeltaTime * speed;
         KeepAngleWithinRange();
         // Also in the frame that ended the run, so the arm shows the angle that passed the end.
         SweepPose.Draw(armGraphic, currentAngle, lr, startTransform, gunTarget);
@@ -47,8 +42,7 @@ public sealed class AimIndicator : Behaviour
     /// <summary>Only passing the end angle ends the run; landing exactly on it does not.</summary>
     private void KeepAngleWithinRange()
     {
-        var ended = speed > 0 ? currentAngle > endAngle : currentAngle < endAngle;
-        if (!ended)
+        if (!SweepPose.ReachedEnd(currentAngle, endAngle, speed, endCounts: false))
         {
             return;
         }
@@ -77,7 +71,7 @@ public sealed class AimIndicator : Behaviour
 
     private void SwapStartAndEnd() => (startAngle, endAngle) = (endAngle, startAngle);
 
-    public static Vector2 DegreeToVector2(float degree) => RadianToVector2(degree * 0.017453292f);
+    public static Vector2 DegreeToVector2(float degree) => SweepPose.DegreeToVector2(degree);
 
-    public static Vector2 RadianToVector2(float radian) => Trig.SinCos(radian) is var (sin, cos) ? new(cos, sin) : default;
+    public static Vector2 RadianToVector2(float radian) => SweepPose.RadianToVector2(radian);
 }

@@ -42,33 +42,21 @@ public sealed class Bullet : Behaviour, IRecyclable
 
     protected override void OnContactBegin(BoxCollider2D other)
     {
-        if (ignoreFutureTriggers)
+        switch (BulletStrike.Decide<Shootable>(this, other, ref ignoreFutureTriggers, bc))
         {
-            return;
+            case Strike.Missed:
+                // A miss detector placed in the bullet's way ends the run by itself.
+                Destroy(Object);
+                break;
+            case Strike.Hit:
+                var state = FindFirst<GameState>();
+                if (state != null && state.GetNumberOfEnemiesLeft() <= 0)
+                {
+                    CompleteFloor(state);
+                }
+                BulletStrike.Burst(this, bloodEffectPrefab);
+                break;
         }
-        Log("bullet hit something");
-        var shootable = other.Object.Get<Shootable>();
-        if (shootable == null)
-        {
-            Destroy(Object);
-            return;
-        }
-        ignoreFutureTriggers = true;
-        shootable.GotHit();
-        if (bc != null)
-        {
-            bc.Enabled = false;
-        }
-        var state = FindFirst<GameState>();
-        if (state != null && state.GetNumberOfEnemiesLeft() <= 0)
-        {
-            CompleteFloor(state);
-        }
-        if (bloodEffectPrefab != null)
-        {
-            Clone(bloodEffectPrefab).Transform.Position = Transform.Position;
-        }
-        Destroy(Object);
     }
 
     // The thug has already started the end scripts; the floor rises once, here.

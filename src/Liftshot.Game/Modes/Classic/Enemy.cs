@@ -33,6 +33,7 @@ public sealed class Enemy : Behaviour, ITwinGunThug
     public bool dead;
 
     bool ITwinGunThug.IsDead => dead;
+
     public RigidBody2D? rb;
     public RigidBody2D? leftArm;
     public RigidBody2D? rightArm;
@@ -172,11 +173,7 @@ public sealed class Enemy : Behaviour, ITwinGunThug
             Log("Floor complete");
             FindOn<EndScripts>(ObjectNames.EndScripts)?.RunEndSceneScripts();
         }
-        if (torso != null)
-        {
-            var v = torso.Velocity;
-            torso.Velocity = new Vector2(v.X, v.Y + velYAddedWhenHit);
-        }
+        ThugLook.KnockUp(torso, velYAddedWhenHit);
     }
 
     /// <summary>The limbs and torso fall; the head is carried by its joint.</summary>

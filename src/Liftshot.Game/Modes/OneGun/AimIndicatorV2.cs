@@ -35,15 +35,10 @@ public sealed class AimIndicatorV2 : Behaviour
 
     protected override void Update()
     {
-        if (holstered)
+        if (!SweepPose.Moves(holstered, ref pauseTime, ref currentAngle, speed, DeltaTime))
         {
             return;
         }
-        if (SweepPose.StillPaused(ref pauseTime, DeltaTime))
-        {
-            return;
-        }
-        currentAngle += DeltaTime * speed;
         KeepAngleWithinRange();
         SweepPose.Draw(armGraphic, currentAngle, lr, startTransform, gunTarget);
     }
@@ -51,8 +46,7 @@ public sealed class AimIndicatorV2 : Behaviour
     /// <summary>The end angle itself already ends the run.</summary>
     private void KeepAngleWithinRange()
     {
-        var ended = speed > 0 ? currentAngle >= endAngle : currentAngle <= endAngle;
-        if (!ended)
+        if (!SweepPose.ReachedEnd(currentAngle, endAngle, speed, endCounts: true))
         {
             return;
         }
@@ -62,9 +56,9 @@ public sealed class AimIndicatorV2 : Behaviour
 
     private void SwapStartAndEnd() => (startAngle, endAngle) = (endAngle, startAngle);
 
-    public static Vector2 DegreeToVector2(float degree) => RadianToVector2(degree * 0.017453292f);
+    public static Vector2 DegreeToVector2(float degree) => SweepPose.DegreeToVector2(degree);
 
-    public static Vector2 RadianToVector2(float radian) => Trig.SinCos(radian) is var (sin, cos) ? new(cos, sin) : default;
+    public static Vector2 RadianToVector2(float radian) => SweepPose.RadianToVector2(radian);
 
     public void Pause(float maxPauseTime) => pauseTime = maxPauseTime;
 

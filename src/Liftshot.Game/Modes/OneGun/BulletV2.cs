@@ -44,29 +44,16 @@ public sealed class BulletV2 : Behaviour, IRecyclable
 
     protected override void OnContactBegin(BoxCollider2D other)
     {
-        if (ignoreFutureTriggers)
+        switch (BulletStrike.Decide<ShootableV2>(this, other, ref ignoreFutureTriggers, bc))
         {
-            return;
+            case Strike.Missed:
+                globalApi?.TriggerGameOver("The bullet missed");
+                Destroy(Object);
+                break;
+            case Strike.Hit:
+                BulletStrike.Burst(this, bloodEffectPrefab);
+                break;
         }
-        Log("bullet hit something");
-        var shootable = other.Object.Get<ShootableV2>();
-        if (shootable == null)
-        {
-            globalApi?.TriggerGameOver("The bullet missed");
-            Destroy(Object);
-            return;
-        }
-        ignoreFutureTriggers = true;
-        shootable.GotHit();
-        if (bc != null)
-        {
-            bc.Enabled = false;
-        }
-        if (bloodEffectPrefab != null)
-        {
-            Clone(bloodEffectPrefab).Transform.Position = Transform.Position;
-        }
-        Destroy(Object);
     }
 
     void IRecyclable.KeepBuiltState() => built = (speed, bloodEffectPrefab);

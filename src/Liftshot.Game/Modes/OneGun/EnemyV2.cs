@@ -184,11 +184,7 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
             IncreaseAimerSpeedIfNecessary();
         }
         floorV2Api.SetScoreIndicator(globalApi.GetCurrentScore());
-        if (torso != null)
-        {
-            var v = torso.Velocity;
-            torso.Velocity = new(v.X, v.Y + velYAddedWhenHit);
-        }
+        ThugLook.KnockUp(torso, velYAddedWhenHit);
         clearAway.Arm(Runtime.Time, ClearAwayAfter);
     }
 
