@@ -47,6 +47,26 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         return await SendAsync(request, ReadTicket, cancel);
     }
 
+    /// <summary>
+    /// Asks for the day's ranked try of <paramref name="mode"/>. The try is used as the ticket is
+    /// issued; asked again the same day, the server refuses (409) and says the day's seed, which
+    /// comes back here as a practice: a value without a ticket, on a status that is not a success.
+    /// </summary>
+    public async Task<ServerAnswer<DailyTicket>> DailyTicketAsync(string name, string mode, CancellationToken cancel)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("mode", mode);
+            writer.WriteString("kind", "daily");
+            writer.WriteEndObject();
+        }
+        var body = buffer.ToArray();
+        using var request = Signed(HttpMethod.Post, "v1/tickets", name, body, (n, t, c, b) => SignedRequest.ForTicket(n, t, c, b));
+        return await SendAsync(request, ReadDaily, cancel, ReadPractice);
+    }
+
     /// <summary>Reports run <paramref name="runId"/> to the moderators with a short <paramref name="reason"/>.</summary>
     public async Task<ServerAnswer<ReportTaken>> ReportAsync(string name, long runId, string reason, CancellationToken cancel)
     {
@@ -125,14 +145,14 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         request.Headers.Add(SignedRequest.SignatureHeader, signature);
     }
 
-    private async Task<ServerAnswer<T>> SendAsync<T>(HttpRequestMessage request, Func<JsonElement, T> read, CancellationToken cancel)
+    private async Task<ServerAnswer<T>> SendAsync<T>(HttpRequestMessage request, Func<JsonElement, T> read, CancellationToken cancel, Func<JsonElement, T?>? refused = null)
         where T : class
     {
         try
         {
             using var response = await http.SendAsync(request, cancel);
             var text = await response.Content.ReadAsStringAsync(cancel);
-            return Interpret((int)response.StatusCode, text, read);
+            return Interpret((int)response.StatusCode, text, read, refused);
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
         {
@@ -140,8 +160,8 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         }
     }
 
-    /// <summary>A body that is not the JSON expected counts as no answer, never as an exception.</summary>
-    private static ServerAnswer<T> Interpret<T>(int status, string text, Func<JsonElement, T> read)
+    /// <summary>A body that is not the JSON expected counts as no answer, never as an exception; a refusal may still carry a value (<paramref name="refused"/>).</summary>
+    private static ServerAnswer<T> Interpret<T>(int status, string text, Func<JsonElement, T> read, Func<JsonElement, T?>? refused)
         where T : class
     {
         try
@@ -153,7 +173,7 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
                 return new ServerAnswer<T>(status, read(root), null, null);
             }
             var type = String(root, "type");
-            return new ServerAnswer<T>(status, null, type?[(type.LastIndexOf('/') + 1)..], String(root, "detail"));
+            return new ServerAnswer<T>(status, refused?.Invoke(root), type?[(type.LastIndexOf('/') + 1)..], String(root, "detail"));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
@@ -183,6 +203,16 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
     private static PostedRun ReadRun(JsonElement root) =>
         new(root.GetProperty("id").GetInt64(), root.GetProperty("mode").GetString()!, root.GetProperty("score").GetInt64(),
             root.GetProperty("floor").GetInt32(), OptionalLong(root, "rank"), root.GetProperty("stored").GetBoolean(), String(root, "standing") == "held");
+
+    private static DailyTicket ReadDaily(JsonElement root) =>
+        new(ReadTicket(root), root.GetProperty("day").GetString()!, root.GetProperty("mode").GetString()!, root.GetProperty("seed").GetInt32(),
+            root.GetProperty("nextDayAt").GetInt64());
+
+    /// <summary>The day's try was used: the refusal says the day's seed, to practise unranked.</summary>
+    private static DailyTicket? ReadPractice(JsonElement root) =>
+        String(root, "type")?.EndsWith("/daily-used", StringComparison.Ordinal) == true
+            ? new(null, root.GetProperty("day").GetString()!, root.GetProperty("mode").GetString()!, root.GetProperty("seed").GetInt32(), root.GetProperty("nextDayAt").GetInt64())
+            : null;
 
     private static IssuedTicket ReadTicket(JsonElement root) =>
         new(root.GetProperty("ticket").GetString()!, root.GetProperty("mode").GetString()!, root.GetProperty("seed").GetInt32(),

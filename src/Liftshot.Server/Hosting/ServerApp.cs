@@ -1,4 +1,5 @@
 using Liftshot.Server.Boards;
+using Liftshot.Server.Daily;
 using Liftshot.Server.Monitoring;
 using Liftshot.Server.Pages;
 using Liftshot.Server.Players;
@@ -66,6 +67,7 @@ public static class ServerApp
         services.AddHostedService<NonceSweeper>();
         services.AddLiftshotRateLimits();
         services.AddPages(builder.Configuration);
+        services.AddDaily();
     }
 
     private static async Task MigrateAsync(WebApplication app, CancellationToken cancel)
@@ -91,6 +93,7 @@ public static class ServerApp
         v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel));
         v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel));
         HonestBoard.Map(v1);
+        v1.MapDaily();
         v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel));
         v1.MapGet("/leaderboards/{mode}", (BoardEndpoints boards, string mode, long? offset, int? limit, CancellationToken cancel) =>
             boards.PageAsync(mode, offset, limit, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "page"));

@@ -16,7 +16,7 @@ public sealed class BoardPage(BoardTable boards, IOptions<PageOptions> options)
         {
             return ErrorPage.NotFound("The game has no board of that name.");
         }
-        if (!TryPage(page, out var number))
+        if (!PageNumber.TryParse(page, out var number))
         {
             return ErrorPage.BadRequest("A page is a whole number from 1.");
         }
@@ -65,13 +65,5 @@ public sealed class BoardPage(BoardTable boards, IOptions<PageOptions> options)
             html.Open("span").Close("span");
         }
         html.Close("nav");
-    }
-
-    /// <summary>No page given is the first; anything but a whole number from 1 is refused rather than guessed.</summary>
-    private static bool TryPage(string? page, out long number)
-    {
-        number = 1;
-        return string.IsNullOrEmpty(page)
-            || (page.Length <= 9 && page.All(char.IsAsciiDigit) && long.TryParse(page, NumberStyles.None, CultureInfo.InvariantCulture, out number) && number >= 1);
     }
 }

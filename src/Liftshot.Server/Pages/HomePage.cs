@@ -20,6 +20,12 @@ public sealed class HomePage(BoardTable boards)
     private static void Write(Html html, List<(PublicBoard Board, IReadOnlyList<BoardRow> Rows)> tops)
     {
         html.Element("h1", "World boards");
+        html.Open("p").Text("Today's daily challenge: ");
+        for (var i = 0; i < PublicBoards.All.Count; i++)
+        {
+            html.Text(i > 0 ? " · " : string.Empty).Link(PageLinks.Daily(PublicBoards.All[i].Mode), PublicBoards.All[i].Caption);
+        }
+        html.Close("p");
         foreach (var (board, rows) in tops)
         {
             html.Open("section").Open("h2").Link(PageLinks.Board(board.Mode), board.Caption).Close("h2");

@@ -29,6 +29,7 @@ public static class PageLayout
         {
             html.Link(PageLinks.Board(board.Mode), board.Caption);
         }
+        html.Link(PageLinks.Daily(PublicBoards.All[0].Mode), "Daily");
         html.Close("nav");
     }
 }

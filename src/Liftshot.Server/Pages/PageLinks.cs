@@ -12,6 +12,11 @@ public static class PageLinks
     public static string Board(string mode, long page = 1) =>
         "/boards/" + Uri.EscapeDataString(mode) + (page > 1 ? "?page=" + page.ToString(CultureInfo.InvariantCulture) : string.Empty);
 
+    public static string Daily(string mode) => "/daily/" + Uri.EscapeDataString(mode);
+
+    public static string Daily(string mode, Daily.DailyDay day, long page = 1) =>
+        Daily(mode) + "?day=" + day + (page > 1 ? "&page=" + page.ToString(CultureInfo.InvariantCulture) : string.Empty);
+
     public static string Player(string name) => "/players/" + Uri.EscapeDataString(name);
 
     /// <summary>The run's replay file, from the same endpoint the game fetches it from.</summary>

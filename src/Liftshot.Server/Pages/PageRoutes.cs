@@ -10,13 +10,15 @@ namespace Liftshot.Server.Pages;
 public static class PageRoutes
 {
     public static IServiceCollection AddPages(this IServiceCollection services, IConfiguration configuration) =>
-        services.Configure<PageOptions>(configuration.GetSection("Pages")).AddSingleton<HomePage>().AddSingleton<BoardPage>().AddSingleton<PlayerPage>();
+        services.Configure<PageOptions>(configuration.GetSection("Pages")).AddSingleton<HomePage>().AddSingleton<BoardPage>().AddSingleton<PlayerPage>().AddSingleton<DailyBoardPage>();
 
     public static IEndpointRouteBuilder MapPages(this IEndpointRouteBuilder app)
     {
         app.MapGet(PageLinks.Home, (HomePage page, CancellationToken cancel) => page.HandleAsync(cancel));
         app.MapGet(PageLinks.Style, SiteStyle.Serve);
         app.MapGet("/boards/{mode}", (BoardPage board, string mode, [FromQuery(Name = "page")] string? number, CancellationToken cancel) => board.HandleAsync(mode, number, cancel));
+        app.MapGet("/daily/{mode}", (DailyBoardPage daily, string mode, string? day, [FromQuery(Name = "page")] string? number, CancellationToken cancel) =>
+            daily.HandleAsync(mode, day, number, cancel));
         app.MapGet("/players/{name}", (PlayerPage page, string name, CancellationToken cancel) => page.HandleAsync(name, cancel));
         return app;
     }

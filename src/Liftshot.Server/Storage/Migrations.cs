@@ -87,5 +87,25 @@ internal static class Migrations
             reason TEXT NOT NULL
         )
         """,
+        // 3: the daily challenge: each day's seed for each mode, drawn at random when the day's
+        // first ticket is asked for and kept; each player's one ranked try of a day, by the
+        // ticket it was issued as; and the index that finds a run by its ticket.
+        """
+        CREATE TABLE daily_seeds (
+            day TEXT NOT NULL,
+            mode TEXT NOT NULL,
+            seed INTEGER NOT NULL,
+            drawn_at BIGINT NOT NULL,
+            PRIMARY KEY (day, mode)
+        );
+        CREATE TABLE daily_tries (
+            day TEXT NOT NULL,
+            mode TEXT NOT NULL,
+            player_id BIGINT NOT NULL REFERENCES players (id),
+            ticket_id TEXT NOT NULL UNIQUE,
+            PRIMARY KEY (day, mode, player_id)
+        );
+        CREATE INDEX runs_ticket ON runs (ticket_id)
+        """,
     ];
 }

@@ -9,8 +9,14 @@ public sealed class TicketTable(Database db)
     public async Task AddAsync(TicketRecord ticket, CancellationToken cancel)
     {
         await using var connection = await db.OpenAsync(cancel);
+        await InsertAsync(connection, null, ticket, cancel);
+    }
+
+    /// <summary>Stores a ticket on a connection, inside the caller's transaction when given (a daily try is stored with its ticket).</summary>
+    internal static async Task InsertAsync(DbConnection connection, DbTransaction? transaction, TicketRecord ticket, CancellationToken cancel)
+    {
         await using var insert = Database.Command(connection,
-            "INSERT INTO tickets (id, player_id, mode, seed, issued_at, expires_at) VALUES (@id, @player, @mode, @seed, @issued, @expires)");
+            "INSERT INTO tickets (id, player_id, mode, seed, issued_at, expires_at) VALUES (@id, @player, @mode, @seed, @issued, @expires)", transaction);
         insert.With("@id", ticket.Id).With("@player", ticket.PlayerId).With("@mode", ticket.Mode).With("@seed", ticket.Seed)
             .With("@issued", ticket.IssuedAtMs).With("@expires", ticket.ExpiresAtMs);
         await insert.ExecuteNonQueryAsync(cancel);

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Liftshot.Game.Replays;
 using Liftshot.Protocol;
 using Liftshot.Server.Boards;
+using Liftshot.Server.Daily;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
 using Microsoft.Extensions.Options;
@@ -13,7 +14,7 @@ namespace Liftshot.Server.Tickets;
 /// POST /v1/tickets: a player asks, signed, for a ticket to play one ranked run of a mode. The
 /// server chooses the seed, notes the moment, and answers with the ticket the run must carry.
 /// </summary>
-public sealed class IssueTicket(SignedCaller caller, TicketTable tickets, TimeProvider clock, IOptions<TicketSettings> settings,
+public sealed class IssueTicket(SignedCaller caller, TicketTable tickets, DailyTickets daily, TimeProvider clock, IOptions<TicketSettings> settings,
     IOptions<ServerLimits> limits, ILogger<IssueTicket> log)
 {
     public async Task<IResult> HandleAsync(HttpContext context, CancellationToken cancel)
@@ -33,6 +34,12 @@ public sealed class IssueTicket(SignedCaller caller, TicketTable tickets, TimePr
         {
             return Problems.BadRequest("bad-mode", "The body is {\"mode\": ...}, one of: " + string.Join(", ", RunModes.All.Select(BoardMode.Of)) + ".");
         }
+        if (KindOf(body) is { } kind)
+        {
+            return kind == DailyTickets.Kind
+                ? await daily.IssueAsync(player, mode, cancel)
+                : Problems.BadRequest("bad-kind", "A ticket's kind, when given, is \"" + DailyTickets.Kind + "\".");
+        }
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (await tickets.OpenCountAsync(player.Id, now, cancel) >= settings.Value.MostOpenPerPlayer)
         {
@@ -44,6 +51,13 @@ public sealed class IssueTicket(SignedCaller caller, TicketTable tickets, TimePr
         log.LogInformation("Ticket for {Name} on {Mode}", LogText.Escape(player.Name), mode);
         return Results.Created("/v1/tickets/" + ticket.Id,
             new TicketAnswer(ticket.Id, player.Name, mode, ticket.Seed, ticket.IssuedAtMs, ticket.ExpiresAtMs));
+    }
+
+    /// <summary>The kind of ticket the body asks for: null for a plain ranked run's, else what its "kind" says.</summary>
+    private static string? KindOf(byte[] body)
+    {
+        using var document = JsonDocument.Parse(body);
+        return document.RootElement.TryGetProperty("kind", out var kind) ? (kind.ValueKind == JsonValueKind.String ? kind.GetString() ?? "" : "") : null;
     }
 
     /// <summary>The board the body names, when it is a mode the game ranks.</summary>

@@ -102,6 +102,40 @@ public sealed class BrowserPageTests
         Assert.Equal(run.Score, verdict.Outcome!.Value.Score);
     }
 
+    [BrowserFact]
+    public async Task Todays_daily_board_shows_the_days_ranked_runs_and_leads_to_the_day_before()
+    {
+        // Runs recorded ahead are posted at once, so the pace the wall clock allows is set wide.
+        await using var server = await LoopbackServer.StartHonestAsync(TestRuns.Verifier, "--Tickets:ClockTolerance", "01:00:00", "--Plausibility:Mode", "Log");
+        using var http = new HttpClient { BaseAddress = server.Address };
+        foreach (var (name, frames) in new[] { ("Ace", 1200), ("Bea", 600) })
+        {
+            using var identity = Liftshot.Game.Online.PlayerIdentity.Create();
+            var client = new Liftshot.Game.Online.ServerClient(http, identity);
+            Assert.True((await client.SignInAsync(name, default)).Ok);
+            var daily = (await client.DailyTicketAsync(name, "floor", default)).Value!;
+            var posted = await client.PostRunAsync(name, RecordedRuns.BotUnder(daily.Ticket!, frames).File, default);
+            Assert.True(posted.Ok, name + ": " + posted.Status + " " + posted.Detail);
+        }
+        await using var browser = await Browser.LaunchAsync();
+        var page = await browser.OpenAsync(server.Address);
+
+        await page.GotoAsync("/");
+        await page.GetByRole(AriaRole.Link, new() { Name = "Daily", Exact = true }).ClickAsync();
+        var shown = await PlayersShownAsync(page);
+        var heading = await page.Locator("h1").TextContentAsync();
+        await Screenshots.KeepAsync(page, "daily-desktop");
+        var phone = await browser.OpenAsync(server.Address, phone: true);
+        await phone.GotoAsync("/daily/floor");
+        await Screenshots.KeepAsync(phone, "daily-phone");
+        await page.GetByRole(AriaRole.Link, new() { Name = "Day before" }).ClickAsync();
+        var before = await page.Locator("main p.note").AllTextContentsAsync();
+
+        Assert.Equal(["Ace", "Bea"], shown);
+        Assert.Equal("Play: daily challenge, " + DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), heading);
+        Assert.Equal(["Closed at midnight UTC.", "No runs on this day."], before);
+    }
+
     private static async Task<IReadOnlyList<string>> PlayersShownAsync(IPage page) =>
         await page.Locator("tbody td.name").AllTextContentsAsync();
 }
