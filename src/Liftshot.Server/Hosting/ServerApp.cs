@@ -93,7 +93,7 @@ public static class ServerApp
         v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel));
         v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel));
         HonestBoard.Map(v1);
-        v1.MapDaily();
+        v1.MapDaily(app.Services.GetRequiredService<ServerMetrics>());
         v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel));
         v1.MapGet("/leaderboards/{mode}", (BoardEndpoints boards, string mode, long? offset, int? limit, CancellationToken cancel) =>
             boards.PageAsync(mode, offset, limit, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "page"));

@@ -24,6 +24,7 @@ public sealed class DailyTable(Database db)
     /// </summary>
     public async Task<int> SeedAsync(DailyDay day, string mode, long nowMs, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using (var draw = Database.Command(connection,
             "INSERT INTO daily_seeds (day, mode, seed, drawn_at) VALUES (@day, @mode, @seed, @now) ON CONFLICT (day, mode) DO NOTHING"))
@@ -42,6 +43,7 @@ public sealed class DailyTable(Database db)
     /// </summary>
     public async Task<bool> IssueTryAsync(DailyDay day, TicketRecord ticket, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         await using (var take = Database.Command(connection,
@@ -61,6 +63,7 @@ public sealed class DailyTable(Database db)
 
     public async Task<bool> TriedAsync(DailyDay day, string mode, long playerId, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var tried = Database.Command(connection, "SELECT COUNT(*) FROM daily_tries WHERE day = @day AND mode = @mode AND player_id = @player")
             .With("@day", day.ToString()).With("@mode", mode).With("@player", playerId);
@@ -69,12 +72,14 @@ public sealed class DailyTable(Database db)
 
     public async Task<IReadOnlyList<BoardRow>> PageAsync(DailyDay day, string mode, long offset, int limit, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         return await PageAsync(connection, day, mode, offset, limit, cancel);
     }
 
     public async Task<long> CountAsync(DailyDay day, string mode, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var count = Database.Command(connection,
             "SELECT COUNT(*) FROM daily_tries d JOIN runs r ON r.ticket_id = d.ticket_id JOIN players p ON p.id = d.player_id "
@@ -86,6 +91,7 @@ public sealed class DailyTable(Database db)
     /// <summary>The player's place on the day's board with up to <paramref name="span"/> rows either side; null when they have no run on it.</summary>
     public async Task<(long Rank, IReadOnlyList<BoardRow> Rows)?> AroundAsync(DailyDay day, string mode, long playerId, int span, CancellationToken cancel)
     {
+        using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
         await using var rank = Database.Command(connection,
             "SELECT 1 + (SELECT COUNT(*) FROM daily_tries od JOIN runs o ON o.ticket_id = od.ticket_id JOIN players op ON op.id = od.player_id "
