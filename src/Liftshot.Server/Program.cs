@@ -1,8 +1,14 @@
 using Liftshot.Server.Hosting;
+using Liftshot.Server.Operations;
 using Liftshot.Server.Runs;
 
 // The games server: "dotnet run --project src/Liftshot.Server -- [--urls URL] [--data-dir DIR] [--database CONNECTION]".
-const string Usage = "usage: Liftshot.Server [--urls URL] [--data-dir DIR] [--database CONNECTION] (or LIFTSHOT_DATABASE); see docs/SERVER.md";
+const string Usage = "usage: Liftshot.Server [--urls URL] [--data-dir DIR] [--database CONNECTION] (or LIFTSHOT_DATABASE); "
+    + "Liftshot.Server backup FILE | restore FILE [--data-dir DIR | --database CONNECTION]; see docs/SERVER.md";
+if (StoreCommands.Handles(args))
+{
+    return await StoreCommands.RunAsync(args, Console.Out, Console.Error);
+}
 if (args.Contains("--help") || args.Contains("-h"))
 {
     Console.WriteLine(Usage);

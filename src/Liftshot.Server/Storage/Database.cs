@@ -13,8 +13,9 @@ public sealed class Database : IAsyncDisposable
 {
     private readonly Action<string, double>? observe;
 
-    private Database(DbDataSource source, SqlDialect dialect, string where, Action<string, double>? observe)
+    private Database(DbDataSource source, SqlDialect dialect, string where, Action<string, double>? observe, string connectionString)
     {
+        ConnectionString = connectionString;
         Source = source;
         Dialect = dialect;
         Where = where;
@@ -24,6 +25,9 @@ public sealed class Database : IAsyncDisposable
     public DbDataSource Source { get; }
 
     public SqlDialect Dialect { get; }
+
+    /// <summary>The connection string as given, password and all: for the backup tools only, never for a log.</summary>
+    internal string ConnectionString { get; }
 
     /// <summary>A description of the store for the start-up log, without any password.</summary>
     public string Where { get; }
@@ -39,14 +43,14 @@ public sealed class Database : IAsyncDisposable
             Pooling = true,
             DefaultTimeout = 30,
         };
-        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite, "SQLite at " + path, observe);
+        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite, "SQLite at " + path, observe, builder.ToString());
     }
 
     public static Database OpenPostgres(string connectionString, Action<string, double>? observe = null)
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
         var where = "PostgreSQL database " + builder.Database + " on " + builder.Host + ":" + builder.Port;
-        return new Database(NpgsqlDataSource.Create(builder.ConnectionString), SqlDialect.Postgres, where, observe);
+        return new Database(NpgsqlDataSource.Create(builder.ConnectionString), SqlDialect.Postgres, where, observe, builder.ConnectionString);
     }
 
     /// <summary>
