@@ -39,6 +39,7 @@ internal static class RaylibKeys
         (PadButton.Select, GamepadButton.MiddleLeft),
     ];
 
+    /// <summary>The game's key for a pressed raylib key: one it listens to, <see cref="Key.Other"/> for any other but the modifiers.</summary>
     public static Key FromRaylib(KeyboardKey raw)
     {
         for (var i = 0; i < Held.Length; i++)
@@ -48,8 +49,14 @@ internal static class RaylibKeys
                 return Held[i].Key;
             }
         }
-        return Key.None;
+        return IsModifier(raw) || raw == KeyboardKey.Null ? Key.None : Key.Other;
     }
+
+    /// <summary>Keys held with others, never pressed for themselves.</summary>
+    private static bool IsModifier(KeyboardKey raw) => raw is KeyboardKey.LeftShift or KeyboardKey.RightShift
+        or KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftAlt or KeyboardKey.RightAlt
+        or KeyboardKey.LeftSuper or KeyboardKey.RightSuper or KeyboardKey.KeyboardMenu
+        or KeyboardKey.CapsLock or KeyboardKey.NumLock or KeyboardKey.ScrollLock;
 
     public static bool IsEnter(KeyboardKey raw) => raw is KeyboardKey.Enter or KeyboardKey.KpEnter;
 }

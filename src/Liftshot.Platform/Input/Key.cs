@@ -14,4 +14,11 @@ public enum Key
     Tab,
     F11,
     Backspace,
+
+    /// <summary>
+    /// A key the game has no use of its own for (a letter, a digit, F1): it answers only "any
+    /// key" (the quit prompt's "stay", a card that closes on any press). Shift, Ctrl, Alt and
+    /// the system keys alone are no answer to anything.
+    /// </summary>
+    Other,
 }

@@ -41,6 +41,7 @@ public static class ScriptLine
         "LEFT" => Key.Left,
         "RIGHT" => Key.Right,
         "TAB" => Key.Tab,
+        "OTHER" => Key.Other,
         _ => Key.None,
     };
 

@@ -247,9 +247,14 @@ public sealed class UiNavigator : IFrameHook
                 PressHighlighted();
             }
         }
-        if (back?.Action != null && TakeAny(input, Key.Escape, Key.Escape, PadButton.East))
+        if (back?.Action == null)
         {
-            runtime.Hooks.Run(back.Action, back.Object.Name + " back action");
+            return;
+        }
+        var byPad = back.PadAction != null && !input.WasPressed(Key.Escape) && input.WasPressed(PadButton.East);
+        if (TakeAny(input, Key.Escape, Key.Escape, PadButton.East))
+        {
+            runtime.Hooks.Run(byPad ? back.PadAction! : back.Action, back.Object.Name + " back action");
         }
     }
 

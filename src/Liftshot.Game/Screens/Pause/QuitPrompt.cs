@@ -4,9 +4,10 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Game.Screens.Pause;
 
 /// <summary>
-/// "Quit?" before the game closes from the title: Esc again (or the pad's East, through the
-/// prompt's own back action) or Enter (the pad's South) quits; any other key, button or click
-/// leaves the prompt and stays on the title.
+/// "Quit?" before the game closes from the title: Esc again (through the prompt's own back
+/// action) or Enter (the pad's South) quits; any other key (a letter, an F-key too), any other
+/// pad button (B among them) or a click leaves the prompt and stays on the title, so the next
+/// Esc never quits unasked.
 /// </summary>
 public sealed class QuitPrompt : Behaviour
 {
@@ -29,6 +30,15 @@ public sealed class QuitPrompt : Behaviour
         }
         panel.SetActive(true);
         openedFrame = Runtime.Time.FrameCount;
+    }
+
+    /// <summary>The pad's B: stay.</summary>
+    public void Stay()
+    {
+        if (IsOpen)
+        {
+            panel!.SetActive(false);
+        }
     }
 
     /// <summary>The prompt's own Esc.</summary>

@@ -18,7 +18,7 @@ internal static class QuitPromptLayout
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         var panel = new SceneObject("quit panel", root);
         var asking = scripts.Add(new QuitPrompt { panel = panel, quit = quit });
-        panel.Add(new BackAction { Action = asking.Quit });
+        panel.Add(new BackAction { Action = asking.Quit, PadAction = asking.Stay });
         UiKit.Backdrop(panel, Palette.C(6, 4, 10, 190));
         UiKit.Picture(panel, "frame", art.PanelBackground, UiKit.At(0, 0).Sized(420, 250), Color.white, sorting: 0);
         UiKit.Label(panel, "title", "Quit?", UiKit.At(0, 50), new TextStyle(UiKit.TitleSize, UiKit.Gold));

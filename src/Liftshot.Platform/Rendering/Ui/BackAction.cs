@@ -11,4 +11,7 @@ public sealed class BackAction : Behaviour
     internal override BehaviourFamily Family => BehaviourFamily.Control;
 
     public Action? Action { get; set; }
+
+    /// <summary>What the pad's East does where it is not Esc's answer (a prompt whose Esc quits, but whose B stays); Esc's when null.</summary>
+    public Action? PadAction { get; set; }
 }
