@@ -297,6 +297,11 @@ public sealed class ArtLibrary(ArtPlan plan)
 
     private readonly Drawing<Sprite> plusOne = plan.Sprite("plus one", EffectArt.PlusOne);
 
+    /// <summary>"+2" in gold, as "+1": the one-gun floor's head shot.</summary>
+    public Sprite PlusTwo => plusTwo.Drawn;
+
+    private readonly Drawing<Sprite> plusTwo = plan.Sprite("plus two", EffectArt.PlusTwo);
+
     public Sprite BeamDot => beamDot.Drawn;
 
     private readonly Drawing<Sprite> beamDot = plan.Sprite("beam dot", ShotArt.BeamDot);

@@ -38,17 +38,41 @@ internal static class EffectArt
     }
 
     /// <summary>"+1" in thick gold strokes with a dark ring and a drop shadow, 20×15 px.</summary>
-    public static Sprite PlusOne(string name)
+    public static Sprite PlusOne(string name) => Plus(
+        name,
+        static glyphs =>
+        {
+            glyphs.Fill(13, 1, 3, 11, Gold);
+            glyphs.Fill(11, 2, 2, 2, Gold);
+            glyphs.Fill(11, 10, 7, 2, Gold);
+        },
+        static glyphs => glyphs.VLine(13, 1, 4, Flash));
+
+    /// <summary>"+2", as "+1": what a head shot scores on the one-gun floor.</summary>
+    public static Sprite PlusTwo(string name) => Plus(
+        name,
+        static glyphs =>
+        {
+            glyphs.Fill(12, 1, 5, 2, Gold);
+            glyphs.Fill(11, 2, 2, 2, Gold);
+            glyphs.Fill(16, 2, 2, 4, Gold);
+            glyphs.Fill(14, 5, 3, 2, Gold);
+            glyphs.Fill(13, 7, 2, 2, Gold);
+            glyphs.Fill(11, 9, 3, 1, Gold);
+            glyphs.Fill(11, 10, 7, 2, Gold);
+        },
+        static glyphs => glyphs.HLine(12, 1, 4, Flash));
+
+    /// <summary>The plus sign and a digit (its strokes, then its glint once the lower part is shaded), ringed and shadowed.</summary>
+    private static Sprite Plus(string name, Action<PixelCanvas> digit, Action<PixelCanvas> glint)
     {
         var glyphs = new PixelCanvas(20, 15);
         glyphs.Fill(4, 3, 3, 9, Gold);
         glyphs.Fill(1, 6, 9, 3, Gold);
-        glyphs.Fill(13, 1, 3, 11, Gold);
-        glyphs.Fill(11, 2, 2, 2, Gold);
-        glyphs.Fill(11, 10, 7, 2, Gold);
+        digit(glyphs);
         glyphs.Shade(0, 9, 20, 4, GoldDark.WithAlpha(0.8f));
         glyphs.HLine(1, 6, 3, Flash);
-        glyphs.VLine(13, 1, 4, Flash);
+        glint(glyphs);
         glyphs.Set(4, 3, Flash);
         glyphs.Outline(Palette.Ink);
         var c = new PixelCanvas(20, 15);

@@ -38,13 +38,13 @@ internal static class EffectTemplates
     }, KeptEffects);
 
     /// <summary>A gold "+1" that rises from the head and fades, gone in 0.9 s.</summary>
-    public static Template PlusOne(ArtLibrary art) => new("plus one", () => RisingPlusOne(art), KeptEffects);
+    public static Template PlusOne(ArtLibrary art) => new("plus one", () => RisingPoints(art.PlusOne), KeptEffects);
 
-    private static SceneObject RisingPlusOne(ArtLibrary art)
+    private static SceneObject RisingPoints(Sprite points)
     {
         var o = new SceneObject("plus one");
         o.Add(new DestroyAfterTime { timer = 0.9f });
-        var label = Piece(o, "label", art.PlusOne, Vector3.Zero, Sorting.PlusOne, out var picture);
+        var label = Piece(o, "label", points, Vector3.Zero, Sorting.PlusOne, out var picture);
         var clip = new AnimationClip("rise")
             .Add(new AnimationTrack(label, AnimationProperty.LocalY, new[] { 0f, 0.9f }, new[] { 0.2f, 0.9f }))
             .Add(new AnimationTrack(label, AnimationProperty.Alpha, new[] { 0f, 0.5f, 0.9f }, new[] { 1f, 1f, 0f }, picture));
@@ -53,12 +53,13 @@ internal static class EffectTemplates
     }
 
     /// <summary>
-    /// The one-gun floor's head-shot "+1" (it comes only with a head shot there) with a
-    /// "HEADSHOT" callout beside it, on the side towards the middle of the screen.
+    /// The one-gun floor's head-shot effect (it comes only with a head shot there): the points
+    /// the shot scored, "+2" (one for the kill, one more for the head), with a "HEADSHOT" callout
+    /// beside it, on the side towards the middle of the screen.
     /// </summary>
     public static Template HeadshotPlusOne(ArtLibrary art) => new("plus one", () =>
     {
-        var o = RisingPlusOne(art);
+        var o = RisingPoints(art.PlusTwo);
         var callout = new SceneObject("headshot callout", o);
         var shadow = Word(callout, new Vector3(0.03f, -0.03f, 0), Palette.Ink, Sorting.PlusOne);
         var word = Word(callout, Vector3.Zero, Palette.Gold, Sorting.PlusOne + 1);

@@ -55,6 +55,7 @@ public sealed class ArtDeclarationTests(ContentFixture content) : IClassFixture<
         ["blood splat"] = "DE84167BDE5B47DB",
         ["blood drop"] = "40A08A5EF515D29C",
         ["plus one"] = "F4911FD03343A0F3",
+        ["plus two"] = "17237D5B3A5016C5",
         ["beam dot"] = "392F8DA8B9EEB569",
         ["speed up banner"] = "213FE8318EF1100C",
         ["floor cleared banner"] = "51AB4AF22292C6D7",
