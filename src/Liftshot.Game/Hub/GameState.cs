@@ -18,6 +18,9 @@ public sealed class GameState : Behaviour
     public int rightEnemies;
     public string? gameOverReason;
 
+    /// <summary>What ended the last run, told apart for the game-over screen (the reason is one text for both).</summary>
+    public RunEnding runEnding;
+
     /// <summary>Head shots since the game began; a run's own are the count at its end less that at its start.</summary>
     public int headShots;
 
@@ -30,6 +33,7 @@ public sealed class GameState : Behaviour
         currentScore = 0;
         leftEnemies = 0;
         rightEnemies = 0;
+        runEnding = RunEnding.None;
     }
 
     public void IncrementFloor()
@@ -69,6 +73,9 @@ public sealed class GameState : Behaviour
         Log("GameState SetGameOverReason");
         gameOverReason = reasonString;
     }
+
+    /// <summary>Notes what ended the run, quietly: the log says the reason once, as it always has.</summary>
+    public void SetRunEnding(RunEnding ending) => runEnding = ending;
 
     /// <summary>
     /// Zoom in on the player, a last gunshot and a dark red screen two seconds later, then the

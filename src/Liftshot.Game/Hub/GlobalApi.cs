@@ -106,9 +106,10 @@ public sealed class GlobalApi : Behaviour
 
     /// <summary>
     /// Ends a run on the one-gun floor: the gun is holstered, the reason recorded, the
-    /// game-over sequence begun and the shoot button disabled. The caller's reason is not used.
+    /// game-over sequence begun and the shoot button disabled. The caller's reason is not used;
+    /// what ended the run (<paramref name="ending"/>) is noted beside it.
     /// </summary>
-    public void TriggerGameOver(string reason)
+    public void TriggerGameOver(string reason, RunEnding ending = RunEnding.None)
     {
         FindFirst<IOneGunPlayer>()?.HolsterLeftGun();
         Log("GlobalApi game over triggered");
@@ -117,6 +118,7 @@ public sealed class GlobalApi : Behaviour
             return;
         }
         gameState.SetGameOverReason("A true professional never misses!");
+        gameState.SetRunEnding(ending);
         gameState.TriggerGameOverSequence();
         FindOn<IShootButtonFloor>(ObjectNames.SceneScripts)?.DisableShootButton();
     }

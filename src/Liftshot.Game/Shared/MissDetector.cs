@@ -15,6 +15,7 @@ public sealed class MissDetector : Behaviour
             return;
         }
         state.SetGameOverReason("A real professional never misses");
+        state.SetRunEnding(RunEnding.Missed);
         state.TriggerGameOverSequence();
     }
 }

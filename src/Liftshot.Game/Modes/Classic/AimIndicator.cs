@@ -53,6 +53,7 @@ public sealed class AimIndicator : Behaviour
             return;
         }
         state.SetGameOverReason("A true professional never misses!");
+        state.SetRunEnding(RunEnding.TooSlow);
         state.TriggerGameOverSequence();
     }
 

@@ -51,7 +51,7 @@ public sealed class AimIndicatorV2 : Behaviour
             return;
         }
         holstered = true;
-        globalApi?.TriggerGameOver("The sweep reached its end");
+        globalApi?.TriggerGameOver("The sweep reached its end", RunEnding.TooSlow);
     }
 
     private void SwapStartAndEnd() => (startAngle, endAngle) = (endAngle, startAngle);

@@ -47,7 +47,7 @@ public sealed class BulletV2 : Behaviour, IRecyclable
         switch (BulletStrike.Decide<ShootableV2>(this, other, ref ignoreFutureTriggers, bc))
         {
             case Strike.Missed:
-                globalApi?.TriggerGameOver("The bullet missed");
+                globalApi?.TriggerGameOver("The bullet missed", RunEnding.Missed);
                 Destroy(Object);
                 break;
             case Strike.Hit:

@@ -28,12 +28,14 @@ public sealed class GameOverScene : ISceneSource
         var floor = ScreenParts.Label(canvas, "floor", "Floor: ", UiKit.At(0, 140), new TextStyle(36, Ink));
         var score = ScreenParts.Label(canvas, "score", "Score: ", UiKit.At(0, 65), new TextStyle(52, Gold));
         var reason = ScreenParts.Label(canvas, "reason", string.Empty, UiKit.At(0, -25), new TextStyle(18, Ink));
+        var ending = ScreenParts.Label(canvas, "ending", string.Empty, UiKit.At(0, -47), new TextStyle(14, UiKit.Muted));
 
         var scripts = b.Add(new SceneObject("game over scripts"));
         scripts.Add<GameOverSting>();
         scripts.Add(new FillInGameOverFloor { txt = floor });
         scripts.Add(new FillInGameOverScore { text = score });
         scripts.Add(new FillInGameOverReason { text = reason });
+        scripts.Add(new FillInGameOverEnding { text = ending });
         GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22);
         var hub = TheHub.Find(b.Runtime);
         scripts.Add(new PostScore { globalApi = hub });
