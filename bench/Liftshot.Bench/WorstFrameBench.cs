@@ -45,7 +45,7 @@ internal static class WorstFrameBench
     {
         // The game's own start-up, as a window run makes it: before the window, then after the first frame.
         var startUp = StartUp.Begin();
-        startUp.BeforeWindow("Floor");
+        startUp.BeforeWindow("Floor", autoplay: true);
         using var host = HeadlessGame.Boot(startUp.Content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
         rt.Tick(HeadlessGame.Frame);

@@ -48,7 +48,7 @@ public static class Program
         if (!options.Headless)
         {
             // The first scene's code compiles beside the window's opening rather than after it.
-            startUp.BeforeWindow(options.Scene ?? GameHost.FirstScene);
+            startUp.BeforeWindow(options.Scene ?? GameHost.FirstScene, options.Autoplay);
         }
         if (!TryCreateBackend(options, out var backend, out error))
         {

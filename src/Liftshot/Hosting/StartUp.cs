@@ -35,8 +35,8 @@ public sealed class StartUp
     /// <summary>As a build that compiles at run time or not (tests).</summary>
     internal static StartUp Begin(bool compilesAtRunTime) => new(compilesAtRunTime);
 
-    /// <summary>While the window opens: the window's code compiled ahead, then the first scene's first frames played unseen.</summary>
-    public Task<WarmUpReport> BeforeWindow(string firstScene)
+    /// <summary>While the window opens: the window's code compiled ahead, then the first scene's first frames played unseen (by the bot, when it will play).</summary>
+    public Task<WarmUpReport> BeforeWindow(string firstScene, bool autoplay = false)
     {
         if (!WarmsUp)
         {
@@ -45,7 +45,7 @@ public sealed class StartUp
         return Task.Run(() =>
         {
             Precompile();
-            return WarmUp.FirstFrames(Content, firstScene);
+            return WarmUp.FirstFrames(Content, firstScene, autoplay);
         });
     }
 

@@ -28,9 +28,16 @@ public static class WarmUp
     /// <summary>The log line that shows a lost floor has reached the game-over screen.</summary>
     public static readonly string[] LossMilestones = ["Loaded scene GameOver"];
 
-    /// <summary>The first scene for a few frames: what the first real frame runs.</summary>
-    internal static WarmUpReport FirstFrames(ContentHeadStart content, string scene) =>
-        Play(content, new WarmUpRun(scene, Autoplay: false, [], Frames: 3));
+    /// <summary>
+    /// Fixed frames of the first scene: its first two seconds. The real second frame steps by
+    /// however long the first took to show (up to a tenth of a second), so it reaches moments
+    /// (the doors, the indicator, the first sounds) a few frames of play would not.
+    /// </summary>
+    public const int FirstSceneFrames = 120;
+
+    /// <summary>The first scene's first two seconds, played as the game will play it (by the bot or not): what the first real frames run.</summary>
+    internal static WarmUpReport FirstFrames(ContentHeadStart content, string scene, bool autoplay) =>
+        Play(content, new WarmUpRun(scene, autoplay, [], Frames: FirstSceneFrames));
 
     /// <summary>A floor played by the bot past its first hit and speed-up, then one lost to the game-over screen.</summary>
     internal static WarmUpReport Floor(ContentHeadStart content) =>

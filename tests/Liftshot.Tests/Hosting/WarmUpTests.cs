@@ -57,7 +57,7 @@ public sealed class WarmUpTests
         var before = await startUp.BeforeWindow(GameHost.FirstScene);
         var after = await startUp.AfterFirstFrame();
 
-        Assert.Equal(3, Assert.Single(before.Runs).Frames);
+        Assert.Equal(WarmUp.FirstSceneFrames, Assert.Single(before.Runs).Frames);
         Assert.Equal(2, after.Runs.Count);
     }
 
