@@ -4,25 +4,48 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Game.Hub;
 
 /// <summary>
-/// The run as it stands: floor, score and why the last run ended. It lives with the hub, so the
-/// game-over screen reads the same numbers the floor wrote. It also plays the game-over sequence.
+/// The run as it stands: floor, score and why the last run ended, held by its <see cref="CurrentRun"/>.
+/// It lives with the hub, so the game-over screen reads the same numbers the floor wrote. It also
+/// plays the game-over sequence.
 /// </summary>
 public sealed class GameState : Behaviour
 {
     /// <summary>The dark red the floor turns two seconds after a miss.</summary>
     public static readonly Color GameOverFaderColor = new(106f / 255f, 3f / 255f, 27f / 255f, 1f);
 
-    public int currentFloor = 1;
-    public int currentScore;
+    /// <summary>The run this state holds the figures of; each figure below reads and writes it.</summary>
+    public CurrentRun Run { get; } = new();
+
+    public int currentFloor
+    {
+        get => Run.Floor;
+        set => Run.Floor = value;
+    }
+
+    public int currentScore
+    {
+        get => Run.Score;
+        set => Run.Score = value;
+    }
+
     public int leftEnemies;
     public int rightEnemies;
-    public string? gameOverReason;
+
+    public string? gameOverReason
+    {
+        get => Run.EndReason;
+        set => Run.EndReason = value;
+    }
 
     /// <summary>What ended the last run, told apart for the game-over screen (the reason is one text for both).</summary>
     public RunEnding runEnding;
 
     /// <summary>Head shots since the game began; a run's own are the count at its end less that at its start.</summary>
-    public int headShots;
+    public int headShots
+    {
+        get => Run.HeadShots;
+        set => Run.HeadShots = value;
+    }
 
     private Action? zoomCompleted;
     private readonly List<ITwinGunThug> enemies = new(8);
@@ -84,6 +107,7 @@ public sealed class GameState : Behaviour
     public void TriggerGameOverSequence()
     {
         Log("GameState TriggerGameOverSequence");
+        Run.End();
         // The miss is heard at once; the last gunshot follows two seconds later.
         FindFirst<Sfx>()?.PlaySound(Sfx.Miss, 0);
         var camera = Runtime.Renderer.MainCamera();

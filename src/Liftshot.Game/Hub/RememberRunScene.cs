@@ -18,6 +18,7 @@ public sealed class RememberRunScene : Behaviour
         if (state != null && state.currentFloor == 1 && state.currentScore == 0)
         {
             FindOn<RunStats>(ObjectNames.GlobalApi)?.Begin(state.headShots);
+            state.Run.Begin();
         }
     }
 }

@@ -8,7 +8,7 @@ public static class RunOutcome
 {
     public static ReplayOutcome Of(Runtime runtime, string mode, int headShotsAtStart, int frames)
     {
-        var state = runtime.Objects.FindFirst<GameState>();
-        return new ReplayOutcome(mode, state?.currentScore ?? 0, state?.currentFloor ?? 1, (state?.headShots ?? 0) - headShotsAtStart, frames);
+        var run = runtime.Objects.FindFirst<GameState>()?.Run;
+        return new ReplayOutcome(mode, run?.Score ?? 0, run?.Floor ?? 1, (run?.HeadShots ?? 0) - headShotsAtStart, frames);
     }
 }

@@ -205,6 +205,7 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
             return;
         }
         floorV2Api!.TriggerSpeedUp();
+        globalApi.State?.Run.StepSpeed();
         if (player == null)
         {
             return;

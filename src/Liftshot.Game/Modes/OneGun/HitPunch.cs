@@ -6,34 +6,49 @@ namespace Liftshot.Game.Modes.OneGun;
 
 /// <summary>
 /// What a kill feels like beside what it does: the score pops and the picture kicks whenever
-/// the run's score goes up. It only watches the score, so the kill itself is as it was.
+/// the run's score goes up. The run tells it of the rise; the punch lands in this behaviour's
+/// own update of that frame, once however many points the kill gave, so the kill itself is as
+/// it was.
 /// </summary>
 public sealed class HitPunch : Behaviour
 {
     public ScorePop? scorePop;
     public ScreenKick? kick;
 
-    private GlobalApi? hub;
-    private int lastScore;
+    private CurrentRun? run;
+    private bool rose;
+    private readonly Action<int, int> scoreChanged;
+
+    public HitPunch() => scoreChanged = OnScoreChanged;
 
     protected override void Start()
     {
-        hub = FindOn<GlobalApi>(ObjectNames.GlobalApi);
-        lastScore = hub?.GetCurrentScore() ?? 0;
+        run = FindOn<GameState>(ObjectNames.GlobalApi)?.Run;
+        if (run != null)
+        {
+            run.ScoreChanged += scoreChanged;
+        }
     }
 
     protected override void Update()
     {
-        if (!hub.Alive())
+        if (!rose)
         {
             return;
         }
-        var score = hub!.GetCurrentScore();
-        if (score > lastScore)
-        {
-            scorePop?.Pop();
-            kick?.Kick();
-        }
-        lastScore = score;
+        rose = false;
+        scorePop?.Pop();
+        kick?.Kick();
     }
+
+    protected override void OnDestroy()
+    {
+        if (run != null)
+        {
+            run.ScoreChanged -= scoreChanged;
+        }
+        run = null;
+    }
+
+    private void OnScoreChanged(int was, int now) => rose |= now > was;
 }
