@@ -8,4 +8,7 @@ public enum BoardMeasure
 
     /// <summary>The floor the run reached (a mode whose score is mostly 0).</summary>
     FloorReached,
+
+    /// <summary>The time to the top of the shaft, in hundredths of a second: the lower the better.</summary>
+    TimeToTop,
 }

@@ -9,6 +9,9 @@ public static class GameConfig
     /// <summary>The twin-gun mode's own board on this computer: the floor each run reached (its score is mostly 0).</summary>
     public const string ClassicLeaderboardId = "classic-floors";
 
+    /// <summary>The climb's own board on this computer: the time to the top, fastest first.</summary>
+    public const string JumperLeaderboardId = "jumper-times";
+
     /// <summary>The game's identifier with the advertising service.</summary>
     public const string AdsGameId = "4871620";
 }

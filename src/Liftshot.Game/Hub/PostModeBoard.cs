@@ -23,6 +23,11 @@ public sealed class PostModeBoard : Behaviour
             return;
         }
         var value = board.Measure == BoardMeasure.FloorReached ? state.currentFloor : state.currentScore;
+        // A climb that never reached the top has no time to rank.
+        if (board.Measure == BoardMeasure.TimeToTop && value <= 0)
+        {
+            return;
+        }
         Runtime.Services.Get<IGamesService>().ReportScore(value, board.Key, Ignore);
     }
 }

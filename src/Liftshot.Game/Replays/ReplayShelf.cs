@@ -19,13 +19,19 @@ public sealed class ReplayShelf : IFrameHook
     private readonly Dictionary<string, ReplayOutcome?> best = new(StringComparer.Ordinal);
     private readonly object gate = new();
     private readonly SaveFolder saves;
+    private readonly Func<string, bool> fastestFirst;
     private Task writing = Task.CompletedTask;
     private volatile Replay[] kept = [];
 
-    /// <summary>Kept in the data folder's "replays/"; when it cannot be written (or another game has it) the runs stay in memory only.</summary>
-    public ReplayShelf(SaveFolder saves)
+    /// <summary>
+    /// Kept in the data folder's "replays/"; when it cannot be written (or another game has it) the
+    /// runs stay in memory only. <paramref name="fastestFirst"/> names the modes whose best is the
+    /// lowest score above 0 (a time to the top) rather than the highest.
+    /// </summary>
+    public ReplayShelf(SaveFolder saves, Func<string, bool>? fastestFirst = null)
     {
         this.saves = saves;
+        this.fastestFirst = fastestFirst ?? (static _ => false);
         Folder = saves.PathOf(FolderName);
         lock (gate)
         {
@@ -110,7 +116,7 @@ public sealed class ReplayShelf : IFrameHook
             var bytes = ReplayFile.Write(replay);
             var mode = replay.Start.Mode;
             saves.Write(InFolder(LastPath(Folder, mode)), () => bytes);
-            if (Beats(replay.Claim, BestClaim(mode)) && saves.Write(InFolder(BestPath(Folder, mode)), () => bytes))
+            if (Beats(replay.Claim, BestClaim(mode), fastestFirst(mode)) && saves.Write(InFolder(BestPath(Folder, mode)), () => bytes))
             {
                 best[mode] = replay.Claim;
                 Publish(BestPath(Folder, mode), replay);
@@ -157,8 +163,10 @@ public sealed class ReplayShelf : IFrameHook
         kept = bests.Concat(lasts).Select(p => p.Value).ToArray();
     }
 
-    private static bool Beats(ReplayOutcome run, ReplayOutcome? kept) =>
-        kept is not { } k || run.Score > k.Score || (run.Score == k.Score && run.Floor > k.Floor);
+    /// <summary>A climb that never reached the top (score 0) is no time at all and never the best of a fastest-first mode.</summary>
+    private static bool Beats(ReplayOutcome run, ReplayOutcome? kept, bool fastest) => fastest
+        ? run.Score > 0 && (kept is not { } f || f.Score <= 0 || run.Score < f.Score)
+        : kept is not { } k || run.Score > k.Score || (run.Score == k.Score && run.Floor > k.Floor);
 
     private ReplayOutcome? BestClaim(string mode)
     {

@@ -95,6 +95,13 @@ public sealed class GameContent : IDisposable
     public void Build()
     {
         var local = Options.Replaying == null ? OpenStorage() : KeepInMemory();
+        foreach (var mode in Modes.All)
+        {
+            if (mode.Board is { } board && BoardValue.LowestFirst(board.Measure))
+            {
+                local.RankLowestFirst(board.Key);
+            }
+        }
         // A replay never talks to the world board: it plays a run, it does not post one.
         Online = Options.Server == null || Options.Replaying != null ? null : OnlineGames(local);
         Games = (IGamesService?)Online ?? local;
@@ -134,7 +141,7 @@ public sealed class GameContent : IDisposable
         Preferences = new PreferencesStore(Saves, Runtime.Log);
         if (Options.Record)
         {
-            Replays = new ReplayShelf(Saves);
+            Replays = new ReplayShelf(Saves, Modes.FastestFirst);
             Runtime.Services.Add(Replays);
             Runtime.Services.Add(Theatre);
             Runtime.FrameHooks.Add(Replays);

@@ -55,6 +55,9 @@ public sealed class GameModes
     /// <summary>Whether <paramref name="scene"/> is the floor of a mode whose runs end with a posted score.</summary>
     public bool EndsWithScore(string scene) => ForScene(scene)?.EndsWithScore == true;
 
+    /// <summary>Whether the runs of <paramref name="scene"/> are best when their score is lowest (a time to the top), above nothing.</summary>
+    public bool FastestFirst(string scene) => ForScene(scene)?.Board is { } board && Hub.BoardValue.LowestFirst(board.Measure);
+
     /// <summary>This list with one more mode at the bottom of the column.</summary>
     public GameModes With(GameMode extra) => new([.. All, extra]);
 }

@@ -9,16 +9,30 @@ public static class LeaderboardTable
     /// <summary>How many entries a leaderboard keeps.</summary>
     public const int Capacity = 10;
 
-    /// <summary>A new table with <paramref name="entry"/> placed in <paramref name="entries"/> (which is left as it is).</summary>
-    public static LeaderboardEntry[] Insert(IReadOnlyList<LeaderboardEntry> entries, LeaderboardEntry entry)
+    /// <summary>
+    /// A new table with <paramref name="entry"/> placed in <paramref name="entries"/> (which is left
+    /// as it is); with <paramref name="lowestFirst"/> the lowest value ranks first (a time).
+    /// </summary>
+    public static LeaderboardEntry[] Insert(IReadOnlyList<LeaderboardEntry> entries, LeaderboardEntry entry, bool lowestFirst = false)
     {
-        var index = PlaceOf(entries, entry.Score);
+        var index = lowestFirst ? PlaceOfLowest(entries, entry.Score) : PlaceOf(entries, entry.Score);
         var result = new LeaderboardEntry[Math.Min(entries.Count + 1, Capacity)];
         for (int from = 0, to = 0; to < result.Length; to++)
         {
             result[to] = to == index ? entry : entries[from++];
         }
         return result;
+    }
+
+    /// <summary>The first place whose value is strictly higher; ties stay above the newcomer.</summary>
+    private static int PlaceOfLowest(IReadOnlyList<LeaderboardEntry> entries, long value)
+    {
+        var index = 0;
+        while (index < entries.Count && entries[index].Score <= value)
+        {
+            index++;
+        }
+        return index;
     }
 
     /// <summary>The first place whose score is strictly lower; ties stay above the newcomer.</summary>

@@ -14,6 +14,7 @@ public sealed class LocalGamesService : IGamesService
     public const string FileName = "leaderboard.json";
 
     private readonly Dictionary<string, LeaderboardEntry[]> boards = new(StringComparer.Ordinal);
+    private readonly HashSet<string> lowestFirst = new(StringComparer.Ordinal);
     private readonly SaveFolder? folder;
     private readonly IClock clock;
     private readonly CompletionQueue completions;
@@ -46,6 +47,9 @@ public sealed class LocalGamesService : IGamesService
         new(SaveFolder.Direct(dataFolder, log), log, clock);
 
     public string? PlayerName { get; private set; }
+
+    /// <summary>The board ranks its lowest value first (a time); the others rank the highest first.</summary>
+    public void RankLowestFirst(string leaderboardId) => lowestFirst.Add(leaderboardId);
 
     public bool LeaderboardOpenRequested { get; private set; }
 
@@ -91,7 +95,7 @@ public sealed class LocalGamesService : IGamesService
             return true;
         }
         var before = boards.GetValueOrDefault(leaderboardId) ?? [];
-        boards[leaderboardId] = LeaderboardTable.Insert(before, new LeaderboardEntry(score, NowToTheSecond()));
+        boards[leaderboardId] = LeaderboardTable.Insert(before, new LeaderboardEntry(score, NowToTheSecond()), lowestFirst.Contains(leaderboardId));
         if (folder != null)
         {
             var snapshot = new Dictionary<string, LeaderboardEntry[]>(boards, StringComparer.Ordinal);

@@ -14,23 +14,27 @@ public class JumperGoalTests
     public void The_climb_to_the_top_counts_the_metres_and_ends_at_the_top()
     {
         using var dir = new DataDir();
-        using var run = new GameRun("Jumper", dir.Path, autoplay: false, Climb(JumperRunTests.ClimbToTheTop.Length));
+        using var run = new GameRun("Jumper", dir.Path, autoplay: false, Climb(JumperRunTests.ClimbToTheTop.Count(f => f <= 620)));
         run.Frames(10);
         Assert.Contains("text: 0 m", run.Summary());
         Assert.Contains("text: Best: 0 m", run.Summary());
         Assert.DoesNotContain("text: Top reached!", run.Summary());
 
-        run.Frames(JumperRunTests.ClimbToTheTop[^1]);
         var height = run.Runtime.Objects.FindFirst<ClimbHeight>()!;
+        for (var i = 0; i < JumperRunTests.ClimbToTheTop[^1] && !height.ReachedTop; i++)
+        {
+            run.Frames(1);
+        }
         Assert.InRange(height.Height, 55, 60);
         Assert.Contains("text: Top reached!", run.Summary());
         Assert.Contains("text: " + height.Height + " m", run.Summary());
         Assert.Contains("text: Best: " + height.Best + " m", run.Summary());
 
-        // Coming back down keeps the best and the top the bird earned.
-        run.Frames(300);
-        Assert.True(height.Height < height.Best);
+        // The top is shown for a moment, and then the climb's result.
+        run.Frames(60);
         Assert.Contains("text: Top reached!", run.Summary());
+        run.Frames(90);
+        Assert.Equal("GameOver", run.Runtime.Scenes.Current);
     }
 
     [Theory]

@@ -21,6 +21,9 @@ internal sealed class JumperRun : IDisposable
             Host.Runtime.Scenes.Register(new SceneDefinition("Titlescreen", _ => { }));
         }
         Bird = Host.Runtime.Objects.FindFirst<Bird>()!;
+        // The bird's own rules are watched in a shaft that stays open past the top, as it did
+        // before reaching the top ended the climb.
+        Host.Runtime.Objects.FindFirst<ClimbGoal>()!.toResult = null;
     }
 
     public GameHost Host => run.Host;

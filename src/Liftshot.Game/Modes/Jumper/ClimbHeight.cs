@@ -30,6 +30,9 @@ public sealed class ClimbHeight : Behaviour
 
     public int Height => shown < 0 ? 0 : shown;
 
+    /// <summary>The bird has reached the top (it stays reached, whatever it does after).</summary>
+    public bool ReachedTop { get; private set; }
+
     public int Best => best;
 
     protected override void Start()
@@ -81,9 +84,13 @@ public sealed class ClimbHeight : Behaviour
         {
             heightLabel.Text = heights[h];
         }
-        if (h >= topHeight && topLabel.Alive())
+        if (h >= topHeight)
         {
-            topLabel.Enabled = true;
+            ReachedTop = true;
+            if (topLabel.Alive())
+            {
+                topLabel.Enabled = true;
+            }
         }
         if (h > best)
         {

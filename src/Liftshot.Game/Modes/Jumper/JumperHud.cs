@@ -1,4 +1,6 @@
+using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
+using Liftshot.Game.Shared;
 using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Modes.Jumper;
@@ -12,6 +14,8 @@ internal static class JumperHud
         var best = UiKit.Label(ui, "best height", string.Empty, UiKit.At(0, 296), new TextStyle(UiKit.SmallSize, UiKit.Gold), sorting: 2);
         // Below the bird, clear of the lid and its sign, which stand above it at the top.
         var top = UiKit.Label(ui, "top", "Top reached!", UiKit.At(0, -150), new TextStyle(UiKit.TitleSize, UiKit.Gold), sorting: 2);
-        ui.Add(new ClimbHeight { bird = bird.Transform, heightLabel = height, bestLabel = best, topLabel = top });
+        var climb = ui.Add(new ClimbHeight { bird = bird.Transform, heightLabel = height, bestLabel = best, topLabel = top });
+        ui.Add(new ClimbGoal { height = climb, toResult = ui.Add(new SceneController { scenename = SceneNames.GameOver }) });
+        ui.Add(new RememberRunScene { sceneName = SceneNames.Jumper });
     }
 }

@@ -10,10 +10,17 @@ public sealed class FillInGameOverFloor : Behaviour
 {
     public TextLabel? txt;
 
+    /// <summary>The climb has no floors: its line says where it ended instead.</summary>
+    public string? instead;
+
     protected override void Start()
     {
         var state = FindFirst<GameState>();
-        if (state != null && txt != null)
+        if (instead != null && txt != null)
+        {
+            txt.Text = instead;
+        }
+        else if (state != null && txt != null)
         {
             txt.Text = "Floor: " + state.currentFloor.ToString(CultureInfo.InvariantCulture);
         }

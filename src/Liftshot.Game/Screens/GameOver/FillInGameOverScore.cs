@@ -10,12 +10,17 @@ public sealed class FillInGameOverScore : Behaviour
 {
     public TextLabel? text;
 
+    /// <summary>What the run's result is: a score, or (the climb) its time to the top.</summary>
+    public BoardMeasure measure = BoardMeasure.Score;
+
     protected override void Start()
     {
         var state = FindOn<GlobalApi>(ObjectNames.GlobalApi)?.State;
         if (state != null && text != null)
         {
-            text.Text = "Score: " + state.currentScore.ToString(CultureInfo.InvariantCulture);
+            text.Text = measure == BoardMeasure.TimeToTop
+                ? "Time: " + BoardValue.Time(state.currentScore)
+                : "Score: " + state.currentScore.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

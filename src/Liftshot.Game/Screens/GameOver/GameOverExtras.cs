@@ -1,5 +1,6 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Fx;
+using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Screens.Title;
@@ -42,10 +43,17 @@ internal static class GameOverExtras
         o.Add(new KeptPictureImage { Color = FloorPictureTint, SortingOrder = -1 });
     }
 
-    public static void Build(SceneObject canvas, SceneObject scripts, float bestScoreY, Action toMenu)
+    /// <summary>The best of <paramref name="board"/> (the run's mode's own; the game's scores where null), and Esc to the menu.</summary>
+    public static void Build(SceneObject canvas, SceneObject scripts, float bestScoreY, Action toMenu, ModeBoard? board = null)
     {
         var best = UiKit.Label(canvas, "best score", string.Empty, UiKit.At(0, bestScoreY), new TextStyle(UiKit.BodySize, UiKit.Gold));
-        scripts.Add(new BestScoreLabel { label = best, prefix = "Best: " });
+        scripts.Add(new BestScoreLabel
+        {
+            label = best,
+            prefix = "Best: ",
+            boardId = board?.Key ?? GameConfig.LeaderboardId,
+            measure = board?.Measure ?? BoardMeasure.Score,
+        });
         canvas.Add(new BackAction { Action = toMenu });
     }
 

@@ -31,22 +31,29 @@ public sealed class GameOverScene : ISceneSource
         var ending = ScreenParts.Label(canvas, "ending", string.Empty, UiKit.At(0, -47), new TextStyle(14, UiKit.Muted));
 
         var scripts = b.Add(new SceneObject("game over scripts"));
+        var hub = TheHub.Find(b.Runtime);
+        // The run's mode is known as this screen is built: its floor told the hub as it started.
+        var mode = content.Modes.ForScene(hub?.RunScene);
+        var climb = mode?.Board?.Measure == BoardMeasure.TimeToTop;
         scripts.Add<GameOverSting>();
-        scripts.Add(new FillInGameOverFloor { txt = floor });
-        scripts.Add(new FillInGameOverScore { text = score });
+        scripts.Add(new FillInGameOverFloor { txt = floor, instead = climb ? "The top of the shaft" : null });
+        scripts.Add(new FillInGameOverScore { text = score, measure = climb ? BoardMeasure.TimeToTop : BoardMeasure.Score });
         scripts.Add(new FillInGameOverReason { text = reason });
         scripts.Add(new FillInGameOverEnding { text = ending });
         GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22);
-        var hub = TheHub.Find(b.Runtime);
-        scripts.Add(new PostScore { globalApi = hub });
-        // The run's mode is known as this screen is built: its floor told the hub as it started.
-        scripts.Add(new PostModeBoard { board = content.Modes.ForScene(hub?.RunScene)?.Board });
+        // A climb's result is a time, not a score: it goes on its own board alone.
+        if (mode?.EndsWithScore != false)
+        {
+            scripts.Add(new PostScore { globalApi = hub });
+        }
+        scripts.Add(new PostModeBoard { board = mode?.Board });
 
         var again = scripts.Add(new PlayAgain { reset = scripts.Add<ResetScore>(), loader = scripts.Add<SceneController>(), modeScenes = ModeScenes(content.Modes) });
         var menu = scripts.Add(new LeaveForTitle { loader = scripts.Add(new SceneController { scenename = SceneNames.Titlescreen }) });
         ScreenParts.WideButton(art, canvas, "Play again", UiKit.At(0, -150), Ink, navOrder: 0).OnClick(again.Play);
         ScreenParts.WideButton(art, canvas, "Menu", UiKit.At(0, -250), Ink, navOrder: 1).OnClick(menu.Leave);
-        GameOverExtras.Build(canvas, scripts, bestScoreY: -70, menu.Leave);
+        // The one-gun floor's own board is the game's scores; the others' best is on their own boards.
+        GameOverExtras.Build(canvas, scripts, bestScoreY: -70, menu.Leave, mode?.Board);
         GameOverExtras.WatchButton(art, canvas, scripts, UiKit.At(0, -350), Ink);
     }
 

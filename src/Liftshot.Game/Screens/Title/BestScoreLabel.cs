@@ -17,6 +17,11 @@ public sealed class BestScoreLabel : Behaviour
     public string prefix = "Best: ";
     public string noScoreText = "No best score yet";
 
+    /// <summary>The board whose best is shown (the game-over screen's is the board of the mode just played), and its measure.</summary>
+    public string boardId = GameConfig.LeaderboardId;
+
+    public BoardMeasure measure = BoardMeasure.Score;
+
     private long shown;
     private bool anyShown;
     private bool written;
@@ -32,7 +37,7 @@ public sealed class BestScoreLabel : Behaviour
         {
             return;
         }
-        var entries = Runtime.Services.Get<IGamesService>().GetEntries(GameConfig.LeaderboardId);
+        var entries = Runtime.Services.Get<IGamesService>().GetEntries(boardId);
         var any = entries is { Count: > 0 };
         var best = any ? entries![0].Score : 0;
         if (written && any == anyShown && best == shown)
@@ -42,6 +47,6 @@ public sealed class BestScoreLabel : Behaviour
         written = true;
         anyShown = any;
         shown = best;
-        label.Text = any ? prefix + best.ToString(CultureInfo.InvariantCulture) : noScoreText;
+        label.Text = any ? prefix + BoardValue.Text(measure, best) : noScoreText;
     }
 }
