@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibRenderer renderer;
     private readonly RaylibInput input;
     private readonly RaylibAudioOutput audio;
+    private readonly RaylibWindowControl window;
     private readonly FramePacer pacer = new(FramePacer.FallbackRefresh);
     // Made before the window opens, so the driver's first buffers already follow its rule.
     private readonly HeapTrimmer heap = new();
@@ -36,6 +37,7 @@ public sealed class RaylibBackend : IBackend
         renderer = new RaylibRenderer();
         input = new RaylibInput();
         audio = new RaylibAudioOutput();
+        window = new RaylibWindowControl(heap);
     }
 
     public bool IsHeadless => false;
@@ -43,6 +45,8 @@ public sealed class RaylibBackend : IBackend
     public bool ShouldQuit => quitRequested || disposed || Raylib.WindowShouldClose();
 
     public IAudioOutput Audio => audio;
+
+    public IWindowControl? Window => disposed ? null : window;
 
     /// <summary>Why short clicks may be missed on this machine (one line for the log), or null when every press is kept.</summary>
     public string? InputLimitation => input.Limitation;

@@ -26,6 +26,8 @@ public static class RaylibPrecompile
         }
         Prepare(typeof(RaylibBackend), done);
         Prepare(typeof(RaylibWindow), done);
+        Prepare(typeof(RaylibWindowControl), done);
+        Prepare(typeof(X11WorkArea), done);
         Prepare(typeof(X11Display), done);
         Prepare(typeof(RaylibRenderer), done);
         Prepare(typeof(ScreenMemo), done);

@@ -1,3 +1,4 @@
+using Liftshot.Game.Hub;
 using Liftshot.Platform;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
@@ -21,6 +22,7 @@ public sealed class LightFlicker : Behaviour
     public uint seed = 0x2545F491;
 
     private Color[] rest = [];
+    private PlayerSettings? settings;
     private float untilNext;
     private int blinksLeft;
     private float blinkLeft;
@@ -34,7 +36,11 @@ public sealed class LightFlicker : Behaviour
             rest[i] = lit[i].Color;
         }
         untilNext = Between(1.5f, 3f);
+        settings = FindOn<PlayerSettings>(ObjectNames.GlobalApi);
     }
+
+    // With fewer flashes asked for, a stutter is one slow, shallow dip: well under three a second.
+    private bool Calm => settings?.ReduceFlashes == true;
 
     protected override void Update()
     {
@@ -54,8 +60,13 @@ public sealed class LightFlicker : Behaviour
             return;
         }
         dark = !dark;
-        Show(dark ? dimmed : 1);
+        Show(dark ? (Calm ? 1 - ((1 - dimmed) / 2) : dimmed) : 1);
         blinkLeft = dark ? Between(0.03f, 0.08f) : Between(0.04f, 0.12f);
+        if (Calm)
+        {
+            blinkLeft += 0.4f;
+            blinksLeft = dark ? blinksLeft : 1;
+        }
         if (!dark && --blinksLeft == 0)
         {
             untilNext = Between(minGap, maxGap);

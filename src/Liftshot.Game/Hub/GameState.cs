@@ -13,6 +13,9 @@ public sealed class GameState : Behaviour
     /// <summary>The dark red the floor turns two seconds after a miss.</summary>
     public static readonly Color GameOverFaderColor = new(106f / 255f, 3f / 255f, 27f / 255f, 1f);
 
+    /// <summary>The game-over screen's colour with fewer flashes asked for: a dim, greyed red, no bright flash of it.</summary>
+    public static readonly Color SoftGameOverColor = new(44f / 255f, 24f / 255f, 28f / 255f, 1f);
+
     /// <summary>The run this state holds the figures of; each figure below reads and writes it.</summary>
     public CurrentRun Run { get; } = new();
 
@@ -136,7 +139,7 @@ public sealed class GameState : Behaviour
         {
             return;
         }
-        floor.SetSceneFaderColor(GameOverFaderColor, 2);
+        floor.SetSceneFaderColor(Object.Get<PlayerSettings>()?.ReduceFlashes == true ? SoftGameOverColor : GameOverFaderColor, 2);
         floor.GotoGameOverScene(3);
     }
 

@@ -38,6 +38,20 @@ public sealed class Music : Behaviour
         source.Loop = true;
     }
 
+    /// <summary>
+    /// The music switched back on: the main song starts at once where it had stopped (from its
+    /// top), at the volume it stands at, rather than waiting for the next scene to ask for it.
+    /// </summary>
+    public void StartNow()
+    {
+        if (globalApi == null || !globalApi.GetMusicEnabled() || source == null || source.IsPlaying)
+        {
+            return;
+        }
+        source.Loop = true;
+        source.Play();
+    }
+
     public void Undeafen()
     {
         if (source != null)

@@ -22,6 +22,7 @@ public static class TheHub
         var state = hubObject.Add<GameState>();
         hubObject.Add<RunStats>();
         var prefs = hubObject.Add<PlayerPrefsApi>();
+        hubObject.Add<PlayerSettings>();
         var sfx = hubObject.Add(new Sfx
         {
             elevatorDing = Source(hubObject, clips.ElevatorDing, HubVolumes.ElevatorDing),

@@ -59,6 +59,7 @@ public sealed class GameHost : IDisposable
     {
         Runtime.Input.Script = script;
         BuildContent();
+        Runtime.Objects.FindFirst<PlayerSettings>()?.RestoreWindow();
         Runtime.Scenes.LoadNow(Options.Scene ?? FirstScene);
     }
 
@@ -137,6 +138,7 @@ public sealed class GameHost : IDisposable
         // A score posted just before the game closes still reaches the world board (and its line the log).
         Content.Online?.Settle(OnlineAccount.Timeout);
         // The moment of the last house card is kept in memory until now (the switches write at once).
+        Runtime.Objects.FindFirst<PlayerSettings>()?.KeepWindowPlace();
         Content.Preferences?.Save();
         Content.Saves?.Drain(Platform.Storage.SaveFolder.DrainTimeout);
     }

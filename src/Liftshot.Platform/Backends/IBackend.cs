@@ -33,4 +33,7 @@ public interface IBackend : IDisposable
     bool SaveScreenshot(string path);
 
     void RequestQuit();
+
+    /// <summary>The window the player can size and place; none headless.</summary>
+    IWindowControl? Window => null;
 }

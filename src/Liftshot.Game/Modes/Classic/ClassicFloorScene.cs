@@ -30,7 +30,7 @@ public sealed class ClassicFloorScene : ISceneSource
         var ui = ClassicUi.Build(art, cleaner);
         b.Add(ui.Root);
         b.Add(ClassicEndContent.Build(art));
-        b.Add(PauseLayout.Build(art));
+        PauseLayout.Build(b, art);
 
         var thug = ClassicThugTemplate.Create(art, EffectTemplates.PlusOne(art), b.Runtime.Layers.IndexOf(GameLayers.Aim));
         var areas = b.Add(new SceneObject("spawn areas"));

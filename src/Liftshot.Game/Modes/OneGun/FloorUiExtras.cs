@@ -39,7 +39,7 @@ internal static class FloorUiExtras
         var ui = b.Add(UiKit.Canvas("floor display ui", sortingOrder: 10));
         FloorDisplay(ui, extras, art);
         Phrase(ui, extras);
-        b.Add(PauseLayout.Build(art));
+        PauseLayout.Build(b, art);
     }
 
     private static void FloorDisplay(SceneObject ui, SceneObject extras, ArtLibrary art)

@@ -1,3 +1,4 @@
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 
@@ -13,12 +14,18 @@ public sealed class MuzzleFlash : Behaviour
     public SpriteRenderer? flash;
     public float shownFor = 0.06f;
 
+    /// <summary>With fewer flashes asked for, a flash comes at most this often (three a second).</summary>
+    public float fewestGap = 1f / 3f;
+
     private float lastEnd;
     private float left;
+    private float sinceFlash = float.MaxValue;
+    private PlayerSettings? settings;
 
     protected override void Start()
     {
         lastEnd = aimer?.endAngle ?? 0;
+        settings = FindOn<PlayerSettings>(ObjectNames.GlobalApi);
         Show(false);
     }
 
@@ -28,10 +35,15 @@ public sealed class MuzzleFlash : Behaviour
         {
             return;
         }
+        sinceFlash += DeltaTime;
         if (aimer.endAngle != lastEnd)
         {
             lastEnd = aimer.endAngle;
-            left = shownFor;
+            if (settings?.ReduceFlashes != true || sinceFlash >= fewestGap)
+            {
+                left = shownFor;
+                sinceFlash = 0;
+            }
         }
         else if (left > 0)
         {

@@ -2,6 +2,7 @@ using Liftshot.Game.Fx;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
 using Liftshot.Game.Screens.Pause;
+using Liftshot.Game.Screens.Settings;
 using Liftshot.Game.Shared;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
@@ -9,7 +10,7 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Game.Screens.Title;
 
 /// <summary>
-/// The title screen: the name over the open elevator, Play, Leaderboard and Credits, the music
+/// The title screen: the name over the open elevator, Play, Leaderboard, Settings and Credits, the music
 /// and sound switches, and the best score. It signs the player in and starts the main song;
 /// Esc asks "Quit?" before the game closes.
 /// </summary>
@@ -52,6 +53,9 @@ public sealed class TitlescreenScene : ISceneSource
         ModeButtons(ui, art, content.Modes, menu, Start);
         var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", UiKit.At(0, 0), ButtonStyle.Menu(art), () => api?.ShowLeaderboard(), navOrder: 50);
         menu.Add(UiKit.SlideIn(leaderboard, moveTime: 0.55f));
+        var settings = SettingsLayout.Build(b, art);
+        var settingsButton = UiKit.Button(ui, "settings", "Settings", UiKit.At(0, 0), ButtonStyle.Menu(art), settings.Open, navOrder: 75);
+        menu.Add(UiKit.SlideIn(settingsButton, moveTime: 0.6f));
         // Credits stays last, in the column and in the keyboard's order.
         var credits = UiKit.Button(ui, "credits", "Credits", UiKit.At(0, 0), ButtonStyle.Menu(art), title.ShowCreditsScene, navOrder: 100);
         menu.Add(UiKit.SlideIn(credits, moveTime: 0.65f));
@@ -67,7 +71,21 @@ public sealed class TitlescreenScene : ISceneSource
         if (api != null)
         {
             music.OnValueChanged(api.SetMusic);
+            // Switched back on, the song starts at once rather than at the next screen.
+            var player = b.Runtime.Objects.FindActive(ObjectNames.Music)?.Get<Music>();
+            music.OnValueChanged(off =>
+            {
+                if (!off)
+                {
+                    player?.StartNow();
+                }
+            });
             sound.OnValueChanged(api.SetSfx);
+            settings.closed = () =>
+            {
+                music.SetIsOnWithoutNotify(!api.GetMusicEnabled());
+                sound.SetIsOnWithoutNotify(!api.GetSfxEnabled());
+            };
             scripts.Add(new InitMusicAndSfxButtons { musicToggle = music, sfxToggle = sound, globalApi = api });
         }
     }

@@ -1,0 +1,220 @@
+using Liftshot.Game.Hub;
+using Liftshot.Platform.Backends;
+using Liftshot.Platform.Input;
+using Liftshot.Platform.Rendering.Ui;
+using Liftshot.Platform.Scenes;
+
+namespace Liftshot.Game.Screens.Settings;
+
+/// <summary>
+/// The settings panel over the title or the paused floor. Up and down (keys, pad, or the mouse
+/// over a row) choose a row; left and right, or the "-" and "+" keys beside it, move its value;
+/// Enter, a click or the pad's A steps it on (a switch flips). Every change applies and is kept
+/// at once; Esc, the pad's B or Back closes the panel.
+/// </summary>
+public sealed class SettingsOverlay : Behaviour
+{
+    public enum Row
+    {
+        MusicVolume,
+        EffectsVolume,
+        Music,
+        Effects,
+        Shake,
+        Flashes,
+        Window,
+        Defaults,
+        Back,
+    }
+
+    public const int RowCount = 9;
+
+    /// <summary>Everything shown while open.</summary>
+    public SceneObject? panel;
+
+    public Button?[] rows = new Button?[RowCount];
+    public TextLabel?[] captions = new TextLabel?[RowCount];
+
+    /// <summary>Told when the panel closes (the screen under it shows its switches again).</summary>
+    public Action? closed;
+
+    private PlayerSettings? settings;
+    private GlobalApi? hub;
+    private Music? music;
+
+    public bool IsOpen => panel.Alive() && panel.ActiveSelf;
+
+    protected override void Start()
+    {
+        hub = FindOn<GlobalApi>(ObjectNames.GlobalApi);
+        settings = FindOn<PlayerSettings>(ObjectNames.GlobalApi);
+        music = FindOn<Music>(ObjectNames.Music);
+    }
+
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+        panel?.SetActive(true);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        panel?.SetActive(false);
+        closed?.Invoke();
+    }
+
+    /// <summary>A press on a row: its value steps on, a switch flips, Defaults and Back do what they say.</summary>
+    public void Press(Row row)
+    {
+        switch (row)
+        {
+            case Row.Defaults: Defaults(); break;
+            case Row.Back: Close(); break;
+            default: Step(row, 1); break;
+        }
+    }
+
+    /// <summary>Moves a row's value one step either way.</summary>
+    public void Step(Row row, int direction)
+    {
+        if (settings == null)
+        {
+            return;
+        }
+        switch (row)
+        {
+            case Row.MusicVolume: settings.SetMusicVolume(SettingSteps.Percent(settings.MusicVolume, direction)); break;
+            case Row.EffectsVolume: settings.SetEffectsVolume(SettingSteps.Percent(settings.EffectsVolume, direction)); break;
+            case Row.Shake: settings.SetShake(SettingSteps.Percent(settings.Shake, direction)); break;
+            case Row.Flashes: settings.SetReduceFlashes(!settings.ReduceFlashes); break;
+            case Row.Window: settings.SetWindow(SettingSteps.Choice(Offered(), settings.Window, direction)); break;
+            case Row.Music: SwitchMusic(!(hub?.GetMusicEnabled() ?? true)); break;
+            case Row.Effects: SwitchEffects(!(hub?.GetSfxEnabled() ?? true)); break;
+            default: return;
+        }
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        var input = Runtime.Input;
+        var direction = Taken(input, Key.Left, PadButton.DpadLeft) ? -1 : Taken(input, Key.Right, PadButton.DpadRight) ? 1 : 0;
+        var row = Highlighted();
+        if (direction != 0 && row >= 0)
+        {
+            Step((Row)row, direction);
+        }
+    }
+
+    private void Defaults()
+    {
+        if (settings == null)
+        {
+            return;
+        }
+        settings.SetMusicVolume(PlayerSettings.DefaultVolume);
+        settings.SetEffectsVolume(PlayerSettings.DefaultVolume);
+        settings.SetShake(PlayerSettings.DefaultShake);
+        settings.SetReduceFlashes(false);
+        if (settings.Window != WindowChoice.Fit)
+        {
+            settings.SetWindow(WindowChoice.Fit);
+        }
+        SwitchMusic(true);
+        SwitchEffects(true);
+        Refresh();
+    }
+
+    /// <summary>Music on starts the song at once; off stops it (with its fade).</summary>
+    private void SwitchMusic(bool on)
+    {
+        if (hub == null)
+        {
+            return;
+        }
+        if (on == hub.GetMusicEnabled())
+        {
+            return;
+        }
+        hub.SetMusic(!on);
+        if (on)
+        {
+            music?.StartNow();
+        }
+    }
+
+    private void SwitchEffects(bool on)
+    {
+        if (hub != null && on != hub.GetSfxEnabled())
+        {
+            hub.SetSfx(!on);
+        }
+    }
+
+    private List<WindowChoice> Offered()
+    {
+        var area = Runtime.Backend.Window?.WorkArea ?? (1920, 1080);
+        return WindowChoice.Offered(area.Item1, area.Item2);
+    }
+
+    private int Highlighted()
+    {
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] is { Highlighted: true })
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Writes every row's caption from the settings as they stand.</summary>
+    public void Refresh()
+    {
+        if (settings == null)
+        {
+            return;
+        }
+        // Short enough for the key: sixteen letters at most.
+        Caption(Row.MusicVolume, "Music vol " + SettingSteps.PercentText(settings.MusicVolume));
+        Caption(Row.EffectsVolume, "Effects vol " + SettingSteps.PercentText(settings.EffectsVolume));
+        Caption(Row.Music, "Music: " + SettingSteps.OnOff(hub?.GetMusicEnabled() ?? true));
+        Caption(Row.Effects, "Effects: " + SettingSteps.OnOff(hub?.GetSfxEnabled() ?? true));
+        Caption(Row.Shake, "Shake " + SettingSteps.PercentText(settings.Shake));
+        Caption(Row.Flashes, "Reduce flash: " + SettingSteps.OnOff(settings.ReduceFlashes));
+        Caption(Row.Window, settings.Window.Caption);
+    }
+
+    private void Caption(Row row, string text)
+    {
+        var label = captions[(int)row];
+        if (label.Alive() && label.Text != text)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static bool Taken(InputState input, Key key, PadButton pad)
+    {
+        if (!input.WasPressed(key) && !input.WasPressed(pad))
+        {
+            return false;
+        }
+        input.Consume(key);
+        input.Consume(pad);
+        return true;
+    }
+}
