@@ -1,5 +1,5 @@
-using Liftshot.Game.Hub;
 using System.Numerics;
+using Liftshot.Game.Hub;
 using Liftshot.Platform.Rendering;
 using Liftshot.Platform.Scenes;
 

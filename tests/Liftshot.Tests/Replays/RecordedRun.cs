@@ -18,7 +18,18 @@ internal sealed class RecordedRun : IDisposable
     private readonly string folder = Path.Combine(Path.GetTempPath(), "liftshot-replay-" + Guid.NewGuid().ToString("N"));
 
     public RecordedRun(string scene, bool autoplay = false, int seed = 1, params string[] script)
+        : this(scene, autoplay, seed, new Preferences(null), script)
     {
+    }
+
+    /// <summary>A run whose data folder starts with <paramref name="prefs"/>' text as its preferences file (none when null).</summary>
+    public RecordedRun(string scene, bool autoplay, int seed, Preferences prefs, params string[] script)
+    {
+        if (prefs.Json != null)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "prefs.json"), prefs.Json);
+        }
         Log = new Log(TextWriter.Null, captureLines: true);
         var options = new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = folder, Autoplay = autoplay };
         Host = new GameHost(options, new HeadlessBackend(), Log);
@@ -124,4 +135,7 @@ internal sealed class RecordedRun : IDisposable
         {
         }
     }
+
+    /// <summary>The text of a preferences file to start from (a type of its own, so it is never taken for a line of the script).</summary>
+    public readonly record struct Preferences(string? Json);
 }

@@ -81,7 +81,7 @@ public class ScreenFlowTests
     public void A_scoring_run_shows_in_the_leaderboard_and_as_the_best_score_at_the_next_launch()
     {
         using var dir = new DataDir();
-        using (var first = new GameRun("Floor", dir.Path, autoplay: true, "400 SPACE", "620 DOWN", "621 ENTER", "650 UP", "651 UP", "652 UP", "653 UP", "654 ENTER"))
+        using (var first = new GameRun("Floor", dir.Path, autoplay: true, "400 SPACE", "620 DOWN", "621 ENTER", "650 UP", "651 UP", "652 UP", "653 UP", "654 UP", "655 ENTER"))
         {
             first.Frames(600);
             Assert.Equal("GameOver", first.Runtime.Scenes.Current);
