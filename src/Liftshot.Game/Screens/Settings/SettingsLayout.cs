@@ -8,9 +8,10 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Game.Screens.Settings;
 
 /// <summary>
-/// The settings panel: a canvas above the screen's own (and above the pause), hidden until
-/// opened, with one row a setting, "-" and "+" keys beside the rows with a value, Defaults and
-/// Back. Its Esc lives on the panel, so a closed panel never takes a key from the screen under it.
+/// The settings panel: a canvas above the screen's own (and above the pause), with one row a
+/// setting, "-" and "+" keys beside the rows with a value, Defaults and Back. The panel is made
+/// the first time it opens, so a floor carries only its empty canvas; its Esc lives on the panel,
+/// so a closed panel never takes a key from the screen under it.
 /// </summary>
 internal static class SettingsLayout
 {
@@ -24,6 +25,13 @@ internal static class SettingsLayout
     {
         var root = b.Add(UiKit.Canvas(ObjectName, SortingOrder));
         var overlay = root.Add(new SettingsOverlay { closed = closed });
+        overlay.build = () => Panel(root, art, overlay);
+        return overlay;
+    }
+
+    /// <summary>The panel under the canvas, whole, shown (the caller spawns it).</summary>
+    private static SceneObject Panel(SceneObject root, ArtLibrary art, SettingsOverlay overlay)
+    {
         var panel = new SceneObject("settings panel", root);
         overlay.panel = panel;
         panel.Add(new BackAction { Action = overlay.Close });
@@ -36,8 +44,7 @@ internal static class SettingsLayout
             AddRow(panel, art, overlay, (SettingsOverlay.Row)i);
         }
         UiKit.Label(panel, "hint", "Up/Down choose, Left/Right change, Esc back", UiKit.At(0, -418), new TextStyle(UiKit.HintSize, UiKit.Muted));
-        panel.SetActive(false);
-        return overlay;
+        return panel;
     }
 
     private static void AddRow(SceneObject panel, ArtLibrary art, SettingsOverlay overlay, SettingsOverlay.Row row)

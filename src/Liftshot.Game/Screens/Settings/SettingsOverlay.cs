@@ -38,6 +38,9 @@ public sealed class SettingsOverlay : Behaviour
     /// <summary>Told when the panel closes (the screen under it shows its switches again).</summary>
     public Action? closed;
 
+    /// <summary>Makes the panel, the first time it opens.</summary>
+    public Func<SceneObject>? build;
+
     private PlayerSettings? settings;
     private GlobalApi? hub;
     private Music? music;
@@ -56,6 +59,10 @@ public sealed class SettingsOverlay : Behaviour
         if (IsOpen)
         {
             return;
+        }
+        if (!panel.Alive() && build != null)
+        {
+            Runtime.Spawn(build());
         }
         panel?.SetActive(true);
         Refresh();
