@@ -2,7 +2,8 @@ namespace Liftshot.Game.Hub;
 
 /// <summary>
 /// The run being played, owned in one place: its score, its floor, the head shots (counted since
-/// the game began, as the game state always kept them), the sweep's speed steps and how it ended.
+/// the game began, as the game state always kept them), the sweep's speed steps and how it ended
+/// (what ended it and why).
 /// Whoever cares is told the moment a figure changes (the kill's punch listens to the score);
 /// the score display, the post, the replay's outcome and the game-over screen read it here. The
 /// hub's operations and the game state's fields are the ways in, and keep their logged lines.
@@ -26,8 +27,8 @@ public sealed class CurrentRun
     /// <summary>The sweep got faster; the steps taken this run.</summary>
     public event Action<int>? SpeedStepped;
 
-    /// <summary>The run ended; why, as the path that ended it gave it.</summary>
-    public event Action<string?>? Ended;
+    /// <summary>The run ended: what ended it, and why as the path that ended it gave it.</summary>
+    public event Action<RunEnding, string?>? Ended;
 
     public int Score
     {
@@ -58,6 +59,9 @@ public sealed class CurrentRun
     /// <summary>Why the last run ended; kept through a new game until another run ends.</summary>
     public string? EndReason { get; set; }
 
+    /// <summary>What ended the last run (a miss, a sweep run out), told apart beside the one reason text.</summary>
+    public RunEnding Ending { get; set; }
+
     /// <summary>Whether this run has ended (its game-over sequence began).</summary>
     public bool IsOver { get; private set; }
 
@@ -77,7 +81,7 @@ public sealed class CurrentRun
     public void End()
     {
         IsOver = true;
-        Ended?.Invoke(EndReason);
+        Ended?.Invoke(Ending, EndReason);
     }
 
     private static void Change(ref int figure, int value, Action<int, int>? changed)

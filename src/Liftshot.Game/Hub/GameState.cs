@@ -41,7 +41,11 @@ public sealed class GameState : Behaviour
     }
 
     /// <summary>What ended the last run, told apart for the game-over screen (the reason is one text for both).</summary>
-    public RunEnding runEnding;
+    public RunEnding runEnding
+    {
+        get => Run.Ending;
+        set => Run.Ending = value;
+    }
 
     /// <summary>Head shots since the game began; a run's own are the count at its end less that at its start.</summary>
     public int headShots

@@ -69,13 +69,14 @@ public class CurrentRunTests
         var hub = f.SpawnHub();
         f.Frames(1);
         var run = hub.State.Run;
-        var ends = new List<string?>();
-        run.Ended += ends.Add;
+        var ends = new List<(RunEnding, string?)>();
+        run.Ended += (ending, reason) => ends.Add((ending, reason));
         run.StepSpeed();
 
-        hub.Api.TriggerGameOver("ignored");
+        hub.Api.TriggerGameOver("ignored", RunEnding.TooSlow);
 
-        Assert.Equal(["A true professional never misses!"], ends);
+        Assert.Equal([(RunEnding.TooSlow, "A true professional never misses!")], ends);
+        Assert.Equal(RunEnding.TooSlow, hub.State.runEnding);
         Assert.True(run.IsOver);
         Assert.Equal(1, run.SpeedSteps);
         run.Begin();
