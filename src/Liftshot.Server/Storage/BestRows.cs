@@ -17,9 +17,9 @@ internal static class BestRows
         }
         await using var insert = Database.Command(connection,
             "INSERT INTO best (mode, player_id, run_id, score) "
-            + "SELECT r.mode, r.player_id, r.id, r.score FROM runs r JOIN players p ON p.id = r.player_id "
-            + "WHERE r.mode = @mode AND r.player_id = @player AND r.standing = 'ranked' AND p.banned = 0 "
-            + "ORDER BY r.score DESC, r.id ASC LIMIT 1", transaction);
+            + "SELECT r.mode, r.player_id, r.id, " + BoardOrder.KeySql("r") + " FROM runs r JOIN players p ON p.id = r.player_id "
+            + "WHERE r.mode = @mode AND r.player_id = @player AND r.standing = 'ranked' AND p.banned = 0 AND " + BoardOrder.RanksSql("r") + " "
+            + "ORDER BY " + BoardOrder.KeySql("r") + " DESC, r.id ASC LIMIT 1", transaction);
         await insert.With("@mode", mode).With("@player", playerId).ExecuteNonQueryAsync(cancel);
     }
 

@@ -62,7 +62,7 @@ public sealed class BoardTable(Database db)
         var rows = new List<BoardRow>(limit);
         while (await reader.ReadAsync(cancel))
         {
-            rows.Add(new BoardRow(offset + rows.Count + 1, reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt64(3)));
+            rows.Add(new BoardRow(offset + rows.Count + 1, reader.GetString(0), BoardOrder.Shown(mode, reader.GetInt64(1)), reader.GetInt32(2), reader.GetInt64(3)));
         }
         return rows;
     }

@@ -33,16 +33,18 @@ public sealed class OwnBoardView(Database db)
     private static async Task<(long Score, long RunId, BoardRow Row)?> OwnBestAsync(DbConnection connection, string mode, long playerId, CancellationToken cancel)
     {
         await using var select = Database.Command(connection,
-            "SELECT p.name, r.score, r.floor, r.id, r.standing FROM runs r JOIN players p ON p.id = r.player_id "
-            + "WHERE r.mode = @mode AND r.player_id = @player AND r.standing IN ('ranked', 'held') ORDER BY r.score DESC, r.id ASC LIMIT 1");
+            "SELECT p.name, " + BoardOrder.KeySql("r") + ", r.floor, r.id, r.standing FROM runs r JOIN players p ON p.id = r.player_id "
+            + "WHERE r.mode = @mode AND r.player_id = @player AND r.standing IN ('ranked', 'held') AND " + BoardOrder.RanksSql("r") + " "
+            + "ORDER BY " + BoardOrder.KeySql("r") + " DESC, r.id ASC LIMIT 1");
         select.With("@mode", mode).With("@player", playerId);
         await using var reader = await select.ExecuteReaderAsync(cancel);
         if (!await reader.ReadAsync(cancel))
         {
             return null;
         }
-        var row = new BoardRow(0, reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt64(3), reader.GetString(4) == RunStanding.Held);
-        return (row.Score, row.RunId, row);
+        var key = reader.GetInt64(1);
+        var row = new BoardRow(0, reader.GetString(0), BoardOrder.Shown(mode, key), reader.GetInt32(2), reader.GetInt64(3), reader.GetString(4) == RunStanding.Held);
+        return (key, row.RunId, row);
     }
 
     /// <summary>Public rows of other players that stand above a run of this score and id.</summary>
@@ -64,7 +66,7 @@ public sealed class OwnBoardView(Database db)
         var rows = new List<BoardRow>();
         while (await reader.ReadAsync(cancel))
         {
-            rows.Add(new BoardRow(firstRank + rows.Count, reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt64(3)));
+            rows.Add(new BoardRow(firstRank + rows.Count, reader.GetString(0), BoardOrder.Shown(mode, reader.GetInt64(1)), reader.GetInt32(2), reader.GetInt64(3)));
         }
         return rows;
     }

@@ -100,12 +100,16 @@ public sealed class RunTable(Database db)
     /// <summary>A player's row holds their best run; an equal score keeps the earlier run. A banned player gets no row.</summary>
     private static async Task RankAsync(DbConnection connection, DbTransaction transaction, RunRecord run, CancellationToken cancel)
     {
+        if (!BoardOrder.Ranks(run))
+        {
+            return;
+        }
         await using var upsert = Database.Command(connection,
             "INSERT INTO best (mode, player_id, run_id, score) SELECT @mode, @player, @run, @score "
             + "WHERE EXISTS (SELECT 1 FROM players WHERE id = @player AND banned = 0) "
             + "ON CONFLICT (mode, player_id) DO UPDATE SET run_id = excluded.run_id, score = excluded.score "
             + "WHERE excluded.score > best.score", transaction);
-        upsert.With("@mode", run.Mode).With("@player", run.PlayerId).With("@run", run.Id).With("@score", run.Score);
+        upsert.With("@mode", run.Mode).With("@player", run.PlayerId).With("@run", run.Id).With("@score", BoardOrder.Key(run));
         await upsert.ExecuteNonQueryAsync(cancel);
     }
 }

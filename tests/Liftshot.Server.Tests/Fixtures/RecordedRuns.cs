@@ -74,6 +74,31 @@ public static class RecordedRuns
         return new RecordedRun(replay, ReplayFile.Write(replay));
     }
 
+    /// <summary>
+    /// A climb of the shaft by a player who jumps to a plan: <paramref name="late"/> frames after
+    /// the plan that reaches the top (the later, the slower), or, with <paramref name="jumps"/>
+    /// fewer than the plan's, a climb left short of the top, whose time is 0.
+    /// </summary>
+    public static RecordedRun Climb(int seed, int late = 0, int jumps = int.MaxValue)
+    {
+        int[] plan = [30, 54, 84, 113, 139, 169, 199, 229, 259, 289, 319, 349, 379, 409, 439, 469, 499, 529, 559, 589, 619];
+        var script = Platform.Input.ScriptedInput.Parse([.. plan.Take(jumps).Select(f => (f + late) + " SPACE")], out _);
+        using var folder = new TempFolder();
+        var options = new GameOptions { Headless = true, Scene = "Jumper", Seed = seed, DataDir = folder.Path };
+        Replay? recorded = null;
+        using (var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), Content.Value))
+        {
+            host.RunRecorded += replay => recorded ??= replay;
+            host.Boot(script);
+            for (var i = 0; i < 1200 && recorded == null; i++)
+            {
+                host.Runtime.Tick(1f / 60f);
+            }
+            host.Recorder!.Finish();
+        }
+        return new RecordedRun(recorded!, ReplayFile.Write(recorded!));
+    }
+
     private static RecordedRun Get(int seed, int frames, bool autoplay) =>
         Made.GetOrAdd((seed, frames, autoplay), key => new Lazy<RecordedRun>(() => Record(key.Seed, key.Frames, key.Autoplay))).Value;
 
