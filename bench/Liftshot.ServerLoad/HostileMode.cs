@@ -47,7 +47,9 @@ internal static class HostileMode
 
     private static async Task<WebApplication> StartAsync(HostileSettings settings, string? database)
     {
-        List<string> args = ["--urls", "http://127.0.0.1:0", "--Proxy:TrustedProxies", "127.0.0.1", "--Logging:LogLevel:Default", "Warning"];
+        // Runs recorded ahead carry no ticket, and the bot plays as no person can.
+        List<string> args = ["--urls", "http://127.0.0.1:0", "--Proxy:TrustedProxies", "127.0.0.1", "--Logging:LogLevel:Default", "Warning",
+            "--Tickets:Required", "false", "--Plausibility:Mode", "Log"];
         args.AddRange(database != null ? ["--database", database] : ["--data-dir", Path.Combine(Path.GetTempPath(), "liftshot-hostile-" + Guid.NewGuid().ToString("N"))]);
         if (settings.Unfair)
         {

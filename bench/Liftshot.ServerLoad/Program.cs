@@ -36,7 +36,9 @@ public static class Program
         await using var server = await StartServerAsync(settings);
         var load = new LoadRun(server.Address, settings, runs);
         await load.PrepareAsync();
+        var scrapes = MetricsScrapes.PrintAsync(server.Address, TimeSpan.FromSeconds(settings.Seconds), report);
         var result = await load.RunAsync();
+        await scrapes;
         var idle = await load.IdleReadsAsync(TimeSpan.FromSeconds(5));
         var checkedRuns = await load.CheckAsync();
         Report(report, settings, result, bare, idle, checkedRuns, server.Workers);
@@ -100,6 +102,8 @@ public static class Program
             "--Limits:RequestsPerMinutePerAddress", "100000000", "--Limits:RunsPerMinutePerPlayer", "100000000",
             "--Limits:RegistrationsPerMinutePerAddress", "100000",
             "--Verification:PlayerSeconds", "1000000000", "--Verification:PlayerInFlight", "1000000",
+            // Runs recorded ahead carry no ticket, and the bot plays as no person can.
+            "--Tickets:Required", "false", "--Plausibility:Mode", "Log",
             "--Logging:LogLevel:Default", "Warning"];
         if (settings.Database != null)
         {

@@ -9,7 +9,7 @@ namespace Liftshot.Server.Boards;
 /// GET /v1/leaderboards/{mode} (a page: offset, limit) and
 /// GET /v1/leaderboards/{mode}/around/{player} (span rows either side of the player).
 /// </summary>
-public sealed class BoardEndpoints(BoardTable boards, PlayerTable players, OwnBoardView own, SignedCaller caller, IOptions<ServerLimits> limits)
+public sealed class BoardEndpoints(BoardTable boards, TopPages top, PlayerTable players, OwnBoardView own, SignedCaller caller, IOptions<ServerLimits> limits)
 {
     public const int DefaultPage = 10;
 
@@ -29,8 +29,7 @@ public sealed class BoardEndpoints(BoardTable boards, PlayerTable players, OwnBo
             return Problems.BadRequest("bad-page", "offset is 0 or more; limit is 1 to " + limits.Value.MaxPageSize + ".");
         }
         var board = BoardMode.Of(mode);
-        var rows = await boards.PageAsync(board, offset ?? 0, size, cancel);
-        return Results.Ok(new BoardPage(board, await boards.CountAsync(board, cancel), offset ?? 0, rows));
+        return Results.Ok(await top.GetAsync(board, offset ?? 0, size, cancel));
     }
 
     /// <summary>

@@ -62,6 +62,8 @@ public static class ServerApp
         services.AddSingleton<RegisterPlayer>();
         services.AddSingleton<SubmitRun>();
         services.AddSingleton<BoardEndpoints>();
+        services.AddSingleton<TopPages>();
+        services.Configure<BoardCacheSettings>(builder.Configuration.GetSection("Boards"));
         services.AddSingleton<ReplayEndpoint>();
         services.AddSingleton<Health>();
         services.AddHostedService<NonceSweeper>();

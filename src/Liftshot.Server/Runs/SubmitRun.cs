@@ -17,7 +17,7 @@ namespace Liftshot.Server.Runs;
 /// </summary>
 public sealed class SubmitRun(
     PlayerTable players, RunTable runs, BoardTable boards, RequestSignature signature, PlayerAllowance allowance, FairVerification verification,
-    RunAdmission admission, PlausibilityRule plausibility, IOptions<ServerLimits> limits, ILogger<SubmitRun> log)
+    RunAdmission admission, PlausibilityRule plausibility, TopPages top, IOptions<ServerLimits> limits, ILogger<SubmitRun> log)
 {
     public async Task<IResult> HandleAsync(HttpContext context, CancellationToken cancel)
     {
@@ -104,6 +104,7 @@ public sealed class SubmitRun(
             return Problems.Conflict("run-taken", "This replay was posted by another player.");
         }
         log.LogInformation("Run {Id} by {Name} on {Mode}: score {Score}", stored.Id, LogText.Escape(player.Name), stored.Mode, stored.Score);
+        await top.RefreshAsync(stored.Mode, cancel);
         if (judgement.Signs.Count > 0)
         {
             log.LogInformation("Run {Id} judged {Judgement}", stored.Id, notes.Judgement);

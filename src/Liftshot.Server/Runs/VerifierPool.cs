@@ -74,6 +74,7 @@ public sealed class VerifierPool : IDisposable
 
     private void Work()
     {
+        WorkerPriority.Lower();
         try
         {
             while (true)
