@@ -381,6 +381,8 @@ internal sealed class RaylibRenderer
             shownScreen.Show();
             return;
         }
+        // Shown another way this frame: the kept picture must be made whole when next used.
+        shownScreen.Forget();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height turns the screen upright.

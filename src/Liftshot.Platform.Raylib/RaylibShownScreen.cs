@@ -21,8 +21,14 @@ internal sealed class RaylibShownScreen
         this.blit = blit;
     }
 
-    /// <summary>Whether the window can be shown this way (else the screen is scaled onto the window each frame).</summary>
-    public bool Available => blit.Available;
+    /// <summary>
+    /// Whether the window can be shown this way now: raylib has the copy, and the window has
+    /// pixels, as many as its size says (not a minimised window, nor one whose framebuffer is
+    /// scaled for a high-density screen). Else the screen is scaled onto the window each frame.
+    /// </summary>
+    public bool Available =>
+        blit.Available && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0
+        && Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
 
     /// <summary>The window's picture must be made whole again (the screen was drawn anew or lost).</summary>
     public void Forget() => valid = false;
