@@ -160,6 +160,7 @@ public sealed class RaylibBackendTests
         var drawnInParts = layered ? 2 : 3;
         Assert.Equal(inParts + drawnInParts, backend.FramesDrawnInParts);
         Assert.True(backend.SaveScreenshot(folder.File("in-parts.png")));
+        var windowInParts = WindowPixels();
 
         // Another background between: the same list again shares nothing with the screen, so it is drawn whole.
         backend.Render(new DrawList { Background = Color.white });
@@ -167,6 +168,22 @@ public sealed class RaylibBackendTests
         Assert.Equal(inParts + drawnInParts, backend.FramesDrawnInParts);
         Assert.True(backend.SaveScreenshot(folder.File("whole.png")));
         Assert.Equal(File.ReadAllBytes(folder.File("whole.png")), File.ReadAllBytes(folder.File("in-parts.png")));
+        // The window too: its picture scaled in parts is the one scaled whole.
+        Assert.Equal(WindowPixels(), windowInParts);
+    }
+
+    /// <summary>What the window shows now, as raylib reads it back.</summary>
+    private static unsafe byte[] WindowPixels()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private static DrawList MostlyStillFrame(int step, bool layered)
