@@ -40,7 +40,7 @@ public sealed class BoardPage(BoardTable boards, IOptions<PageOptions> options)
             return;
         }
         html.Element("p", RunTableMarkup.Number(total) + (total == 1 ? " player" : " players") + ", each with their best run.", ("class", "note"));
-        RunTableMarkup.Write(html, rows);
+        RunTableMarkup.Write(html, board, rows);
         Pager(html, board.Mode, number, last);
     }
 

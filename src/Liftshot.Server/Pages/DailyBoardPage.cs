@@ -57,7 +57,7 @@ public sealed class DailyBoardPage(DailyTable daily, TimeProvider clock, IOption
         }
         else
         {
-            RunTableMarkup.Write(html, rows);
+            RunTableMarkup.Write(html, board, rows);
         }
         html.Open("nav", ("class", "pager"), ("aria-label", "Days and pages")).Link(PageLinks.Daily(board.Mode, day.Previous), "Day before", ("rel", "prev"));
         if (number > 1)

@@ -35,7 +35,7 @@ public sealed class HomePage(BoardTable boards)
             }
             else
             {
-                RunTableMarkup.Write(html, rows);
+                RunTableMarkup.Write(html, board, rows);
             }
             html.Close("section");
         }

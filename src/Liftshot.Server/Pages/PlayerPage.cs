@@ -38,7 +38,7 @@ public sealed class PlayerPage(PlayerTable players, BoardTable boards, IOptions<
         html.Open("div", ("class", "table")).Open("table").Open("thead").Open("tr")
             .Element("th", "Board", ("scope", "col"))
             .Element("th", "Rank", ("class", "number"), ("scope", "col"))
-            .Element("th", "Score", ("class", "number"), ("scope", "col"))
+            .Element("th", "Best", ("class", "number"), ("scope", "col"))
             .Element("th", "Floor", ("class", "number wide"), ("scope", "col"))
             .Element("th", "Replay", ("scope", "col"))
             .Close("tr").Close("thead").Open("tbody");
@@ -46,7 +46,7 @@ public sealed class PlayerPage(PlayerTable players, BoardTable boards, IOptions<
         {
             html.Open("tr").Open("td").Link(PageLinks.Board(board.Mode, options.PageOf(row.Rank)), board.Caption).Close("td")
                 .Element("td", RunTableMarkup.Number(row.Rank), ("class", "number"))
-                .Element("td", RunTableMarkup.Number(row.Score), ("class", "number"))
+                .Element("td", board.Show(row.Score), ("class", "number"))
                 .Element("td", RunTableMarkup.Number(row.Floor), ("class", "number wide"))
                 .Open("td").Link(PageLinks.Replay(row.RunId), "Download", ("download", "run-" + RunTableMarkup.Number(row.RunId) + ".lsr"), ("rel", "nofollow")).Close("td")
                 .Close("tr");

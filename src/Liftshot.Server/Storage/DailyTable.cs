@@ -12,11 +12,14 @@ namespace Liftshot.Server.Storage;
 /// </summary>
 public sealed class DailyTable(Database db)
 {
-    private const string Rows =
-        "SELECT p.name, r.score, r.floor, r.id FROM daily_tries d "
-        + "JOIN runs r ON r.ticket_id = d.ticket_id JOIN players p ON p.id = d.player_id "
-        + "WHERE d.day = @day AND d.mode = @mode AND r.standing = 'ranked' AND p.banned = 0 "
-        + "ORDER BY r.score DESC, r.id ASC LIMIT @limit OFFSET @offset";
+    // A day's board ranks as its mode's world board does (the climb's fastest first, through its key).
+    private static readonly string Shown =
+        "FROM daily_tries d JOIN runs r ON r.ticket_id = d.ticket_id JOIN players p ON p.id = d.player_id "
+        + "WHERE d.day = @day AND d.mode = @mode AND r.standing = 'ranked' AND p.banned = 0 AND " + BoardOrder.RanksSql("r") + " ";
+
+    private static readonly string Rows =
+        "SELECT p.name, " + BoardOrder.KeySql("r") + ", r.floor, r.id " + Shown
+        + "ORDER BY " + BoardOrder.KeySql("r") + " DESC, r.id ASC LIMIT @limit OFFSET @offset";
 
     /// <summary>
     /// The day's seed for the mode: drawn at random the first time it is asked for, then kept.
@@ -81,9 +84,7 @@ public sealed class DailyTable(Database db)
     {
         using var timing = db.Time();
         await using var connection = await db.OpenAsync(cancel);
-        await using var count = Database.Command(connection,
-            "SELECT COUNT(*) FROM daily_tries d JOIN runs r ON r.ticket_id = d.ticket_id JOIN players p ON p.id = d.player_id "
-            + "WHERE d.day = @day AND d.mode = @mode AND r.standing = 'ranked' AND p.banned = 0");
+        await using var count = Database.Command(connection, "SELECT COUNT(*) " + Shown);
         count.With("@day", day.ToString()).With("@mode", mode);
         return await count.ScalarLongAsync(cancel) ?? 0;
     }
@@ -95,10 +96,9 @@ public sealed class DailyTable(Database db)
         await using var connection = await db.OpenAsync(cancel);
         await using var rank = Database.Command(connection,
             "SELECT 1 + (SELECT COUNT(*) FROM daily_tries od JOIN runs o ON o.ticket_id = od.ticket_id JOIN players op ON op.id = od.player_id "
-            + "WHERE od.day = d.day AND od.mode = d.mode AND o.standing = 'ranked' AND op.banned = 0 "
-            + "AND (o.score > r.score OR (o.score = r.score AND o.id < r.id))) "
-            + "FROM daily_tries d JOIN runs r ON r.ticket_id = d.ticket_id JOIN players p ON p.id = d.player_id "
-            + "WHERE d.day = @day AND d.mode = @mode AND d.player_id = @player AND r.standing = 'ranked' AND p.banned = 0");
+            + "WHERE od.day = d.day AND od.mode = d.mode AND o.standing = 'ranked' AND op.banned = 0 AND " + BoardOrder.RanksSql("o") + " "
+            + "AND (" + BoardOrder.KeySql("o") + " > " + BoardOrder.KeySql("r") + " OR (" + BoardOrder.KeySql("o") + " = " + BoardOrder.KeySql("r") + " AND o.id < r.id))) "
+            + Shown + "AND d.player_id = @player");
         rank.With("@day", day.ToString()).With("@mode", mode).With("@player", playerId);
         if (await rank.ScalarLongAsync(cancel) is not { } place)
         {
@@ -116,7 +116,7 @@ public sealed class DailyTable(Database db)
         var rows = new List<BoardRow>(limit);
         while (await reader.ReadAsync(cancel))
         {
-            rows.Add(new BoardRow(offset + rows.Count + 1, reader.GetString(0), reader.GetInt64(1), reader.GetInt32(2), reader.GetInt64(3)));
+            rows.Add(new BoardRow(offset + rows.Count + 1, reader.GetString(0), BoardOrder.Shown(mode, reader.GetInt64(1)), reader.GetInt32(2), reader.GetInt64(3)));
         }
         return rows;
     }
