@@ -28,6 +28,9 @@ internal static class LeaderboardCard
     private const float WatchX = 198;
     private const float WatchWidth = 56;
 
+    // The widest a score may draw between the rank and the date; a longer one is drawn smaller.
+    private const float ScoreWidth = 100;
+
     /// <summary>
     /// <paramref name="watch"/> tells, for a row's score, what its "Watch" does (null: no recording,
     /// no button); <paramref name="modeBests"/> are the modes' own boards that have a best, one line each
@@ -81,7 +84,7 @@ internal static class LeaderboardCard
         UiKit.Label(root, "rank " + rank, rank, UiKit.At(RankRight, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Right));
         var score = entry.Score.ToString(CultureInfo.InvariantCulture);
         var date = entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
-        UiKit.Label(root, "score " + rank, score, UiKit.At(ScoreRight, y), new TextStyle(UiKit.BodySize, color, TextAlign.Right));
+        UiKit.Label(root, "score " + rank, score, UiKit.At(ScoreRight, y), new TextStyle(UiKit.BodySize, color, TextAlign.Right).Within(score, ScoreWidth));
         UiKit.Label(root, "date " + rank, date, UiKit.At(DateLeft, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Left));
     }
 }

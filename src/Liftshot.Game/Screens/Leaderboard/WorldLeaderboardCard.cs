@@ -31,6 +31,19 @@ internal static class WorldLeaderboardCard
     private const float ModeStep = 44;
     private const float ValueBelowCaption = 20;
 
+    // The columns' widths within the panel (520 wide, so ±248 inside its border): the world's
+    // rank, name and score, the world status texts around their centre, this computer's score,
+    // and the notice across the card. A text longer than its column is drawn smaller.
+    private const float RankWidth = 46;
+    private const float NameWidth = 116;
+    private const float ScoreWidth = 84;
+    private const float StatusWidth = 270;
+    private const float LocalScoreWidth = 60;
+    private const float NoticeWidth = 490;
+    private const float LocalScoreRight = 184;
+    private const float LocalWatchX = 218;
+    private const float LocalWatchWidth = 54;
+
     /// <summary><paramref name="watch"/> tells, for one of the player's own rows, what its "Watch" does (null: no recording, no button).</summary>
     /// <paramref name="watchWorld"/> tells what "Watch" does on any other row of the world board (the replay fetched from the server).
     /// <paramref name="modeBests"/> are the modes' own boards that have a best (the first <see cref="ModeBest.MaxShown"/> are shown).
@@ -53,7 +66,7 @@ internal static class WorldLeaderboardCard
         UiKit.Label(root, "player", signedIn, UiKit.At(0, -250), new TextStyle(UiKit.HintSize, UiKit.Muted));
         if (watchNotice != null)
         {
-            UiKit.Label(root, "watch notice", watchNotice, UiKit.At(0, -220), new TextStyle(UiKit.FinePrintSize, UiKit.Paper));
+            UiKit.Label(root, "watch notice", watchNotice, UiKit.At(0, -220), new TextStyle(UiKit.FinePrintSize, UiKit.Paper).Within(watchNotice, NoticeWidth));
         }
         UiKit.Button(root, "change name", "Change name", UiKit.At(0, -315), ButtonStyle.Wide(art), changeName, navOrder: 0, fadeIn: false);
         UiKit.Button(root, "back", "Back", UiKit.At(0, -395), ButtonStyle.Wide(art), panel.Close, navOrder: 1, fadeIn: false).IsDefault = true;
@@ -67,8 +80,8 @@ internal static class WorldLeaderboardCard
             var (line, hint) = world.Status == WorldBoardStatus.Loading
                 ? ("Loading...", "Asking the world board")
                 : ("Offline", "The world board could not be reached");
-            UiKit.Label(root, "world status", line, UiKit.At(-110, 200), new TextStyle(UiKit.BodySize, UiKit.Paper));
-            UiKit.Label(root, "world hint", hint, UiKit.At(-110, 170), new TextStyle(UiKit.FinePrintSize, UiKit.Muted));
+            UiKit.Label(root, "world status", line, UiKit.At(-110, 200), new TextStyle(UiKit.BodySize, UiKit.Paper).Within(line, StatusWidth));
+            UiKit.Label(root, "world hint", hint, UiKit.At(-110, 170), new TextStyle(UiKit.FinePrintSize, UiKit.Muted).Within(hint, StatusWidth));
             return;
         }
         if (world.Top.Count == 0)
@@ -97,10 +110,11 @@ internal static class WorldLeaderboardCard
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
         var color = mine ? UiKit.Gold : UiKit.Paper;
         var rank = entry.Rank.ToString(CultureInfo.InvariantCulture);
-        UiKit.Label(root, "world rank " + rank, rank + ".", UiKit.At(-200, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
-        UiKit.Label(root, "world name " + rank, entry.Player, UiKit.At(-190, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left));
+        var place = rank + ".";
+        UiKit.Label(root, "world rank " + rank, place, UiKit.At(-200, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right).Within(place, RankWidth));
+        UiKit.Label(root, "world name " + rank, entry.Player, UiKit.At(-190, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left).Within(entry.Player, NameWidth));
         var score = entry.Score.ToString(CultureInfo.InvariantCulture);
-        UiKit.Label(root, "world score " + rank, score, UiKit.At(20, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right));
+        UiKit.Label(root, "world score " + rank, score, UiKit.At(20, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right).Within(score, ScoreWidth));
         // The player's own row shows the run kept here; any other row, the run the server kept.
         var show = (mine ? watch?.Invoke(entry.Score) : null) ?? watchWorld?.Invoke(entry);
         if (show != null)
@@ -123,10 +137,10 @@ internal static class WorldLeaderboardCard
             UiKit.Label(root, "local rank " + rank, rank, UiKit.At(110, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
             var score = local[i].Score.ToString(CultureInfo.InvariantCulture);
             var color = i == 0 ? UiKit.Gold : UiKit.Paper;
-            UiKit.Label(root, "local score " + rank, score, UiKit.At(200, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right));
+            UiKit.Label(root, "local score " + rank, score, UiKit.At(LocalScoreRight, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right).Within(score, LocalScoreWidth));
             if (watch?.Invoke(local[i].Score) is { } show)
             {
-                RowWatchButton.Add(art, root, "local watch " + rank, UiKit.At(234, y), width: 46, show, navOrder: 40 + i);
+                RowWatchButton.Add(art, root, "local watch " + rank, UiKit.At(LocalWatchX, y), width: LocalWatchWidth, show, navOrder: 40 + i);
             }
         }
     }
