@@ -48,6 +48,8 @@ public sealed class RaylibBackend : IBackend
 
     public IWindowControl? Window => disposed ? null : window;
 
+    public string? PadName => !disposed && Raylib.IsGamepadAvailable(0) ? Raylib.GetGamepadName_(0) : null;
+
     /// <summary>Why short clicks may be missed on this machine (one line for the log), or null when every press is kept.</summary>
     public string? InputLimitation => input.Limitation;
 

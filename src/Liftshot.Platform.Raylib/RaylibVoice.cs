@@ -13,8 +13,12 @@ internal sealed class RaylibVoice
     /// <summary>Gunshots overlapping on one source; a further shot restarts the oldest.</summary>
     private const int ShotsPerClip = 4;
 
-    /// <summary>Two aliases a clip: a play while the last still sounds starts on the other, so the last rings out rather than cut with a click.</summary>
-    private const int MainsPerClip = 2;
+    /// <summary>
+    /// Four aliases a clip: a play while the last still sounds starts on the next, so the last
+    /// rings out rather than cut with a click; only a fifth play inside one clip's length (no
+    /// finger is that fast) restarts one still sounding.
+    /// </summary>
+    private const int MainsPerClip = 4;
 
     private readonly Dictionary<int, Sound[]> mains = new();
     private readonly Dictionary<int, int> nextMain = new();

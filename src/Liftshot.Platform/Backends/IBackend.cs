@@ -36,4 +36,7 @@ public interface IBackend : IDisposable
 
     /// <summary>The window the player can size and place; none headless.</summary>
     IWindowControl? Window => null;
+
+    /// <summary>The name the first pad gives, for showing its own buttons' glyphs; null without one (never part of a frame, so no run depends on it).</summary>
+    string? PadName => null;
 }

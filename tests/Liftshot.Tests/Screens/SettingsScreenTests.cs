@@ -124,6 +124,13 @@ public sealed class SettingsScreenTests
         }
     }
 
+    [Fact]
+    public void The_hint_names_the_pads_own_buttons_and_the_keys_without_one()
+    {
+        Assert.Equal("D-pad choose and change, Cross press, Circle back", SettingsOverlay.Hint(PadGlyphs.PlayStation));
+        Assert.Equal("Up/Down choose, Left/Right change, Esc back", SettingsOverlay.Hint(null));
+    }
+
     private static PlayerSettings Settings(GameRun run) => run.Runtime.Objects.FindActive(ObjectNames.GlobalApi)!.Get<PlayerSettings>()!;
 
     private static void Pad(GameRun run, PadButton button)

@@ -43,7 +43,7 @@ internal static class SettingsLayout
         {
             AddRow(panel, art, overlay, (SettingsOverlay.Row)i);
         }
-        UiKit.Label(panel, "hint", "Up/Down choose, Left/Right change, Esc back", UiKit.At(0, -418), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        overlay.hint = UiKit.Label(panel, "hint", SettingsOverlay.Hint(null), UiKit.At(0, -418), new TextStyle(UiKit.HintSize, UiKit.Muted));
         return panel;
     }
 

@@ -35,6 +35,9 @@ public sealed class SettingsOverlay : Behaviour
     public Button?[] rows = new Button?[RowCount];
     public TextLabel?[] captions = new TextLabel?[RowCount];
 
+    /// <summary>The line under the rows: how to use them, in the keys' words or the pad's own.</summary>
+    public TextLabel? hint;
+
     /// <summary>Told when the panel closes (the screen under it shows its switches again).</summary>
     public Action? closed;
 
@@ -203,7 +206,16 @@ public sealed class SettingsOverlay : Behaviour
         Caption(Row.Shake, "Shake " + SettingSteps.PercentText(settings.Shake));
         Caption(Row.Flashes, "Reduce flash: " + SettingSteps.OnOff(settings.ReduceFlashes));
         Caption(Row.Window, settings.Window.Caption);
+        if (hint.Alive())
+        {
+            hint.Text = Hint(PadGlyphs.For(Runtime.Backend.PadName));
+        }
     }
+
+    /// <summary>How to use the rows: with a pad, its own buttons by name.</summary>
+    public static string Hint(PadGlyphs? pad) => pad is { } p
+        ? "D-pad choose and change, " + p.South + " press, " + p.East + " back"
+        : "Up/Down choose, Left/Right change, Esc back";
 
     private void Caption(Row row, string text)
     {
