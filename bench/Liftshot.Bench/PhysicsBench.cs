@@ -97,12 +97,29 @@ internal static class PhysicsBench
         return (median, p99);
     }
 
+    /// <summary>The mean of Aether's part over the steps that took at least <paramref name="from"/> us.</summary>
+    private static double TailSolver(List<double> times, List<double> solver, double from)
+    {
+        var sum = 0.0;
+        var count = 0;
+        for (var i = 0; i < times.Count; i++)
+        {
+            if (times[i] >= from)
+            {
+                sum += solver[i];
+                count++;
+            }
+        }
+        return count > 0 ? sum / count : 0;
+    }
+
     private static void Split(TextWriter report, StepMeter meter, bool hit, string what)
     {
         var times = meter.MicrosOf(hit);
         var (median, p99, max) = Stats.Of(times);
         var (bMedian, _, bMax) = Stats.Of(meter.BytesOf(hit));
         var (solver, _, _) = Stats.Of(meter.SolverOf(hit));
-        report.WriteLine($"  {what}: {times.Count} steps, median {median:F2} us (of which Aether's world step {solver:F2} us), p99 {p99:F2} us, max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
+        var solverAtTail = TailSolver(times, meter.SolverOf(hit), p99);
+        report.WriteLine($"  {what}: {times.Count} steps, median {median:F2} us (of which Aether's world step {solver:F2} us), p99 {p99:F2} us (of which Aether's, on average over the steps at or past it, {solverAtTail:F2} us), max {max:F2} us; bytes per step median {bMedian:F0}, max {bMax:F0}");
     }
 }
