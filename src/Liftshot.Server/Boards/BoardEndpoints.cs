@@ -1,6 +1,7 @@
 using Liftshot.Protocol;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
+using Microsoft.AspNetCore.Http.HttpResults;
 using Microsoft.Extensions.Options;
 
 namespace Liftshot.Server.Boards;
@@ -17,7 +18,7 @@ public sealed class BoardEndpoints(BoardTable boards, TopPages top, PlayerTable 
 
     public const int MaxSpan = 10;
 
-    public async Task<IResult> PageAsync(string mode, long? offset, int? limit, CancellationToken cancel)
+    public async Task<Results<Ok<BoardPage>, BadRequestProblem, NotFoundProblem>> PageAsync(string mode, long? offset, int? limit, CancellationToken cancel)
     {
         if (!BoardMode.IsWellFormed(mode))
         {
@@ -29,7 +30,7 @@ public sealed class BoardEndpoints(BoardTable boards, TopPages top, PlayerTable 
             return Problems.BadRequest("bad-page", "offset is 0 or more; limit is 1 to " + limits.Value.MaxPageSize + ".");
         }
         var board = BoardMode.Of(mode);
-        return Results.Ok(await top.GetAsync(board, offset ?? 0, size, cancel));
+        return TypedResults.Ok(await top.GetAsync(board, offset ?? 0, size, cancel));
     }
 
     /// <summary>
@@ -85,5 +86,5 @@ public sealed class BoardEndpoints(BoardTable boards, TopPages top, PlayerTable 
         return Results.Ok(new BoardAround(board, await boards.CountAsync(board, cancel), known.Name, around.Value.Rank, around.Value.Rows));
     }
 
-    private static IResult NoBoard() => Problems.NotFound("no-board", "A board is named by its mode: letters and digits.");
+    private static NotFoundProblem NoBoard() => Problems.NotFound("no-board", "A board is named by its mode: letters and digits.");
 }

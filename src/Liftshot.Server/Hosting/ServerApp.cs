@@ -42,6 +42,7 @@ public static class ServerApp
         var services = builder.Services;
         services.AddProblemDetails(problems => problems.CustomizeProblemDetails = Refusals.Observe);
         services.AddServerMetrics();
+        services.AddOpenApi();
         services.Configure<ServerLimits>(builder.Configuration.GetSection("Limits"));
         services.Configure<VerificationLimits>(builder.Configuration.GetSection("Verification"));
         services.AddBodyLimit();
@@ -90,17 +91,18 @@ public static class ServerApp
         app.UseExceptionHandler(ClientFaults.Options());
         app.UseStatusCodePages();
         app.UseRateLimiter();
-        app.MapGet("/health", (Health health, CancellationToken cancel) => health.HandleAsync(cancel)).DisableRateLimiting();
-        var v1 = app.MapGroup("/v1");
-        v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel));
-        v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel));
+        app.MapGet("/health", (Health health, CancellationToken cancel) => health.HandleAsync(cancel)).DisableRateLimiting().AnswersHealth();
+        app.MapOpenApi().DisableRateLimiting();
+        var v1 = app.MapGroup("/v1").RefusesAnywhere();
+        v1.MapPost("/players", (RegisterPlayer register, HttpRequest request, CancellationToken cancel) => register.HandleAsync(request, cancel)).AnswersSignIn();
+        v1.MapPost("/runs", (SubmitRun submit, HttpContext context, CancellationToken cancel) => submit.HandleAsync(context, cancel)).AnswersRun();
         HonestBoard.Map(v1);
         v1.MapDaily(app.Services.GetRequiredService<ServerMetrics>());
-        v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel));
+        v1.MapGet("/runs/{id:long}/replay", (ReplayEndpoint replay, long id, CancellationToken cancel) => replay.HandleAsync(id, cancel)).AnswersReplay();
         v1.MapGet("/leaderboards/{mode}", (BoardEndpoints boards, string mode, long? offset, int? limit, CancellationToken cancel) =>
             boards.PageAsync(mode, offset, limit, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "page"));
         v1.MapGet("/leaderboards/{mode}/around/{player}", (BoardEndpoints boards, HttpRequest request, string mode, string player, int? span, CancellationToken cancel) =>
-            boards.AroundAsync(request, mode, player, span, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "around"));
+            boards.AroundAsync(request, mode, player, span, cancel)).AddEndpointFilter(new TimedBoardRead(app.Services.GetRequiredService<ServerMetrics>(), "around")).AnswersAround();
         app.MapPages();
     }
 }

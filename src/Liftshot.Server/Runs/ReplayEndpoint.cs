@@ -1,6 +1,7 @@
 using Liftshot.Game.Replays;
 using Liftshot.Server.Storage;
 using Liftshot.Server.Web;
+using Microsoft.AspNetCore.Http.HttpResults;
 
 namespace Liftshot.Server.Runs;
 
@@ -10,11 +11,13 @@ namespace Liftshot.Server.Runs;
 /// </summary>
 public sealed class ReplayEndpoint(RunTable runs)
 {
-    public async Task<IResult> HandleAsync(long id, CancellationToken cancel)
+    public async Task<Results<FileContentHttpResult, NotFoundProblem>> HandleAsync(long id, CancellationToken cancel)
     {
         var replay = await runs.ReplayAsync(id, cancel);
-        return replay == null
-            ? Problems.NotFound("no-run", "No run has this number.")
-            : Results.File(replay, "application/octet-stream", "run-" + id + ReplayFile.Extension);
+        if (replay == null)
+        {
+            return Problems.NotFound("no-run", "No run has this number.");
+        }
+        return TypedResults.File(replay, "application/octet-stream", "run-" + id + ReplayFile.Extension);
     }
 }

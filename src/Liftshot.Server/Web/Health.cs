@@ -1,6 +1,7 @@
 using Liftshot.Game.Replays;
 using Liftshot.Server.Runs;
 using Liftshot.Server.Storage;
+using Microsoft.AspNetCore.Http.HttpResults;
 
 namespace Liftshot.Server.Web;
 
@@ -16,19 +17,19 @@ public sealed class Health(Database db, VerifierPool pool, ILogger<Health> log)
         public string Rules => BuildIdentity.Current;
     }
 
-    public async Task<IResult> HandleAsync(CancellationToken cancel)
+    public async Task<Results<Ok<Answer>, JsonHttpResult<Answer>>> HandleAsync(CancellationToken cancel)
     {
         try
         {
             await using var connection = await db.OpenAsync(cancel);
             await using var ping = Database.Command(connection, "SELECT 1");
             await ping.ExecuteScalarAsync(cancel);
-            return Results.Ok(new Answer("ok", db.Dialect.Name, pool.WorkerCount, pool.Busy, pool.Verified));
+            return TypedResults.Ok(new Answer("ok", db.Dialect.Name, pool.WorkerCount, pool.Busy, pool.Verified));
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             log.LogWarning("Health check found the store down: {Error}", e.GetType().Name);
-            return Results.Json(new Answer("store unavailable", db.Dialect.Name, pool.WorkerCount, pool.Busy, pool.Verified), statusCode: StatusCodes.Status503ServiceUnavailable);
+            return TypedResults.Json(new Answer("store unavailable", db.Dialect.Name, pool.WorkerCount, pool.Busy, pool.Verified), statusCode: StatusCodes.Status503ServiceUnavailable);
         }
     }
 }

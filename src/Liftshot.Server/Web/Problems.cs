@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http.HttpResults;
+
 namespace Liftshot.Server.Web;
 
 /// <summary>
@@ -9,39 +11,39 @@ public static class Problems
 {
     public const string TypeBase = "https://liftshot.invalid/problems/";
 
-    public static IResult Of(int status, string kind, string title, string detail) =>
-        Results.Problem(detail: detail, statusCode: status, title: title, type: TypeBase + kind);
+    public static ProblemHttpResult Of(int status, string kind, string title, string detail) =>
+        TypedResults.Problem(detail: detail, statusCode: status, title: title, type: TypeBase + kind);
 
     /// <summary>The kind a refusal names ("ticket-used"), for log lines; empty for any other result.</summary>
     public static string KindOf(IResult result) =>
-        result is Microsoft.AspNetCore.Http.HttpResults.ProblemHttpResult { ProblemDetails.Type: { } type } && type.StartsWith(TypeBase, StringComparison.Ordinal)
+        ((result as ProblemHttpResult)?.ProblemDetails.Type ?? (result as StatusProblem)?.ProblemDetails.Type) is { } type && type.StartsWith(TypeBase, StringComparison.Ordinal)
             ? type[TypeBase.Length..]
             : string.Empty;
 
-    public static IResult BadRequest(string kind, string detail) => Of(StatusCodes.Status400BadRequest, kind, "The request was refused.", detail);
+    public static BadRequestProblem BadRequest(string kind, string detail) => new(Of(StatusCodes.Status400BadRequest, kind, "The request was refused.", detail));
 
-    public static IResult Unauthorized(string kind, string detail) => Of(StatusCodes.Status401Unauthorized, kind, "The request's signature was refused.", detail);
+    public static UnauthorizedProblem Unauthorized(string kind, string detail) => new(Of(StatusCodes.Status401Unauthorized, kind, "The request's signature was refused.", detail));
 
-    public static IResult NotFound(string kind, string detail) => Of(StatusCodes.Status404NotFound, kind, "Not found.", detail);
+    public static NotFoundProblem NotFound(string kind, string detail) => new(Of(StatusCodes.Status404NotFound, kind, "Not found.", detail));
 
-    public static IResult Conflict(string kind, string detail) => Of(StatusCodes.Status409Conflict, kind, "The request conflicts with what is stored.", detail);
+    public static ConflictProblem Conflict(string kind, string detail) => new(Of(StatusCodes.Status409Conflict, kind, "The request conflicts with what is stored.", detail));
 
-    public static IResult TooLarge(long limit) =>
-        Of(StatusCodes.Status413PayloadTooLarge, "too-large", "The request is too large.", "A request body may have at most " + limit + " bytes.");
+    public static TooLargeProblem TooLarge(long limit) =>
+        new(Of(StatusCodes.Status413PayloadTooLarge, "too-large", "The request is too large.", "A request body may have at most " + limit + " bytes."));
 
-    public static IResult Unprocessable(string kind, string detail) => Of(StatusCodes.Status422UnprocessableEntity, kind, "The run was refused.", detail);
+    public static UnprocessableProblem Unprocessable(string kind, string detail) => new(Of(StatusCodes.Status422UnprocessableEntity, kind, "The run was refused.", detail));
 
     /// <summary>Too many requests, of a limit that does not name itself.</summary>
-    public static IResult TooMany(HttpContext context, TimeSpan retryAfter, string detail) => TooMany(context, retryAfter, "unnamed", detail);
+    public static TooManyProblem TooMany(HttpContext context, TimeSpan retryAfter, string detail) => TooMany(context, retryAfter, "unnamed", detail);
 
     /// <summary>
     /// Too many requests: the client is told, in whole seconds, when to come back, and which
     /// limit turned it away (<paramref name="limit"/>, in the problem's "limit" member).
     /// </summary>
-    public static IResult TooMany(HttpContext context, TimeSpan retryAfter, string limit, string detail)
+    public static TooManyProblem TooMany(HttpContext context, TimeSpan retryAfter, string limit, string detail)
     {
         context.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return Results.Problem(detail: detail, statusCode: StatusCodes.Status429TooManyRequests, title: "Too many requests.", type: TypeBase + "too-many",
-            extensions: new Dictionary<string, object?> { [Monitoring.Refusals.LimitMember] = limit });
+        return new(TypedResults.Problem(detail: detail, statusCode: StatusCodes.Status429TooManyRequests, title: "Too many requests.", type: TypeBase + "too-many",
+            extensions: new Dictionary<string, object?> { [Monitoring.Refusals.LimitMember] = limit }));
     }
 }
