@@ -16,13 +16,11 @@ public static class ApiAnswers
     private const string Problem = "application/problem+json";
 
     public static RouteHandlerBuilder AnswersSignIn(this RouteHandlerBuilder endpoint) => endpoint
-        .Accepts<Registration>("application/json")
         .Produces<PlayerAnswer>(StatusCodes.Status201Created)
         .Produces<PlayerAnswer>(StatusCodes.Status200OK)
         .Refuses(400, 401, 409, 413, 429);
 
     public static RouteHandlerBuilder AnswersRun(this RouteHandlerBuilder endpoint) => endpoint
-        .Accepts<byte[]>("application/octet-stream")
         .Produces<RunAnswer>(StatusCodes.Status201Created)
         .Produces<RunAnswer>(StatusCodes.Status200OK)
         .Refuses(400, 401, 403, 404, 409, 413, 422, 429);

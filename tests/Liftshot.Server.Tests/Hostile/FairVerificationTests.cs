@@ -31,21 +31,21 @@ public sealed class FairVerificationTests
     [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_player_who_has_spent_their_verifier_time_waits_while_others_are_still_served(StoreKind store)
     {
-        var slow = new RecordingVerifier(TestRuns.Verifier, TimeSpan.FromMilliseconds(700));
+        var slow = new RecordingVerifier(TestRuns.Verifier, TimeSpan.FromMilliseconds(1200));
         var settings = new Dictionary<string, string?> { ["Verification:PlayerSeconds"] = "1", ["Verification:PlayerWindow"] = "00:10:00" };
         await using var server = await TestServerHost.StartAsync(store, slow, settings);
         var hog = await server.SignedInAsync("Hog");
         var other = await server.SignedInAsync("Other");
 
-        var spending = new[] { (await hog.PostAsync(TestRuns.Overclaimed(4))).Status, (await hog.PostAsync(TestRuns.Overclaimed(5))).Status };
+        var spending = (await hog.PostAsync(TestRuns.Overclaimed(4))).Status;
         var response = await server.Client.SendAsync(new SignedPost { Player = "Hog", Replay = TestRuns.Overclaimed(6), Key = hog.Identity.Key }.Build());
         var others = await other.PostAsync(TestRuns.Valid(7));
 
-        Assert.Equal([422, 422], spending);
+        Assert.Equal(422, spending);
         await Problem.AssertAsync(response, HttpStatusCode.TooManyRequests, "too-many");
         Assert.True(response.Headers.RetryAfter?.Delta >= TimeSpan.FromMinutes(1), "Retry-After " + response.Headers.RetryAfter);
         Assert.Equal(201, others.Status);
-        Assert.Equal(2, slow.Played.Count(p => p.Length > 0 && !p.SequenceEqual(TestRuns.Valid(7))));
+        Assert.Single(slow.Played, p => !p.SequenceEqual(TestRuns.Valid(7)));
     }
 
     [StoreTheory, SqliteStore, PostgresStore]
