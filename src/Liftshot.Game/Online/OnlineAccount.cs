@@ -60,6 +60,13 @@ public sealed class OnlineAccount : IDisposable
         return client == null ? ServerAnswer<PostedRun>.NoAnswer("no key") : await client.PostRunAsync(name, replay, cancel);
     }
 
+    /// <summary>A ticket for the next ranked run of <paramref name="board"/>.</summary>
+    public async Task<ServerAnswer<IssuedTicket>> TicketAsync(string name, string board, CancellationToken cancel)
+    {
+        var client = Client();
+        return client == null ? ServerAnswer<IssuedTicket>.NoAnswer("no key") : await client.TicketAsync(name, board, cancel);
+    }
+
     /// <summary>The top ten of a board and, for a player outside them, their row with two either side.</summary>
     public async Task<WorldBoardView> BoardAsync(string mode, string? player, CancellationToken cancel)
     {
@@ -73,10 +80,28 @@ public sealed class OnlineAccount : IDisposable
         {
             return new WorldBoardView(WorldBoardStatus.Unreachable, [], [], null, top.Detail);
         }
-        var around = player == null ? null : await client.AroundAsync(mode, player, 2, cancel);
+        // Signed, so the player's own run held for review shows on their row (to them alone).
+        var around = player == null ? null : await client.OwnAroundAsync(player, mode, 2, cancel);
         var rank = around?.Value?.Rank;
         var outside = rank is > 10 ? around!.Value!.Rows : [];
-        return new WorldBoardView(WorldBoardStatus.Ready, top.Value!.Rows, outside, rank, null);
+        var rows = top.Value!.Rows;
+        if (rank is <= 10 && around!.Value!.Rows.FirstOrDefault(r => r.InReview) is { } own)
+        {
+            rows = WithOwnRow(rows, own);
+        }
+        return new WorldBoardView(WorldBoardStatus.Ready, rows, outside, rank, null);
+    }
+
+    /// <summary>The public top rows with the player's own held row in its place, those below it one place lower.</summary>
+    private static IReadOnlyList<WorldRow> WithOwnRow(IReadOnlyList<WorldRow> top, WorldRow own)
+    {
+        var rows = new List<WorldRow>(top.Count + 1);
+        foreach (var row in top)
+        {
+            rows.Add(row.Rank < own.Rank ? row : row with { Rank = row.Rank + 1 });
+        }
+        rows.Insert((int)Math.Min(own.Rank - 1, rows.Count), own);
+        return rows.Count > 10 ? rows.GetRange(0, 10) : rows;
     }
 
     /// <summary>The replay of a run on the board, to watch it.</summary>

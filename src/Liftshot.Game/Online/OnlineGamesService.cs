@@ -6,9 +6,11 @@ using Liftshot.Protocol;
 namespace Liftshot.Game.Online;
 
 /// <summary>
-/// The games service with a world board: sign-in registers the player's key under their name,
-/// a reported score goes to the server with the replay of the run that made it, and the
-/// leaderboard shows the world board beside this computer's. The local board is kept as before.
+/// The games service with a world board: sign-in registers the player's key under their name
+/// and gets a ticket at hand for each mode's next run; a reported score goes to the server with
+/// the replay of the ticketed run that made it (kept until the server takes it, and sent again
+/// at the next start and when the board opens); and the leaderboard shows the world board beside
+/// this computer's. The local board is kept as before; a run without a ticket stays on it.
 /// Every request runs off the main thread (unless a test's connection says otherwise) with a
 /// timeout; its answer is applied, and its completion run, at a later pump on the main thread.
 /// </summary>
@@ -25,8 +27,12 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private readonly ServerConnection connection;
     private readonly Func<Replay, CancellationToken, ReplayVerdict> verify;
     private readonly WorldRunCache worldRuns = new();
+    private readonly PendingRuns pending;
+    private readonly HashSet<string> resending = [];
     private string? name;
     private Func<byte[]>? latestRun;
+    private RunTicketGrant? latestTicket;
+    private string? lastTicketId;
     private Action<bool>? waitingForName;
     private bool declined;
     private int inFlight;
@@ -36,7 +42,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     /// computer's; <paramref name="connection"/> says how requests run (the network by default).
     /// </summary>
     public OnlineGamesService(LocalGamesService local, OnlineAccount account, Log log, string? storedName, string worldBoard = WorldMode, ServerConnection? connection = null,
-        Func<Replay, CancellationToken, ReplayVerdict>? verify = null)
+        Func<Replay, CancellationToken, ReplayVerdict>? verify = null, PendingRuns? pending = null)
     {
         this.local = local;
         this.account = account;
@@ -45,8 +51,19 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
         this.connection = connection ?? ServerConnection.Network;
         // Without a way to play a run here, no world run is shown: none is ever shown unchecked.
         this.verify = verify ?? ((_, _) => ReplayVerdict.Refused(ReplayRefusal.Unplayable));
+        this.pending = pending ?? new PendingRuns(null, log);
+        Tickets = new TicketDesk(RunModes.All, AskTicket);
         name = storedName;
     }
+
+    /// <summary>The tickets at hand for the next runs (the recorder takes one as a run starts).</summary>
+    public TicketDesk Tickets { get; }
+
+    /// <summary>Where the run just played stands with the world board: the game-over screen's line.</summary>
+    public WorldRunStatus LastRun { get; private set; } = WorldRunStatus.None;
+
+    /// <summary>Runs waiting to be sent.</summary>
+    public PendingRuns Pending => pending;
 
     /// <summary>The name the server knows the player by; null until a sign-in has succeeded.</summary>
     public string? PlayerName { get; private set; }
@@ -123,41 +140,132 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     }
 
     /// <summary>The run that just ended; the next reported score goes with its replay file (written off the main thread).</summary>
-    public void OfferRun(Replay replay) => latestRun = () => ReplayFile.Write(replay);
+    public void OfferRun(Replay replay)
+    {
+        latestRun = () => ReplayFile.Write(replay);
+        latestTicket = replay.Ticket == null ? null : new RunTicketGrant(replay.Ticket, replay.Start.Seed);
+    }
 
     /// <summary>A replay file as it is, for the next reported score.</summary>
-    public void OfferRun(byte[] replayFile) => latestRun = () => replayFile;
+    public void OfferRun(byte[] replayFile)
+    {
+        latestRun = () => replayFile;
+        var ticket = ReplayFile.TryRead(replayFile, out _)?.Ticket;
+        latestTicket = ticket == null ? null : new RunTicketGrant(ticket, 0);
+    }
 
     public void ReportScore(long score, string leaderboardId, Action<bool> completion)
     {
         local.ReportScore(score, leaderboardId, _ => { });
         var run = latestRun;
+        var ticket = latestTicket?.Ticket;
         latestRun = null;
-        if (run == null || name == null)
+        latestTicket = null;
+        if (run == null)
         {
             inbox.Post(() => completion(false));
             return;
         }
-        var player = name;
-        var signInFirst = PlayerName == null;
-        Run(cancel => account.PostAsync(player, run(), signInFirst, cancel), _ => ServerAnswer<PostedRun>.NoAnswer("fault"), answer =>
+        if (ticket == null || name == null)
         {
-            if (answer.Ok && signInFirst)
+            // Played without a ticket: it was never the world board's, and is not sent.
+            LastRun = new WorldRunStatus(WorldRunState.ThisComputerOnly);
+            log.Write("World board: the run had no ticket, so it stays on this computer");
+            inbox.Post(() => completion(false));
+            return;
+        }
+        LastRun = new WorldRunStatus(WorldRunState.Sending);
+        lastTicketId = ticket.Id;
+        var player = name;
+        // Rendered off the main thread, kept here before it is sent: a post that fails mid-way still has it.
+        Run(_ => Task.FromResult(run()), _ => Array.Empty<byte>(), file =>
+        {
+            if (file.Length == 0)
             {
-                PlayerName = player;
+                LastRun = new WorldRunStatus(WorldRunState.ThisComputerOnly);
+                completion(false);
+                return;
             }
-            if (!answer.Ok)
-            {
-                log.Write("World board did not take the run: " + (answer.Detail ?? answer.Problem ?? "no reason given"));
-            }
-            completion(answer.Ok);
+            pending.Add(new PendingRun(ticket.Id, ticket.ExpiresAtMs, file));
+            Post(player, pending.All[^1], completion);
         });
     }
 
     public void ShowLeaderboard(string leaderboardId)
     {
         local.ShowLeaderboard(leaderboardId);
+        SendPending();
         RefreshWorld();
+    }
+
+    /// <summary>Sends every kept run whose ticket has not ended, one post each; a run already on its way is not sent twice.</summary>
+    public void SendPending()
+    {
+        if (name == null)
+        {
+            return;
+        }
+        foreach (var run in pending.Sendable())
+        {
+            Post(name, run, _ => { });
+        }
+    }
+
+    /// <summary>
+    /// Posts a kept run. Taken (or taken before: the same bytes again), it leaves the list; refused
+    /// for what it is, it leaves too (sending it again would change nothing); with no answer, or a
+    /// busy or failing server, it stays to be sent again.
+    /// </summary>
+    private void Post(string player, PendingRun run, Action<bool> completion)
+    {
+        if (!resending.Add(run.TicketId))
+        {
+            completion(false);
+            return;
+        }
+        var signInFirst = PlayerName == null;
+        Run(cancel => account.PostAsync(player, run.Replay, signInFirst, cancel), _ => ServerAnswer<PostedRun>.NoAnswer("fault"), answer =>
+        {
+            resending.Remove(run.TicketId);
+            if (answer.Ok && signInFirst)
+            {
+                PlayerName = player;
+            }
+            var kept = !answer.Ok && (answer.Status is 0 or 408 or 429 || answer.Status >= 500);
+            if (!kept)
+            {
+                pending.Remove(run.TicketId);
+            }
+            if (!answer.Ok)
+            {
+                log.Write("World board did not take the run" + (kept ? " (kept to send again)" : string.Empty) + ": " + (answer.Detail ?? answer.Problem ?? "no reason given"));
+            }
+            if (run.TicketId == lastTicketId)
+            {
+                LastRun = answer.Ok
+                    ? new WorldRunStatus(answer.Value!.Held ? WorldRunState.InReview : WorldRunState.Ranked, answer.Value.Rank)
+                    : new WorldRunStatus(kept ? WorldRunState.Waiting : WorldRunState.ThisComputerOnly);
+            }
+            completion(answer.Ok);
+        });
+    }
+
+    private void AskTicket(string board)
+    {
+        var player = name;
+        if (player == null)
+        {
+            Tickets.Received(board, null);
+            return;
+        }
+        Run(cancel => account.TicketAsync(player, board, cancel), _ => ServerAnswer<IssuedTicket>.NoAnswer("fault"), answer =>
+        {
+            Tickets.Received(board, answer.Ok && player == name ? answer.Value : null);
+            if (!answer.Ok && answer.Status != 0)
+            {
+                log.Write("World board gave no ticket for " + board + ": " + (answer.Detail ?? answer.Problem ?? "no reason given"));
+            }
+        });
     }
 
     /// <summary>Asks for the world board again; <see cref="World"/> says Loading until it comes.</summary>
@@ -219,12 +327,20 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     /// </summary>
     public void Settle(TimeSpan limit)
     {
+        // An answer may start the next request (a run rendered, then posted): pump until none is left.
         var until = DateTime.UtcNow + limit;
-        while (Volatile.Read(ref inFlight) > 0 && DateTime.UtcNow < until)
+        while (DateTime.UtcNow < until)
         {
-            Thread.Sleep(5);
+            while (Volatile.Read(ref inFlight) > 0 && DateTime.UtcNow < until)
+            {
+                Thread.Sleep(5);
+            }
+            Pump();
+            if (Volatile.Read(ref inFlight) == 0 && inbox.Count == 0)
+            {
+                return;
+            }
         }
-        Pump();
     }
 
     public void Dispose() => account.Dispose();
@@ -237,9 +353,16 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
             NameBusy = false;
             if (answer.Ok)
             {
+                if (name != answer.Value!.Name)
+                {
+                    Tickets.Forget();
+                }
                 name = answer.Value!.Name;
                 PlayerName = name;
                 NameProblem = null;
+                // Signed in: the next runs get their tickets, and runs kept from before are sent.
+                Tickets.Refill();
+                SendPending();
             }
             else if (answer.Problem is "name-taken" or "bad-name")
             {

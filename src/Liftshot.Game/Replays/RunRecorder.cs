@@ -20,6 +20,7 @@ public sealed class RunRecorder : IInputRecorder
     private readonly FrameTape tape = new();
     private readonly FrameEncoder encoder = new();
     private ReplayStart? start;
+    private RunTicket? ticket;
     private int startHeadShots;
 
     /// <summary>Listens to the runtime's input and loads; <paramref name="bootSeed"/> is the seed the runtime was made with.</summary>
@@ -55,7 +56,7 @@ public sealed class RunRecorder : IInputRecorder
         {
             return;
         }
-        var replay = new Replay(BuildIdentity.Current, start, Claim(start.Mode), tape.Bytes.ToArray(), tape.FrameCount);
+        var replay = new Replay(BuildIdentity.Current, start, Claim(start.Mode), tape.Bytes.ToArray(), tape.FrameCount, ticket);
         start = null;
         finished(replay);
     }
@@ -79,6 +80,10 @@ public sealed class RunRecorder : IInputRecorder
         // A game booted straight into a floor has drawn nothing yet: its own seed keeps it as it was.
         var atBoot = !runtime.InFrame && runtime.Time.FrameCount == 0;
         var seed = atBoot ? bootSeed : runtime.Random.Range(0, int.MaxValue);
+        // A world board run is played from the seed its ticket names; without one it stays on this computer.
+        var grant = runtime.Services.TryGet<IRunTickets>(out var tickets) ? tickets.Take(mode) : null;
+        ticket = grant?.Ticket;
+        seed = grant?.Seed ?? seed;
         runtime.Reseed(seed);
         var state = runtime.Objects.FindFirst<GameState>();
         runtime.Services.TryGet<PreferencesStore>(out var prefs);

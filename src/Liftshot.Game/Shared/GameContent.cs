@@ -112,6 +112,12 @@ public sealed class GameContent : IDisposable
         }
         Runtime.Services.Add(Preferences);
         Runtime.Services.Add(Games);
+        if (Online != null)
+        {
+            // Each run takes its world board ticket, when one is at hand, as its scene loads.
+            Runtime.Services.Add<IRunTickets>(Online.Tickets);
+            Runtime.Services.Add(Online);
+        }
         Runtime.Services.Add(Ads);
         Runtime.Services.Add(Clock);
         Runtime.Services.Add(this);
@@ -130,7 +136,7 @@ public sealed class GameContent : IDisposable
         var connection = Options.ServerConnection;
         var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves, Runtime.Log), names, connection.Handler);
         return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection,
-            PlayWorldRun);
+            PlayWorldRun, new PendingRuns(saves, Runtime.Log));
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>

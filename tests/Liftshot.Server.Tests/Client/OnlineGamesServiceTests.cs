@@ -103,11 +103,15 @@ public sealed class OnlineGamesServiceTests
 
         var noRun = game.Complete(done => game.Service.ReportScore(3, "board", done));
         game.Service.OfferRun(TestRuns.Valid(3));
+        var unticketed = game.Complete(done => game.Service.ReportScore(3, "board", done));
+        game.Service.OfferRun(RecordedRuns.BotUnder(game.TakeTicket()).File);
         var valid = game.Complete(done => game.Service.ReportScore(3, "board", done));
-        game.Service.OfferRun(TestRuns.Overclaimed());
+        var overclaimedRun = RecordedRuns.BotUnder(game.TakeTicket()).Replay;
+        game.Service.OfferRun(Liftshot.Game.Replays.ReplayFile.Write(overclaimedRun.WithClaim(overclaimedRun.Claim with { Score = overclaimedRun.Claim.Score + 1 })));
         var overclaimed = game.Complete(done => game.Service.ReportScore(30, "board", done));
 
         Assert.False(noRun);
+        Assert.False(unticketed);
         Assert.True(valid);
         Assert.False(overclaimed);
         Assert.Equal("Bee", game.Service.PlayerName);
@@ -155,7 +159,7 @@ public sealed class OnlineGamesServiceTests
         using var game = new OnlineServiceHarness(server, storedName: "Closer", threaded: true);
         bool? posted = null;
 
-        game.Service.OfferRun(TestRuns.Valid(81));
+        game.Service.OfferRun(RecordedRuns.BotUnder(game.TakeTicket()).File);
         game.Service.ReportScore(6, "board", ok => posted = ok);
         game.Service.Settle(TimeSpan.FromSeconds(15));
 
@@ -176,7 +180,7 @@ public sealed class OnlineGamesServiceTests
         game.Service.SubmitName("Myself");
         game.PumpUntil(() => !game.Service.NameBusy);
         Assert.True(game.Service.PlayerName != null, game.Service.NameProblem);
-        game.Service.OfferRun(RecordedRuns.Idle(5).File);
+        game.Service.OfferRun(RecordedRuns.IdleUnder(game.TakeTicket()).File);
         Assert.True(game.Complete(done => game.Service.ReportScore(5, "board", done)));
 
         game.Service.ShowLeaderboard("board");

@@ -3,6 +3,7 @@ using Liftshot.Game.Session;
 using Liftshot.Platform;
 using Liftshot.Platform.Services;
 using Liftshot.Platform.Storage;
+using Liftshot.Protocol;
 using Liftshot.Server.Tests.Fixtures;
 using Microsoft.AspNetCore.TestHost;
 
@@ -19,14 +20,21 @@ internal sealed class OnlineServiceHarness : IDisposable
     /// <summary>More pumps than any exchange here takes (a sign-in and a post, a name refused then taken).</summary>
     private const int MostPumps = 8;
 
-    private readonly TempFolder folder = new();
+    private readonly TempFolder? folder;
     private readonly bool immediate;
 
-    /// <summary>A game whose data folder already holds <paramref name="storedName"/> when given.</summary>
-    public OnlineServiceHarness(TestServerHost? server, Uri? address = null, string? storedName = null, bool threaded = false, HttpMessageHandler? served = null)
+    /// <summary>
+    /// A game whose data folder already holds <paramref name="storedName"/> when given; in
+    /// <paramref name="dataDir"/> (a game started again on the same folder) when given, else a folder
+    /// of its own. <paramref name="posts"/>, when given, stands between the game and the server's runs.
+    /// </summary>
+    public OnlineServiceHarness(TestServerHost? server, Uri? address = null, string? storedName = null, bool threaded = false, HttpMessageHandler? served = null,
+        string? dataDir = null, Func<HttpMessageHandler, HttpMessageHandler>? posts = null)
     {
+        folder = dataDir == null ? new TempFolder() : null;
+        DataDir = dataDir ?? folder!.Path;
         Log = new Log(TextWriter.Null, captureLines: true);
-        Saves = SaveFolder.Direct(folder.Path, Log);
+        Saves = SaveFolder.Direct(DataDir, Log);
         Names = new OnlinePlayerFile(Saves, Log);
         if (storedName != null)
         {
@@ -34,6 +42,10 @@ internal sealed class OnlineServiceHarness : IDisposable
         }
         Keys = new PrivateKeyFile(Saves, Log);
         var handler = server?.App.GetTestServer().CreateHandler() ?? served;
+        if (handler != null && posts != null)
+        {
+            handler = posts(handler);
+        }
         immediate = handler != null && !threaded;
         if (immediate)
         {
@@ -41,8 +53,9 @@ internal sealed class OnlineServiceHarness : IDisposable
         }
         var account = new OnlineAccount(address ?? new Uri("http://localhost/"), Keys, Names, handler);
         var connection = immediate ? ServerConnection.Immediate(handler!) : ServerConnection.Network;
+        Pending = new PendingRuns(Saves, Log);
         Service = new OnlineGamesService(new LocalGamesService(Saves, Log, new SystemClock()), account, Log, Names.Load(), connection: connection,
-            verify: (replay, cancel) => GameVerifier.Verify(replay, cancel));
+            verify: (replay, cancel) => GameVerifier.Verify(replay, cancel), pending: Pending);
     }
 
     /// <summary>The game's own check of a world run before it is shown, made once for every test.</summary>
@@ -58,7 +71,22 @@ internal sealed class OnlineServiceHarness : IDisposable
 
     public OnlineGamesService Service { get; }
 
-    public string DataDir => folder.Path;
+    public PendingRuns Pending { get; }
+
+    /// <summary>Signs in (the stored or given name) until a ticket for the one-gun floor is at hand, and takes it, as a run starting would.</summary>
+    public IssuedTicket TakeTicket(string mode = "Floor")
+    {
+        if (Service.PlayerName == null)
+        {
+            Service.SignIn(_ => { });
+        }
+        Service.Tickets.Refill();
+        PumpUntil(() => Service.Tickets.Held == Liftshot.Game.Replays.RunModes.All.Count);
+        var grant = Service.Tickets.Take(mode)!;
+        return new IssuedTicket(grant.Ticket.Id, mode.ToLowerInvariant(), grant.Seed, grant.Ticket.IssuedAtMs, grant.Ticket.ExpiresAtMs);
+    }
+
+    public string DataDir { get; }
 
     /// <summary>
     /// Pumps as frames would until <paramref name="done"/> holds: within a few pumps through the
@@ -97,6 +125,6 @@ internal sealed class OnlineServiceHarness : IDisposable
     public void Dispose()
     {
         Service.Dispose();
-        folder.Dispose();
+        folder?.Dispose();
     }
 }

@@ -27,12 +27,15 @@ internal sealed class LoopbackServer : IAsyncDisposable
 
     /// <summary>The same, with the server's log lines captured in <paramref name="log"/>.</summary>
     public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, CapturedLog? log, params string[] extra) =>
-        StartOwnAsync(verifier, log, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", .. extra]);
+        StartOwnAsync(verifier, log, null, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", "--Tickets:ClockTolerance", "01:00:00", .. extra]);
 
     /// <summary>The server with every default of its own: tickets required, the rule holding.</summary>
-    public static Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, params string[] extra) => StartOwnAsync(verifier, null, extra);
+    public static Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, params string[] extra) => StartOwnAsync(verifier, null, null, extra);
 
-    private static async Task<LoopbackServer> StartOwnAsync(IRunVerifier verifier, CapturedLog? log, string[] extra)
+    /// <summary>As above, on <paramref name="clock"/> (a test's, for tickets' ages and arrivals).</summary>
+    public static Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, TimeProvider clock, params string[] extra) => StartOwnAsync(verifier, null, clock, extra);
+
+    private static async Task<LoopbackServer> StartOwnAsync(IRunVerifier verifier, CapturedLog? log, TimeProvider? clock, string[] extra)
     {
         var server = new LoopbackServer();
         string[] args = ["--data-dir", server.folder.Path, "--urls", "http://127.0.0.1:0", .. extra];
@@ -42,6 +45,10 @@ internal sealed class LoopbackServer : IAsyncDisposable
             if (log != null)
             {
                 builder.Logging.AddProvider(log);
+            }
+            if (clock != null)
+            {
+                builder.Services.AddSingleton(clock);
             }
         });
         await server.app.StartAsync();

@@ -67,6 +67,9 @@ public static class RecordedRuns
         return Ticketed(run, ticket);
     }
 
+    /// <summary>A run nobody plays, under <paramref name="ticket"/>.</summary>
+    public static RecordedRun IdleUnder(IssuedTicket ticket) => Ticketed(Record(ticket.Seed, 600, autoplay: false), ticket);
+
     /// <summary>The same run carrying <paramref name="ticket"/> (a test may give it one that does not fit).</summary>
     public static RecordedRun Ticketed(RecordedRun run, IssuedTicket ticket)
     {

@@ -49,6 +49,8 @@ public sealed class TestServerHost : IAsyncDisposable
         var merged = new Dictionary<string, string?>(settings ?? new Dictionary<string, string?>());
         merged.TryAdd("Tickets:Required", "false");
         merged.TryAdd("Plausibility:Mode", "Log");
+        // A run recorded a moment ago (its frames lasting seconds) may carry a ticket just taken.
+        merged.TryAdd("Tickets:ClockTolerance", "01:00:00");
         return merged;
     }
 
@@ -69,6 +71,15 @@ public sealed class TestServerHost : IAsyncDisposable
         });
         await app.StartAsync();
         return new TestServerHost(app, store, ownsStore);
+    }
+
+    /// <summary>One text from the server's own store (a test reads what was kept beside a run).</summary>
+    public async Task<string?> ScalarTextAsync(string sql)
+    {
+        var db = App.Services.GetRequiredService<Liftshot.Server.Storage.Database>();
+        await using var connection = await db.OpenAsync(CancellationToken.None);
+        await using var command = Liftshot.Server.Storage.Database.Command(connection, sql);
+        return (await command.ExecuteScalarAsync()) as string;
     }
 
     /// <summary>A player with a fresh key, not yet registered.</summary>

@@ -33,6 +33,13 @@ internal static class GameOverExtras
         scripts.Add(new RunFiguresLabel { label = figures });
     }
 
+    /// <summary>Where the run went: the world board, waiting to be sent, or this computer only (one small line).</summary>
+    public static void WorldLine(SceneObject canvas, SceneObject scripts, float y)
+    {
+        var line = UiKit.Label(canvas, "world line", string.Empty, UiKit.At(0, y), new TextStyle(UiKit.SmallSize, UiKit.Paper));
+        scripts.Add(new WorldRunLine { label = line });
+    }
+
     /// <summary>
     /// The floor as it stood at the run's end, darkened, beneath the panel. Where no picture was
     /// kept (the screen opened on its own) it draws nothing and the plain backdrop shows.

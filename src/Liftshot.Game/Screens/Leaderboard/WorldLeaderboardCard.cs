@@ -93,6 +93,11 @@ internal static class WorldLeaderboardCard
         {
             WorldRow(root, row++, entry, player, art, watch, watchWorld);
         }
+        if (world.Top.Any(r => r.InReview) || world.AroundPlayer.Any(r => r.InReview))
+        {
+            UiKit.Label(root, "world review", "? your run: in review", UiKit.At(-110, RowTop - ((world.Top.Count + world.AroundPlayer.Count + 1) * RowStep)),
+                new TextStyle(UiKit.FinePrintSize, UiKit.Muted));
+        }
         if (world.AroundPlayer.Count > 0)
         {
             var gap = UiKit.At(-110, RowTop - (row++ * RowStep));
@@ -110,7 +115,8 @@ internal static class WorldLeaderboardCard
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
         var color = mine ? UiKit.Gold : UiKit.Paper;
         var rank = entry.Rank.ToString(CultureInfo.InvariantCulture);
-        var place = rank + ".";
+        // A run held for review stands where it would rank, seen by its player alone, marked.
+        var place = entry.InReview ? "?" : rank + ".";
         UiKit.Label(root, "world rank " + rank, place, UiKit.At(-200, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right).Within(place, RankWidth));
         UiKit.Label(root, "world name " + rank, entry.Player, UiKit.At(-190, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left).Within(entry.Player, NameWidth));
         var score = entry.Score.ToString(CultureInfo.InvariantCulture);
