@@ -21,6 +21,9 @@ public sealed class TicketDesk(IReadOnlyList<string> scenes, Action<string> ask,
     /// <summary>Tickets at hand now.</summary>
     public int Held => held.Count;
 
+    /// <summary>Whether a run of <paramref name="scene"/> starting now would have a ticket.</summary>
+    public bool Has(string scene) => held.TryGetValue(Board(scene), out var at) && at.UsableUntil > clock();
+
     /// <summary>Asks for a ticket for every mode that has none at hand and none on its way.</summary>
     public void Refill()
     {

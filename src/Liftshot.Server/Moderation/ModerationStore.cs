@@ -68,18 +68,22 @@ public sealed class ModerationStore(Database db)
     {
         await using var connection = await db.OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
-        long? playerId;
-        await using (var update = Database.Command(connection, "UPDATE players SET banned = @banned WHERE name_key = @name RETURNING id", transaction))
+        long playerId;
+        string name;
+        await using (var update = Database.Command(connection, "UPDATE players SET banned = @banned WHERE name_key = @name RETURNING id, name", transaction))
         {
-            playerId = await update.With("@banned", banned ? 1 : 0).With("@name", nameKey).ScalarLongAsync(cancel);
+            update.With("@banned", banned ? 1 : 0).With("@name", nameKey);
+            await using var reader = await update.ExecuteReaderAsync(cancel);
+            if (!await reader.ReadAsync(cancel))
+            {
+                await reader.DisposeAsync();
+                await transaction.RollbackAsync(cancel);
+                return false;
+            }
+            (playerId, name) = (reader.GetInt64(0), reader.GetString(1));
         }
-        if (playerId == null)
-        {
-            await transaction.RollbackAsync(cancel);
-            return false;
-        }
-        await BestRows.RebuildAllAsync(connection, transaction, playerId.Value, cancel);
-        await AuditAsync(connection, transaction, actor, banned ? "ban" : "unban", "player " + nameKey, cancel);
+        await BestRows.RebuildAllAsync(connection, transaction, playerId, cancel);
+        await AuditAsync(connection, transaction, actor, banned ? "ban" : "unban", "player " + name, cancel);
         await transaction.CommitAsync(cancel);
         return true;
     }

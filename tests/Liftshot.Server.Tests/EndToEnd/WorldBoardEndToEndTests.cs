@@ -37,11 +37,15 @@ public sealed class WorldBoardEndToEndTests
         Assert.NotNull(Liftshot.Game.Replays.ReplayFile.TryRead(replay, out _)!.Ticket);
     }
 
-    /// <summary>The same game headless, as fast as it computes: its ticketed run reaches the server seconds after the ticket, and never ranks.</summary>
+    /// <summary>
+    /// The same game headless, as fast as it computes: its ticketed run reaches the server sooner
+    /// than its frames last, and never ranks. The server's clock stands still from the ticket on,
+    /// so however slowly a loaded machine computes the run, it still arrives too soon.
+    /// </summary>
     [Fact]
     public async Task A_headless_run_posted_as_fast_as_it_computes_is_refused_and_stays_on_this_computer()
     {
-        await using var server = await LoopbackServer.StartHonestAsync(TestRuns.Verifier);
+        await using var server = await LoopbackServer.StartHonestAsync(TestRuns.Verifier, new ManualClock());
         using var http = new HttpClient { BaseAddress = server.Address };
         using var game = GameFolder("Fast Player");
 
@@ -81,7 +85,7 @@ public sealed class WorldBoardEndToEndTests
         var floorFrame = -1;
         for (var frame = 0; DateTime.UtcNow < deadline; frame++)
         {
-            if (floorFrame < 0 && online.Tickets.Held > 0)
+            if (floorFrame < 0 && online.Tickets.Has("Floor"))
             {
                 floorFrame = frame;
                 host.Runtime.Scenes.LoadAsync("Floor");

@@ -82,6 +82,15 @@ public sealed class TestServerHost : IAsyncDisposable
         return (await command.ExecuteScalarAsync()) as string;
     }
 
+    /// <summary>Runs SQL on the server's own store, as an operator's hand would.</summary>
+    public async Task ExecuteAsync(string sql)
+    {
+        var db = App.Services.GetRequiredService<Liftshot.Server.Storage.Database>();
+        await using var connection = await db.OpenAsync(CancellationToken.None);
+        await using var command = Liftshot.Server.Storage.Database.Command(connection, sql);
+        await command.ExecuteNonQueryAsync();
+    }
+
     /// <summary>A player with a fresh key, not yet registered.</summary>
     public TestPlayer Player(string name, TimeProvider? clock = null)
     {
