@@ -54,7 +54,11 @@ public sealed class GameOverScene : ISceneSource
         ScreenParts.WideButton(art, canvas, "Menu", UiKit.At(0, -250), Ink, navOrder: 1).OnClick(menu.Leave);
         // The one-gun floor's own board is the game's scores; the others' best is on their own boards.
         GameOverExtras.Build(canvas, scripts, bestScoreY: -70, menu.Leave, mode?.Board);
-        GameOverExtras.WorldLine(canvas, scripts, y: -100);
+        if (content.Online != null)
+        {
+            // With a games server the run has a world board to go to, and the line says whether it went.
+            GameOverExtras.WorldLine(canvas, scripts, y: -100);
+        }
         GameOverExtras.WatchButton(art, canvas, scripts, UiKit.At(0, -350), Ink);
     }
 

@@ -32,7 +32,7 @@ public sealed class WorldRunLine : Behaviour
         {
             return;
         }
-        // Without a games server there is no world board: every run stays here.
+        // Placed only with a games server; were it placed without one, every run stays here.
         var line = !hadRun ? string.Empty : online == null ? WorldRunStatus.OfThisComputer.Line : online.LastRun.Line;
         if (label.Text != line)
         {
