@@ -123,6 +123,7 @@ public sealed class ModerationTests(ITestOutputHelper output)
         await server.Host.ExecuteAsync(store == StoreKind.Sqlite
             ? "PRAGMA foreign_keys = OFF; DELETE FROM reports WHERE run_id = " + top.Id + "; UPDATE tickets SET run_id = NULL WHERE run_id = " + top.Id + "; DELETE FROM runs WHERE id = " + top.Id
             : "ALTER TABLE best DROP CONSTRAINT best_run_id_fkey; DELETE FROM runs WHERE id = " + top.Id);
+        server.Clock.Advance(TimeSpan.FromSeconds(3));
         var board = await BoardAsync(server);
 
         Assert.Equal(2, board.Total);
@@ -150,6 +151,8 @@ public sealed class ModerationTests(ITestOutputHelper output)
         using var output = new StringWriter();
         using var errors = new StringWriter();
         var code = await AdminCommand.RunAsync([.. words, .. server.Host.Store.Args], output, errors, server.Clock);
+        // The command is another process on the same store: the server's cached top pages catch up within two of their lifetimes.
+        server.Clock.Advance(TimeSpan.FromSeconds(3));
         return (code, output + errors.ToString());
     }
 }
