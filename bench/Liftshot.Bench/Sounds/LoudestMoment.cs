@@ -15,7 +15,8 @@ internal static class LoudestMoment
     /// <summary>The frames a bullet can take to land: from the next frame to the gunshot's end.</summary>
     public const int LatestHitFrame = 21;
 
-    public static readonly float[] DeathPitches = [1f, 1.25f, 1.5f, 1.75f, 1f + (1f / 1.1f)];
+    /// <summary>The death's pitches from three semitones down to three up.</summary>
+    public static readonly float[] DeathPitches = [0.8409f, 0.9439f, 1f, 1.0595f, 1.1892f];
 
     /// <summary>The worst head-shot moment, without the song.</summary>
     public static float ShotPeak(float[] gunshot, float[] death, float[] headshot, float gunVolume, float deathVolume, float headVolume)

@@ -82,11 +82,11 @@ internal static class SoundBench
 
     private static void Headroom(TextWriter report, SoundLibrary sounds)
     {
-        var shot = LoudestMoment.ShotPeak(sounds.Gunshot.Samples, sounds.ThugDeath.Samples, sounds.Headshot.Samples, HubVolumes.Gunshot, HubVolumes.ThugDeath, HubVolumes.Headshot);
+        var shot = LoudestMoment.ShotPeak(sounds.Gunshot.Samples, sounds.ThugDeath.Samples, sounds.Headshot.Samples, HubVolumes.Gunshot, HubVolumes.ThugDeath * Sfx.HeadShotStepBack, HubVolumes.Headshot);
         var song = Mix.Peak(sounds.MainSong.Samples) * HubVolumes.Music;
         var ding = Mix.Peak(sounds.ElevatorDing.Samples) * HubVolumes.ElevatorDing;
         var twin = 2 * Mix.Peak(sounds.Gunshot.Samples) * ClassicLayout.GunVolume;
-        report.WriteLine($"loudest moment of a floor, mono output: head shot {shot:F3} + song peak {song:F3} = {shot + song:F3}; full scale 1.000");
+        report.WriteLine($"loudest moment of a floor as mixed, before the master limiter (which holds every output, mono included, at {MasterLimiter.Ceiling:F3}): head shot {shot:F3} + song peak {song:F3} = {shot + song:F3}");
         report.WriteLine($"  the twin-gun floor: both guns in one frame {twin:F3} + the ding {ding:F3} + song peak {song:F3} = {twin + ding + song:F3}");
         report.WriteLine($"sounds (describes only): {shot + song:F3} peak, reference 1.000 full scale, ratio {shot + song:F2}");
     }
