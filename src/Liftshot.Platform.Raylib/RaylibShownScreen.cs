@@ -105,7 +105,12 @@ internal sealed class RaylibShownScreen
             return;
         }
         Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!opaque)
+        {
+            // An opaque screen, drawn without blending, covers all it ever covered: only a
+            // translucent one needs the black under it again (a clipped clear costs as much as a draw).
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
         Draw(screen, at, opaque);
         Raylib.EndScissorMode();
     }
