@@ -23,7 +23,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     private readonly OnlineAccount account;
     private readonly MainThreadInbox inbox = new();
     private readonly Log log;
-    private readonly string worldBoard;
+    private string worldBoard;
     private readonly ServerConnection connection;
     private readonly Func<Replay, CancellationToken, ReplayVerdict> verify;
     private readonly WorldRunCache worldRuns = new();
@@ -266,6 +266,19 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
                 log.Write("World board gave no ticket for " + board + ": " + (answer.Detail ?? answer.Problem ?? "no reason given"));
             }
         });
+    }
+
+    /// <summary>The server's board the leaderboard shows now.</summary>
+    public string WorldBoardShown => worldBoard;
+
+    /// <summary>Shows another mode's world board: asked for at once, <see cref="World"/> Loading until it comes.</summary>
+    public void ShowWorldBoard(string board)
+    {
+        if (board != worldBoard)
+        {
+            worldBoard = board;
+            RefreshWorld();
+        }
     }
 
     /// <summary>Asks for the world board again; <see cref="World"/> says Loading until it comes.</summary>

@@ -62,9 +62,11 @@ public class GameModesTests
         Assert.Equal(2, run.Log.Lines.Count(l => l == "Loaded scene " + Rooftop));
         Assert.Equal(1, run.Log.Lines.Count(l => l == "Loaded scene " + SceneNames.Controls));
 
-        games.ShowLeaderboard(GameConfig.LeaderboardId);
+        // The leaderboard shows one mode's board at a time: the made-up mode's own, with its run.
+        games.ShowLeaderboard(RooftopBoard);
         run.Frames(2);
-        Assert.Contains("text: Rooftop: best score 7", run.Summary());
+        Assert.Contains("text: Rooftop", run.Summary());
+        Assert.Contains("text: 7", run.Summary());
     }
 
     [Fact]

@@ -23,12 +23,13 @@ public sealed class ModeBestLinesTests(ContentFixture content) : IClassFixture<C
     private const float ButtonGap = 8;
     private const float TextGap = 2;
 
+    /// <summary>The overlay shows one mode's board at a time; the next board's key walks through every mode, each best on the panel and clear of Back.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(4)]
     [InlineData(6)]
-    public void The_local_card_lays_out_every_shown_line_inside_the_panel_and_clear_of_back(int boards)
+    public void The_local_card_shows_each_mode_s_board_in_turn_inside_the_panel_and_clear_of_back(int boards)
     {
         var w = new OverlayWorld(content.Art, MadeUpModes(boards));
         for (var score = 1; score <= 10; score++)
@@ -39,9 +40,19 @@ public sealed class ModeBestLinesTests(ContentFixture content) : IClassFixture<C
         w.Hub.Api.ShowLeaderboard();
         w.Frames(60);
 
-        var draws = LeaderboardDraws(w.F);
-        AssertLaidOut(draws, boards, ["mode {0} best"]);
-        Assert.True(Box(draws, "back").Inside(Box(draws, "panel"), PanelMargin), "Back stays on the panel");
+        for (var mode = 1; mode <= boards; mode++)
+        {
+            w.F.Runtime.Objects.Press(w.F.Runtime.Objects.FindActive("next board")!);
+            w.Frames(30);
+            var draws = LeaderboardDraws(w.F);
+            var panel = Box(draws, "panel");
+            var caption = CardBox.Of(draws.Single(d => d.Kind == DrawKind.Text && d.ObjectName == "board mode"));
+            Assert.Equal("Mode " + mode, draws.Single(d => d.Kind == DrawKind.Text && d.ObjectName == "board mode").Text);
+            var best = CardBox.Of(draws.Single(d => d.Kind == DrawKind.Text && d.ObjectName == "score 1."));
+            Assert.True(caption.Inside(panel, PanelMargin) && best.Inside(panel, PanelMargin), $"mode {mode}'s board on the panel {panel}");
+            Assert.True(Box(draws, "back").Inside(Box(draws, "panel"), PanelMargin), "Back stays on the panel");
+            Assert.False(best.Near(Box(draws, "back"), ButtonGap), "the best clear of Back");
+        }
     }
 
     [Theory]

@@ -10,5 +10,6 @@ internal static class ClassicMode
     public static GameMode Mode { get; } = new("Classic", SceneNames.ClassicFloor, NavOrder: 10, new HowToPlayCard(ClassicCard.Subtitle, ClassicCard.Build, ControlsPicture.Build))
     {
         Board = new ModeBoard(GameConfig.ClassicLeaderboardId, BoardMeasure.FloorReached, "classic best", "Classic: highest floor "),
+        WorldBoard = "classicfloor",
     };
 }

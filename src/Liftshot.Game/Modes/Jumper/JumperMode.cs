@@ -14,5 +14,6 @@ internal static class JumperMode
     {
         EndsWithScore = false,
         Board = new ModeBoard(GameConfig.JumperLeaderboardId, BoardMeasure.TimeToTop, "jumper best", "Jumper: fastest climb "),
+        WorldBoard = "jumper",
     };
 }

@@ -37,6 +37,14 @@ internal static class LeaderboardCard
     /// under the scores (the first <see cref="ModeBest.MaxShown"/>; the panel grows to hold them).
     /// </summary>
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch = null, IReadOnlyList<ModeBest>? modeBests = null)
+        => Build(art, entries, watch, modeBests, null);
+
+    /// <summary>
+    /// As above for one mode's board (<paramref name="switcher"/>): its name between the keys to the
+    /// boards of the modes before and after it, and its rows in its own measure.
+    /// </summary>
+    public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> entries, Func<long, Action?>? watch, IReadOnlyList<ModeBest>? modeBests,
+        (BoardOfMode Board, Action Previous, Action Next)? switcher)
     {
         var layout = LeaderboardLayout.For(ModeBest.Shown(modeBests));
         var root = UiKit.Canvas(ObjectName, SortingOrder);
@@ -44,8 +52,13 @@ internal static class LeaderboardCard
         var panel = root.Add(new LeaderboardPanel());
         root.Add(new BackAction { Action = panel.Close });
         UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, layout.PanelY).Sized(LeaderboardLayout.PanelWidth, layout.PanelHeight), Platform.Color.white, sorting: 0);
-        UiKit.Label(root, "title", "Leaderboard", UiKit.At(0, 268), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
+        UiKit.Label(root, "title", "Leaderboard", UiKit.At(0, 302), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
+        if (switcher is var (shown, previous, next))
+        {
+            BoardSwitch.Add(art, root, shown.Caption, 264, (LeaderboardLayout.PanelWidth / 2) - 16, previous, next, navOrder: 20);
+        }
         UiKit.Label(root, "subtitle", "This computer's best ten", UiKit.At(0, 232), new TextStyle(UiKit.SmallSize, UiKit.Muted));
+        var measure = switcher?.Board ?? new BoardOfMode(string.Empty, string.Empty, string.Empty, Hub.BoardMeasure.Score, null);
         if (entries.Count > 0)
         {
             UiKit.Label(root, "rank header", "Rank", UiKit.At(RankRight, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
@@ -59,7 +72,7 @@ internal static class LeaderboardCard
         }
         for (var i = 0; i < entries.Count && i < LeaderboardTable.Capacity; i++)
         {
-            Row(root, i, entries[i]);
+            Row(root, i, entries[i], measure);
             if (watch?.Invoke(entries[i].Score) is { } show)
             {
                 var name = "watch " + (i + 1).ToString(CultureInfo.InvariantCulture);
@@ -68,21 +81,21 @@ internal static class LeaderboardCard
         }
         for (var i = 0; i < layout.Lines; i++)
         {
-            var (_, board, best) = modeBests![i];
-            var text = board.BestLineText + best.ToString(CultureInfo.InvariantCulture);
-            UiKit.Label(root, board.BestLineName, text, UiKit.At(0, layout.LineY(i)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
+            var (_, own, best) = modeBests![i];
+            var text = own.BestLineText + best.ToString(CultureInfo.InvariantCulture);
+            UiKit.Label(root, own.BestLineName, text, UiKit.At(0, layout.LineY(i)), new TextStyle(UiKit.SmallSize, UiKit.Gold));
         }
         UiKit.Button(root, "back", "Back", UiKit.At(0, layout.BackY), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
         return root;
     }
 
-    private static void Row(SceneObject root, int index, LeaderboardEntry entry)
+    private static void Row(SceneObject root, int index, LeaderboardEntry entry, BoardOfMode board)
     {
         var y = RowTop - (index * RowStep);
         var color = index == 0 ? UiKit.Gold : UiKit.Paper;
         var rank = (index + 1).ToString(CultureInfo.InvariantCulture) + ".";
         UiKit.Label(root, "rank " + rank, rank, UiKit.At(RankRight, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Right));
-        var score = entry.Score.ToString(CultureInfo.InvariantCulture);
+        var score = board.Text(entry.Score);
         var date = entry.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
         UiKit.Label(root, "score " + rank, score, UiKit.At(ScoreRight, y), new TextStyle(UiKit.BodySize, color, TextAlign.Right).Within(score, ScoreWidth));
         UiKit.Label(root, "date " + rank, date, UiKit.At(DateLeft, y), new TextStyle(UiKit.BodySize, UiKit.Muted, TextAlign.Left));

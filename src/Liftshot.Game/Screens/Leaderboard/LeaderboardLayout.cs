@@ -9,7 +9,8 @@ namespace Liftshot.Game.Screens.Leaderboard;
 internal readonly record struct LeaderboardLayout(int Lines)
 {
     public const float PanelWidth = 480;
-    private const float PanelTop = 320;
+    // Room above the rows for the title, the board's mode with its keys, and the subtitle.
+    private const float PanelTop = 350;
     // Clear of the tenth row's descenders with no line between.
     private const float BareBackY = -270;
 

@@ -4,6 +4,7 @@ using Liftshot.Game.Online;
 using Liftshot.Game.Replays;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
+using Liftshot.Platform.Input;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Services;
 using Liftshot.Protocol;
@@ -24,6 +25,8 @@ public sealed class LeaderboardOverlay : IFrameHook
     private string? shownPlayer;
     private string? shownNotice;
     private string shownId = GameConfig.LeaderboardId;
+    private int modeIndex;
+    private Runtime? runtime;
 
     /// <summary>
     /// The modes' own boards are shown under this computer's scores; with <paramref name="online"/>, the world
@@ -41,8 +44,45 @@ public sealed class LeaderboardOverlay : IFrameHook
     public FrameStage Stage => FrameStage.Overlays;
 
 
+    /// <summary>Left and Right (the pad's shoulders, or its pad's left and right) move to the board of the mode before or after, before the menus see them.</summary>
     public void BeforeInput(Runtime runtime)
     {
+        if (!IsOpen)
+        {
+            return;
+        }
+        var input = runtime.Input;
+        var step = Pressed(input, Key.Left, PadButton.LeftShoulder, PadButton.DpadLeft) ? -1
+            : Pressed(input, Key.Right, PadButton.RightShoulder, PadButton.DpadRight) ? 1
+            : 0;
+        if (step != 0)
+        {
+            Switch(step);
+        }
+    }
+
+    private static bool Pressed(InputState input, Key key, PadButton shoulder, PadButton pad)
+    {
+        if (!input.WasPressed(key) && !input.WasPressed(shoulder) && !input.WasPressed(pad))
+        {
+            return false;
+        }
+        input.Consume(key);
+        input.Consume(shoulder);
+        input.Consume(pad);
+        return true;
+    }
+
+    /// <summary>The card shows the board of the mode <paramref name="step"/> along the list, round at its ends.</summary>
+    private void Switch(int step)
+    {
+        if (runtime == null || !IsOpen)
+        {
+            return;
+        }
+        modeIndex = (modeIndex + step + modes.All.Count) % modes.All.Count;
+        open!.Close();
+        open = Build(runtime, runtime.Services.Get<IGamesService>());
     }
 
     public void AfterUpdate(Runtime runtime)
@@ -54,6 +94,8 @@ public sealed class LeaderboardOverlay : IFrameHook
             games.ClearLeaderboardRequest();
             if (!IsOpen)
             {
+                this.runtime = runtime;
+                modeIndex = ModeOf(shownId);
                 open = Build(runtime, games);
             }
         }
@@ -65,19 +107,37 @@ public sealed class LeaderboardOverlay : IFrameHook
         }
     }
 
+    /// <summary>The mode whose board was asked for (the first's where it is the game's board of scores).</summary>
+    private int ModeOf(string boardId)
+    {
+        for (var i = 0; i < modes.All.Count; i++)
+        {
+            if (BoardOfMode.Of(modes.All[i]).LocalKey == boardId)
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
     private LeaderboardPanel? Build(Runtime runtime, IGamesService games)
     {
-        var entries = games.GetEntries(shownId);
-        var watch = Recordings(runtime);
-        var bests = ModeBests(games);
+        var board = BoardOfMode.Of(modes.All[modeIndex]);
+        var entries = games.GetEntries(board.LocalKey);
+        var watch = Recordings(runtime, board);
+        (BoardOfMode, Action, Action) switcher = (board, () => Switch(-1), () => Switch(1));
         if (online == null)
         {
-            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, bests)).Get<LeaderboardPanel>();
+            return runtime.Spawn(LeaderboardCard.Build(art, entries, watch, null, switcher)).Get<LeaderboardPanel>();
+        }
+        if (board.WorldBoard != null)
+        {
+            online.ShowWorldBoard(board.WorldBoard);
         }
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
         shownNotice = online.WatchNotice;
-        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), bests, shownNotice);
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), null, shownNotice, switcher);
         return runtime.Spawn(card).Get<LeaderboardPanel>();
     }
 
@@ -95,11 +155,11 @@ public sealed class LeaderboardOverlay : IFrameHook
         return bests;
     }
 
-    /// <summary>For each of the player's rows, the kept run it shows, if any; none where no runs are kept.</summary>
-    private Func<long, Action?>? Recordings(Runtime runtime)
+    /// <summary>For each of the player's rows of the board shown, the kept run of its mode it shows, if any; none where no runs are kept.</summary>
+    private static Func<long, Action?>? Recordings(Runtime runtime, BoardOfMode board)
     {
         return runtime.Services.TryGet<ReplayShelf>(out var shelf) && runtime.Services.TryGet<ReplayTheatre>(out var theatre)
-            ? new RowRecordings(shelf.Kept, theatre.Request, modes).For
+            ? new RowRecordings(shelf.Kept, theatre.Request, board.Scene, board.Measure).For
             : null;
     }
 

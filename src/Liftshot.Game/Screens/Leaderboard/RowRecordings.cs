@@ -14,16 +14,27 @@ public sealed class RowRecordings
     private readonly List<Replay> unmatched;
     private readonly Action<Replay> watch;
 
+    private readonly Func<Replay, long> valueOf;
+
     public RowRecordings(IReadOnlyList<Replay> kept, Action<Replay> watch, GameModes modes)
     {
         unmatched = kept.Where(r => modes.EndsWithScore(r.Start.Mode)).ToList();
         this.watch = watch;
+        valueOf = static r => r.Claim.Score;
+    }
+
+    /// <summary>The rows of one mode's own board: its kept runs, matched by what the board ranks (the floor reached, a time).</summary>
+    public RowRecordings(IReadOnlyList<Replay> kept, Action<Replay> watch, string scene, Hub.BoardMeasure measure)
+    {
+        unmatched = kept.Where(r => r.Start.Mode == scene).ToList();
+        this.watch = watch;
+        valueOf = measure == Hub.BoardMeasure.FloorReached ? static r => r.Claim.Floor : static r => r.Claim.Score;
     }
 
     /// <summary>What "Watch" on a row of this score does, or null when no recording is left for it.</summary>
     public Action? For(long score)
     {
-        var i = unmatched.FindIndex(r => r.Claim.Score == score);
+        var i = unmatched.FindIndex(r => valueOf(r) == score);
         if (i < 0)
         {
             return null;

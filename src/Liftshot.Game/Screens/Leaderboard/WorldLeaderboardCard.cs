@@ -49,18 +49,26 @@ internal static class WorldLeaderboardCard
     /// <paramref name="modeBests"/> are the modes' own boards that have a best (the first <see cref="ModeBest.MaxShown"/> are shown).
     /// <paramref name="watchNotice"/> says what became of the world run last asked for (being checked, or why it is not shown).
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName,
-        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null, IReadOnlyList<ModeBest>? modeBests = null, string? watchNotice = null)
+        Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null, IReadOnlyList<ModeBest>? modeBests = null, string? watchNotice = null,
+        (BoardOfMode Board, Action Previous, Action Next)? switcher = null)
     {
+        var board = switcher?.Board ?? new BoardOfMode(string.Empty, string.Empty, string.Empty, BoardMeasure.Score, null);
+        // The world's climb board answers times; the others answer scores.
+        var worldMeasure = board.Measure == BoardMeasure.TimeToTop ? BoardMeasure.TimeToTop : BoardMeasure.Score;
         var root = UiKit.Canvas(LeaderboardCard.ObjectName, LeaderboardCard.SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
         var panel = root.Add(new LeaderboardPanel());
         root.Add(new BackAction { Action = panel.Close });
         UiKit.Picture(root, "panel", art.PanelBackground, UiKit.At(0, 0).Sized(520, 900), Platform.Color.white, sorting: 0);
         UiKit.Label(root, "title", "Leaderboard", UiKit.At(0, 400), new TextStyle(UiKit.HeadingSize, UiKit.Gold));
-        UiKit.Label(root, "world header", "World", UiKit.At(-110, 350), new TextStyle(UiKit.SmallSize, UiKit.Muted));
-        UiKit.Label(root, "local header", "This computer", UiKit.At(160, 350), new TextStyle(UiKit.SmallSize, UiKit.Muted));
-        World(root, world, player, art, watch, watchWorld);
-        Local(root, local, art, watch);
+        if (switcher is var (shown, previous, next))
+        {
+            BoardSwitch.Add(art, root, shown.Caption, 364, 230, previous, next, navOrder: 60);
+        }
+        UiKit.Label(root, "world header", "World", UiKit.At(-110, 334), new TextStyle(UiKit.SmallSize, UiKit.Muted));
+        UiKit.Label(root, "local header", "This computer", UiKit.At(160, 334), new TextStyle(UiKit.SmallSize, UiKit.Muted));
+        World(root, world, player, art, watch, watchWorld, worldMeasure);
+        Local(root, local, art, watch, board.Measure);
         ModeBests(root, modeBests);
         var signedIn = player == null ? "Not signed in" : "Signed in as " + player;
         UiKit.Label(root, "player", signedIn, UiKit.At(0, -250), new TextStyle(UiKit.HintSize, UiKit.Muted));
@@ -73,7 +81,7 @@ internal static class WorldLeaderboardCard
         return root;
     }
 
-    private static void World(SceneObject root, WorldBoardView world, string? player, ArtLibrary art, Func<long, Action?>? watch, Func<WorldRow, Action?>? watchWorld)
+    private static void World(SceneObject root, WorldBoardView world, string? player, ArtLibrary art, Func<long, Action?>? watch, Func<WorldRow, Action?>? watchWorld, BoardMeasure measure)
     {
         if (world.Status != WorldBoardStatus.Ready)
         {
@@ -91,7 +99,7 @@ internal static class WorldLeaderboardCard
         var row = 0;
         foreach (var entry in world.Top)
         {
-            WorldRow(root, row++, entry, player, art, watch, watchWorld);
+            WorldRow(root, row++, entry, player, art, watch, watchWorld, measure);
         }
         if (world.Top.Any(r => r.InReview) || world.AroundPlayer.Any(r => r.InReview))
         {
@@ -104,12 +112,12 @@ internal static class WorldLeaderboardCard
             UiKit.Label(root, "world gap", "...", gap, new TextStyle(UiKit.SmallSize, UiKit.Muted));
             foreach (var entry in world.AroundPlayer)
             {
-                WorldRow(root, row++, entry, player, art, watch, watchWorld);
+                WorldRow(root, row++, entry, player, art, watch, watchWorld, measure);
             }
         }
     }
 
-    private static void WorldRow(SceneObject root, int row, WorldRow entry, string? player, ArtLibrary art, Func<long, Action?>? watch, Func<WorldRow, Action?>? watchWorld)
+    private static void WorldRow(SceneObject root, int row, WorldRow entry, string? player, ArtLibrary art, Func<long, Action?>? watch, Func<WorldRow, Action?>? watchWorld, BoardMeasure measure)
     {
         var y = RowTop - (row * RowStep);
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
@@ -119,7 +127,7 @@ internal static class WorldLeaderboardCard
         var place = entry.InReview ? "?" : rank + ".";
         UiKit.Label(root, "world rank " + rank, place, UiKit.At(-200, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right).Within(place, RankWidth));
         UiKit.Label(root, "world name " + rank, entry.Player, UiKit.At(-190, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left).Within(entry.Player, NameWidth));
-        var score = entry.Score.ToString(CultureInfo.InvariantCulture);
+        var score = BoardValue.Text(measure, entry.Score);
         UiKit.Label(root, "world score " + rank, score, UiKit.At(20, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right).Within(score, ScoreWidth));
         // The player's own row shows the run kept here; any other row, the run the server kept.
         var show = (mine ? watch?.Invoke(entry.Score) : null) ?? watchWorld?.Invoke(entry);
@@ -129,7 +137,7 @@ internal static class WorldLeaderboardCard
         }
     }
 
-    private static void Local(SceneObject root, IReadOnlyList<LeaderboardEntry> local, ArtLibrary art, Func<long, Action?>? watch)
+    private static void Local(SceneObject root, IReadOnlyList<LeaderboardEntry> local, ArtLibrary art, Func<long, Action?>? watch, BoardMeasure measure)
     {
         if (local.Count == 0)
         {
@@ -141,7 +149,7 @@ internal static class WorldLeaderboardCard
             var y = RowTop - (i * RowStep);
             var rank = (i + 1).ToString(CultureInfo.InvariantCulture) + ".";
             UiKit.Label(root, "local rank " + rank, rank, UiKit.At(110, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
-            var score = local[i].Score.ToString(CultureInfo.InvariantCulture);
+            var score = BoardValue.Text(measure, local[i].Score);
             var color = i == 0 ? UiKit.Gold : UiKit.Paper;
             UiKit.Label(root, "local score " + rank, score, UiKit.At(LocalScoreRight, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right).Within(score, LocalScoreWidth));
             if (watch?.Invoke(local[i].Score) is { } show)
