@@ -9,3 +9,6 @@ public sealed record DailyTicket(IssuedTicket? Ticket, string Day, string Mode, 
 {
     public bool Ranked => Ticket != null;
 }
+
+/// <summary>A page of a day's board (or a player's place on it): the day, when the next starts (Unix ms), whether it has closed, its rows.</summary>
+public sealed record DailyBoard(string Mode, string Day, long NextDayAtMs, bool Closed, long Total, long? Rank, IReadOnlyList<WorldRow> Rows);

@@ -108,6 +108,10 @@ public sealed class OnlineAccount : IDisposable
     public Task<byte[]?> ReplayAsync(long runId, CancellationToken cancel) =>
         Client()?.ReplayAsync(runId, cancel) ?? Task.FromResult<byte[]?>(null);
 
+    /// <summary>A call of the player's own client, once the key is at hand; <paramref name="noKey"/> when there is none.</summary>
+    public Task<T> CallAsync<T>(Func<ServerClient, Task<T>> call, T noKey) =>
+        Client() is { } client ? call(client) : Task.FromResult(noKey);
+
     public string? StoredName() => nameFile.Load();
 
     public void Dispose()

@@ -296,16 +296,16 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
     /// is shown at once from this session's few. A replay that cannot be had, is from another
     /// build or does not play as its row says is one log line and a short notice on the card.
     /// </summary>
-    public void WatchWorldRun(WorldRow row, Action<WatchedRun> show)
+    public void WatchWorldRun(WorldRow row, Action<WatchedRun> show, string board = WorldRunCheck.World)
     {
         if (worldRuns.Find(row.RunId) is { } kept)
         {
             WatchNotice = null;
-            show(kept with { Whose = WorldRunCheck.Whose(row) });
+            show(kept with { Whose = WorldRunCheck.Whose(row, board) });
             return;
         }
         WatchNotice = "Checking " + row.Player + "'s run...";
-        Run(async cancel => WorldRunCheck.Check(row, await account.ReplayAsync(row.RunId, cancel), verify),
+        Run(async cancel => WorldRunCheck.Check(row, await account.ReplayAsync(row.RunId, cancel), verify, board),
             e => new WorldRunResult(null, "World run " + row.RunId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " could not be checked: " + e.GetType().Name),
             result =>
             {

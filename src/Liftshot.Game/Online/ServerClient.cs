@@ -67,6 +67,22 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         return await SendAsync(request, ReadDaily, cancel, ReadPractice);
     }
 
+    /// <summary>A page of <paramref name="day"/>'s board of the daily challenge (today's when null).</summary>
+    public async Task<ServerAnswer<DailyBoard>> DailyBoardAsync(string mode, string? day, int offset, int limit, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, "v1/daily/" + Uri.EscapeDataString(mode) + "?offset=" + offset.ToString(CultureInfo.InvariantCulture)
+            + "&limit=" + limit.ToString(CultureInfo.InvariantCulture) + (day == null ? string.Empty : "&day=" + Uri.EscapeDataString(day)));
+        return await SendAsync(request, ReadDailyBoard, cancel);
+    }
+
+    /// <summary>The player's place on today's board of the daily challenge, with <paramref name="span"/> rows either side.</summary>
+    public async Task<ServerAnswer<DailyBoard>> DailyAroundAsync(string mode, string player, int span, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get,
+            "v1/daily/" + Uri.EscapeDataString(mode) + "/around/" + Uri.EscapeDataString(player) + "?span=" + span.ToString(CultureInfo.InvariantCulture));
+        return await SendAsync(request, ReadDailyBoard, cancel);
+    }
+
     /// <summary>Reports run <paramref name="runId"/> to the moderators with a short <paramref name="reason"/>.</summary>
     public async Task<ServerAnswer<ReportTaken>> ReportAsync(string name, long runId, string reason, CancellationToken cancel)
     {
@@ -208,6 +224,10 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         new(ReadTicket(root), root.GetProperty("day").GetString()!, root.GetProperty("mode").GetString()!, root.GetProperty("seed").GetInt32(),
             root.GetProperty("nextDayAt").GetInt64());
 
+    private static DailyBoard ReadDailyBoard(JsonElement root) =>
+        new(root.GetProperty("mode").GetString()!, root.GetProperty("day").GetString()!, root.GetProperty("nextDayAt").GetInt64(),
+            root.GetProperty("closed").GetBoolean(), root.GetProperty("total").GetInt64(), OptionalLong(root, "rank"), Rows(root));
+
     /// <summary>The day's try was used: the refusal says the day's seed, to practise unranked.</summary>
     private static DailyTicket? ReadPractice(JsonElement root) =>
         String(root, "type")?.EndsWith("/daily-used", StringComparison.Ordinal) == true
@@ -218,7 +238,10 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
         new(root.GetProperty("ticket").GetString()!, root.GetProperty("mode").GetString()!, root.GetProperty("seed").GetInt32(),
             root.GetProperty("issuedAt").GetInt64(), root.GetProperty("expiresAt").GetInt64());
 
-    private static WorldBoard ReadBoard(JsonElement root)
+    private static WorldBoard ReadBoard(JsonElement root) =>
+        new(root.GetProperty("mode").GetString()!, root.GetProperty("total").GetInt64(), OptionalLong(root, "rank"), Rows(root));
+
+    private static List<WorldRow> Rows(JsonElement root)
     {
         var rows = new List<WorldRow>();
         foreach (var row in root.GetProperty("rows").EnumerateArray())
@@ -227,7 +250,7 @@ public sealed class ServerClient(HttpClient http, PlayerIdentity identity, TimeP
                 row.GetProperty("floor").GetInt32(), row.GetProperty("runId").GetInt64(),
                 row.TryGetProperty("inReview", out var review) && review.ValueKind == JsonValueKind.True));
         }
-        return new WorldBoard(root.GetProperty("mode").GetString()!, root.GetProperty("total").GetInt64(), OptionalLong(root, "rank"), rows);
+        return rows;
     }
 
     private static long? OptionalLong(JsonElement root, string name) =>

@@ -17,7 +17,7 @@ public static class WorldRunCheck
     /// <summary>Longer than any run the board takes needs to play headless on a slow machine.</summary>
     public static readonly TimeSpan MostTime = TimeSpan.FromSeconds(60);
 
-    public static WorldRunResult Check(WorldRow row, byte[]? file, Func<Replay, CancellationToken, ReplayVerdict> verify)
+    public static WorldRunResult Check(WorldRow row, byte[]? file, Func<Replay, CancellationToken, ReplayVerdict> verify, string board = World)
     {
         var which = "World run " + row.RunId.ToString(CultureInfo.InvariantCulture) + " by " + row.Player;
         if (file == null)
@@ -37,7 +37,7 @@ public static class WorldRunCheck
         {
             return new(null, which + " cannot be shown: it does not play here as the board says (" + verdict.Describe() + ")");
         }
-        return new(new WatchedRun(row.RunId, replay, Whose(row)), null);
+        return new(new WatchedRun(row.RunId, replay, Whose(row, board)), null);
     }
 
     /// <summary>The card's short word on a problem, which fits the panel whatever the name: the log has the whole line.</summary>
@@ -46,6 +46,12 @@ public static class WorldRunCheck
         : problem.Contains("fetched", StringComparison.Ordinal) ? "That run could not be fetched"
         : "That run could not be shown";
 
-    /// <summary>The line over the watched run: the player and where the run stands on the world board.</summary>
-    public static string Whose(WorldRow row) => row.Player + ReplayMarks.WhoseBreak + "world #" + row.Rank.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The board a row's place is on, as the watcher reads it: the world's, or today's challenge.</summary>
+    public const string World = "world";
+
+    public const string Today = "today";
+
+    /// <summary>The line over the watched run: the player and where the run stands on <paramref name="board"/>.</summary>
+    public static string Whose(WorldRow row, string board = World) =>
+        row.Player + ReplayMarks.WhoseBreak + board + " #" + row.Rank.ToString(CultureInfo.InvariantCulture);
 }

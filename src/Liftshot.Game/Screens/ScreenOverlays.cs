@@ -1,3 +1,4 @@
+using Liftshot.Game.Screens.Daily;
 using Liftshot.Game.Screens.HouseCard;
 using Liftshot.Game.Screens.Leaderboard;
 using Liftshot.Game.Screens.NameEntry;
@@ -22,6 +23,10 @@ public static class ScreenOverlays
             hooks.Add(new NameEntryOverlay(content.Art, content.Online));
         }
         hooks.Add(new LeaderboardOverlay(content.Art, content.Modes, content.Online));
+        if (content.Daily != null)
+        {
+            hooks.Add(new DailyOverlay(content.Art, content.Daily, content.Online!));
+        }
         hooks.Add(new HouseCardOverlay(content.Art));
         hooks.Add(new UiNavigator());
     }

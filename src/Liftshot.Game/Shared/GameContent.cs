@@ -59,6 +59,9 @@ public sealed class GameContent : IDisposable
         private set => ads.Set(value);
     }
 
+    /// <summary>The daily challenge when a games server is configured; null offline.</summary>
+    public DailyService? Daily { get; private set; }
+
     /// <summary>The world board's service when a games server is configured; null offline.</summary>
     public OnlineGamesService? Online { get; private set; }
 
@@ -115,7 +118,8 @@ public sealed class GameContent : IDisposable
         if (Online != null)
         {
             // Each run takes its world board ticket, when one is at hand, as its scene loads.
-            Runtime.Services.Add<IRunTickets>(Online.Tickets);
+            // A run the daily card started takes the day's seed; any other, the desk's ticket.
+            Runtime.Services.Add<IRunTickets>(Daily != null ? new DailyRunTickets(Daily, Online.Tickets) : Online.Tickets);
             Runtime.Services.Add(Online);
         }
         Runtime.Services.Add(Ads);
@@ -135,8 +139,16 @@ public sealed class GameContent : IDisposable
         var names = new OnlinePlayerFile(saves, Runtime.Log);
         var connection = Options.ServerConnection;
         var account = new OnlineAccount(Options.Server!, new PrivateKeyFile(saves, Runtime.Log), names, connection.Handler);
-        return new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection,
+        var online = new OnlineGamesService(local, account, Runtime.Log, names.Load(), Modes.WorldBoard ?? OnlineGamesService.WorldMode, connection,
             PlayWorldRun, new PendingRuns(saves, Runtime.Log));
+        // The daily challenge is played on the first mode the world board ranks.
+        if (Modes.All.FirstOrDefault(m => m.WorldBoard != null) is { } dailyMode)
+        {
+            Daily = new DailyService(account, connection, Runtime.Log, () => online.PlayerName ?? online.ChosenName, dailyMode.Scene);
+            Runtime.Services.Add(Daily);
+            Runtime.FrameHooks.Add(Daily);
+        }
+        return online;
     }
 
     /// <summary>The player's own preferences and scores, from the data folder.</summary>

@@ -54,6 +54,8 @@ internal sealed class OnlineServiceHarness : IDisposable
         var account = new OnlineAccount(address ?? new Uri("http://localhost/"), Keys, Names, handler);
         var connection = immediate ? ServerConnection.Immediate(handler!) : ServerConnection.Network;
         Pending = new PendingRuns(Saves, Log);
+        Account = account;
+        Connection = connection;
         Service = new OnlineGamesService(new LocalGamesService(Saves, Log, new SystemClock()), account, Log, Names.Load(), connection: connection,
             verify: (replay, cancel) => GameVerifier.Verify(replay, cancel), pending: Pending);
     }
@@ -62,6 +64,11 @@ internal sealed class OnlineServiceHarness : IDisposable
     public static ReplayVerifier GameVerifier { get; } = new();
 
     public Log Log { get; }
+
+    /// <summary>The player's account and connection, for the game's other online parts (the daily challenge).</summary>
+    public OnlineAccount Account { get; }
+
+    public ServerConnection Connection { get; }
 
     public SaveFolder Saves { get; }
 
@@ -83,7 +90,8 @@ internal sealed class OnlineServiceHarness : IDisposable
         Service.Tickets.Refill();
         PumpUntil(() => Service.Tickets.Held == Liftshot.Game.Replays.RunModes.All.Count);
         var grant = Service.Tickets.Take(mode)!;
-        return new IssuedTicket(grant.Ticket.Id, mode.ToLowerInvariant(), grant.Seed, grant.Ticket.IssuedAtMs, grant.Ticket.ExpiresAtMs);
+        var ticket = grant.Ticket!;
+        return new IssuedTicket(ticket.Id, mode.ToLowerInvariant(), grant.Seed, ticket.IssuedAtMs, ticket.ExpiresAtMs);
     }
 
     public string DataDir { get; }

@@ -1,6 +1,7 @@
 using Liftshot.Game.Fx;
 using Liftshot.Game.Hub;
 using Liftshot.Game.Kit;
+using Liftshot.Game.Online;
 using Liftshot.Game.Screens.Pause;
 using Liftshot.Game.Screens.Settings;
 using Liftshot.Game.Shared;
@@ -51,6 +52,12 @@ public sealed class TitlescreenScene : ISceneSource
             title.StartNewGame();
         }
         ModeButtons(ui, art, content.Modes, menu, Start);
+        // With a games server, the day's challenge sits under the modes.
+        if (b.Runtime.Services.TryGet<DailyService>(out var daily))
+        {
+            var dailyButton = UiKit.Button(ui, "daily", "Daily", UiKit.At(0, 0), ButtonStyle.Menu(art), () => daily.RequestOpen(Start), navOrder: 40);
+            menu.Add(UiKit.SlideIn(dailyButton, moveTime: 0.52f));
+        }
         var leaderboard = UiKit.Button(ui, "leaderboard", "Leaderboard", UiKit.At(0, 0), ButtonStyle.Menu(art), () => api?.ShowLeaderboard(), navOrder: 50);
         menu.Add(UiKit.SlideIn(leaderboard, moveTime: 0.55f));
         var settings = SettingsLayout.Build(b, art);
