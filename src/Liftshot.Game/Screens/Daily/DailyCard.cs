@@ -78,12 +78,12 @@ internal static class DailyCard
         var mine = player != null && string.Equals(entry.Player, player, StringComparison.OrdinalIgnoreCase);
         var color = mine ? UiKit.Gold : UiKit.Paper;
         var rank = entry.Rank.ToString(CultureInfo.InvariantCulture);
-        UiKit.Label(root, "daily rank " + rank, rank + ".", UiKit.At(-150, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
-        UiKit.Label(root, "daily name " + rank, entry.Player, UiKit.At(-140, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left));
-        UiKit.Label(root, "daily score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), UiKit.At(120, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right));
+        UiKit.Label(root, "daily rank " + rank, rank + ".", UiKit.At(-195, y), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+        UiKit.Label(root, "daily name " + rank, entry.Player, UiKit.At(-185, y), new TextStyle(UiKit.HintSize, color, TextAlign.Left));
+        UiKit.Label(root, "daily score " + rank, entry.Score.ToString(CultureInfo.InvariantCulture), UiKit.At(160, y), new TextStyle(UiKit.HintSize, color, TextAlign.Right));
         if (watch?.Invoke(entry) is { } show)
         {
-            RowWatchButton.Add(art, root, "daily watch " + rank, UiKit.At(166, y), width: 56, show, navOrder: 10 + row);
+            RowWatchButton.Add(art, root, "daily watch " + rank, UiKit.At(200, y), width: 56, show, navOrder: 10 + row);
         }
     }
 
@@ -110,10 +110,10 @@ internal static class DailyCard
             : view.Try switch
             {
                 DailyTry.Asking => ("Asking for today's ticket...", null),
-                DailyTry.Practice => ("Today's ranked try is used: practise the seed, unranked", "Practise"),
+                DailyTry.Practice => ("Ranked try used: practise today's seed, unranked", "Practise"),
                 _ => ("One ranked try a day: it is used as it starts", "Ranked try"),
             };
-        UiKit.Label(root, "try", view.Problem ?? line, UiKit.At(0, -262), new TextStyle(UiKit.FinePrintSize, UiKit.Paper));
+        UiKit.Label(root, "try", view.Problem ?? line, UiKit.At(0, -252), new TextStyle(UiKit.FinePrintSize, UiKit.Paper));
         if (key != null)
         {
             UiKit.Button(root, "play daily", key, UiKit.At(0, -315), ButtonStyle.Wide(art), play, navOrder: 0, fadeIn: false).IsDefault = true;
