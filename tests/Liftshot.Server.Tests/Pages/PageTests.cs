@@ -1,5 +1,6 @@
 using System.Net;
 using Liftshot.Server.Tests.Fixtures;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Liftshot.Server.Tests.Pages;
 
@@ -103,6 +104,34 @@ public sealed class PageTests
             Assert.Contains("&lt;img src=x onerror=alert(1)&gt;&quot;&#x27;&amp;&lt;/td&gt;", body);
             Assert.Contains("href=\"/players/%3Cimg%20src%3Dx%20onerror%3Dalert%281%29%3E%22%27%26%3C%2Ftd%3E\"", body);
         }
+    }
+
+    [StoreTheory, SqliteStore, PostgresStore]
+    public async Task A_held_run_and_a_banned_player_never_show_on_any_page_nor_give_their_replay(StoreKind store)
+    {
+        await using var server = await TestServerHost.StartAsync(store, TestRuns.Verifier);
+        var held = (await (await server.SignedInAsync("Held Hal")).PostAsync(RecordedRuns.Bot(77).File)).Value!;
+        var banned = (await (await server.SignedInAsync("Banned Bo")).PostAsync(RecordedRuns.Bot(78).File)).Value!;
+        Assert.True((await (await server.SignedInAsync("Fair Fay")).PostAsync(RecordedRuns.Bot(79).File)).Ok);
+        var moderation = server.App.Services.GetRequiredService<Liftshot.Server.Moderation.ModerationStore>();
+        var actor = new Liftshot.Server.Moderation.Actor("test", 0, "a test");
+        Assert.True(await moderation.SetStandingAsync(held.Id, Liftshot.Server.Storage.RunStanding.Held, actor, default));
+        Assert.True(await moderation.SetBannedAsync("BANNED BO", true, actor, default));
+
+        var pages = new List<string>();
+        foreach (var path in new[] { "", "boards/floor", "players/Held%20Hal", "players/Banned%20Bo" })
+        {
+            pages.Add(await server.Client.GetStringAsync(path));
+        }
+        var heldReplay = await server.Client.GetAsync("v1/runs/" + held.Id + "/replay");
+
+        Assert.All(pages.Take(2), page => Assert.Contains(">Fair Fay</a>", page));
+        Assert.All(pages, page => Assert.DoesNotContain(">Held Hal</a>", page));
+        Assert.All(pages, page => Assert.DoesNotContain(">Banned Bo</a>", page));
+        Assert.All(pages, page => Assert.DoesNotContain("/v1/runs/" + held.Id + "/replay", page));
+        Assert.All(pages, page => Assert.DoesNotContain("/v1/runs/" + banned.Id + "/replay", page));
+        Assert.Contains("No ranked runs yet.", pages[2]);
+        Assert.Equal(HttpStatusCode.NotFound, heldReplay.StatusCode);
     }
 
     [Fact]
