@@ -11,7 +11,7 @@ internal sealed record LoadResult(int Posted, int Accepted, int TooMany, int Ref
 /// The clients of one load run: each poster is a player of its own with its own key and its own
 /// share of the runs; readers read the top ten of the board without pause.
 /// </summary>
-internal sealed class LoadRun(Uri server, LoadSettings settings, List<byte[]> runs)
+internal sealed class LoadRun(Uri server, LoadSettings settings)
 {
     private readonly HttpClient http = new(new SocketsHttpHandler { MaxConnectionsPerServer = 512 }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(60) };
     private readonly List<(string Name, ServerClient Client, ConcurrentQueue<byte[]> Runs)> posters = [];
@@ -30,9 +30,27 @@ internal sealed class LoadRun(Uri server, LoadSettings settings, List<byte[]> ru
             }
             posters.Add((name, client, new ConcurrentQueue<byte[]>()));
         }
-        for (var i = 0; i < runs.Count; i++)
+    }
+
+    /// <summary><paramref name="count"/> tickets, the posters taking turns, as each player's game asks before a run.</summary>
+    public async Task<List<(int Poster, Liftshot.Protocol.IssuedTicket Ticket)>> TicketsAsync(int count)
+    {
+        var tickets = new ConcurrentBag<(int, Liftshot.Protocol.IssuedTicket)>();
+        await Parallel.ForEachAsync(Enumerable.Range(0, count), new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (i, cancel) =>
         {
-            posters[i % posters.Count].Runs.Enqueue(runs[i]);
+            var poster = posters[i % posters.Count];
+            var answer = await poster.Client.TicketAsync(poster.Name, "floor", cancel);
+            tickets.Add((i % posters.Count, answer.Value ?? throw new InvalidOperationException("no ticket for " + poster.Name + ": " + answer.Detail)));
+        });
+        return [.. tickets];
+    }
+
+    /// <summary>Each run goes to the poster whose ticket it carries.</summary>
+    public void Assign(IEnumerable<(int Poster, byte[] File)> runs)
+    {
+        foreach (var (poster, file) in runs)
+        {
+            posters[poster].Runs.Enqueue(file);
         }
     }
 

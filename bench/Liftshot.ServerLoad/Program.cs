@@ -31,35 +31,49 @@ public static class Program
         var report = Console.Out;
         report.WriteLine("machine: " + Environment.ProcessorCount + " logical processors; runs of " + settings.Frames + " frames ("
             + (settings.Frames / 60) + " s of play) by the bot on the one-gun floor; load average " + LoadAverage());
-        var runs = MakeRuns(settings, report);
-        var bare = BareVerifier(runs, report);
         await using var server = await StartServerAsync(settings);
-        var load = new LoadRun(server.Address, settings, runs);
+        var load = new LoadRun(server.Address, settings);
         await load.PrepareAsync();
+        var (runs, lastTicket) = await MakeRunsAsync(settings, load, report);
+        var bare = BareVerifier(runs.Select(r => r.File).ToList(), report);
+        load.Assign(runs);
+        // A run is taken once its frames could have been played since its ticket: the posts wait for the clock.
+        var playable = lastTicket + TimeSpan.FromSeconds(settings.Frames / 60.0 + 1) - DateTimeOffset.UtcNow;
+        if (playable > TimeSpan.Zero)
+        {
+            report.WriteLine("waiting " + playable.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture) + " s for the last tickets' runs to be playable in real time");
+            await Task.Delay(playable);
+        }
         var scrapes = MetricsScrapes.PrintAsync(server.Address, TimeSpan.FromSeconds(settings.Seconds), report);
         var result = await load.RunAsync();
         await scrapes;
         var idle = await load.IdleReadsAsync(TimeSpan.FromSeconds(5));
         var checkedRuns = await load.CheckAsync();
         Report(report, settings, result, bare, idle, checkedRuns, server.Workers);
-        return checkedRuns.Missing == 0 ? 0 : 1;
+        var figures = await TicketedFigures.ReportAsync(server.App.Services, result.Accepted, report);
+        return checkedRuns.Missing == 0 && figures ? 0 : 1;
     }
 
-    /// <summary>Enough distinct runs for the whole load, judged from how fast the first batch was made.</summary>
-    private static List<byte[]> MakeRuns(LoadSettings settings, TextWriter report)
+    /// <summary>
+    /// Enough distinct runs for the whole load, judged from how fast the first batch was made:
+    /// each under a ticket of its poster, played from the ticket's seed. Also the moment the last
+    /// tickets were issued.
+    /// </summary>
+    private static async Task<(List<(int Poster, byte[] File)> Runs, DateTimeOffset LastTicket)> MakeRunsAsync(LoadSettings settings, LoadRun load, TextWriter report)
     {
         var clock = Stopwatch.StartNew();
-        var warm = RunPool.Record(Environment.ProcessorCount, settings.Frames, 1);
+        var warm = RunPool.Record(await load.TicketsAsync(Environment.ProcessorCount), settings.Frames);
         var timed = Stopwatch.StartNew();
-        var first = RunPool.Record(Environment.ProcessorCount * 4, settings.Frames, 1 + warm.Count);
+        var first = RunPool.Record(await load.TicketsAsync(Environment.ProcessorCount * 4), settings.Frames);
         // Verifying a run costs what recording it did, so the server can take at most this many a second.
         var rate = first.Count / timed.Elapsed.TotalSeconds;
         var needed = (int)Math.Ceiling(rate * settings.Seconds * 3) + settings.Posters;
         var made = warm.Count + first.Count;
-        var rest = RunPool.Record(Math.Max(0, needed - made), settings.Frames, 1 + made);
-        report.WriteLine("recorded " + (made + rest.Count) + " distinct runs in " + clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)
-            + " s (" + first[0].Length + " bytes each)");
-        return [.. warm, .. first, .. rest];
+        var lastTicket = DateTimeOffset.UtcNow;
+        var rest = RunPool.Record(await load.TicketsAsync(Math.Max(0, needed - made)), settings.Frames);
+        report.WriteLine("recorded " + (made + rest.Count) + " distinct ticketed runs in " + clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)
+            + " s (" + first[0].File.Length + " bytes each)");
+        return ([.. warm, .. first, .. rest], lastTicket);
     }
 
     /// <summary>The reference: the game's verifier alone, on one thread, over the same runs.</summary>
@@ -102,8 +116,8 @@ public static class Program
             "--Limits:RequestsPerMinutePerAddress", "100000000", "--Limits:RunsPerMinutePerPlayer", "100000000",
             "--Limits:RegistrationsPerMinutePerAddress", "100000",
             "--Verification:PlayerSeconds", "1000000000", "--Verification:PlayerInFlight", "1000000",
-            // Runs recorded ahead carry no ticket, and the bot plays as no person can.
-            "--Tickets:Required", "false", "--Plausibility:Mode", "Log",
+            // Each run is played under its own ticket; the bot plays as no person can, so the rule only logs (its figures are kept).
+            "--Tickets:MostOpenPerPlayer", "100000000", "--Plausibility:Mode", "Log",
             "--Logging:LogLevel:Default", "Warning"];
         if (settings.Database != null)
         {

@@ -4,6 +4,7 @@ using Liftshot.Game.Session;
 using Liftshot.Game.Shared;
 using Liftshot.Platform;
 using Liftshot.Platform.Backends;
+using Liftshot.Protocol;
 
 namespace Liftshot.ServerLoad;
 
@@ -18,11 +19,25 @@ internal static class RunPool
     {
         var content = ContentHeadStart.Begin();
         var made = new ConcurrentBag<byte[]>();
-        Parallel.For(0, count, i => made.Add(One(content, firstSeed + i, frames)));
+        Parallel.For(0, count, i => made.Add(ReplayFile.Write(One(content, firstSeed + i, frames))));
         return [.. made];
     }
 
-    private static byte[] One(ContentHeadStart content, int seed, int frames)
+    /// <summary>One run under each ticket, played from the seed the server chose, as the game plays a ranked run; each with its poster.</summary>
+    public static List<(int Poster, byte[] File)> Record(IReadOnlyList<(int Poster, IssuedTicket Ticket)> tickets, int frames)
+    {
+        var content = ContentHeadStart.Begin();
+        var made = new ConcurrentBag<(int, byte[])>();
+        Parallel.For(0, tickets.Count, i =>
+        {
+            var (poster, ticket) = tickets[i];
+            var run = One(content, ticket.Seed, frames).WithTicket(new RunTicket(ticket.Id, ticket.IssuedAtMs, ticket.ExpiresAtMs));
+            made.Add((poster, ReplayFile.Write(run)));
+        });
+        return [.. made];
+    }
+
+    private static Replay One(ContentHeadStart content, int seed, int frames)
     {
         var folder = Path.Combine(Path.GetTempPath(), "liftshot-load-" + Guid.NewGuid().ToString("N"));
         try
@@ -39,7 +54,7 @@ internal static class RunPool
                 }
                 host.Recorder!.Finish();
             }
-            return ReplayFile.Write(recorded!);
+            return recorded!;
         }
         finally
         {
