@@ -39,7 +39,7 @@ internal static class RaylibKeys
         (PadButton.Select, GamepadButton.MiddleLeft),
     ];
 
-    /// <summary>The game's key for a pressed raylib key: one it listens to, <see cref="Key.Other"/> for any other but the modifiers.</summary>
+    /// <summary>The game's key for a pressed raylib key: one it listens to, a letter or digit as itself, <see cref="Key.Other"/> for any other but the modifiers.</summary>
     public static Key FromRaylib(KeyboardKey raw)
     {
         for (var i = 0; i < Held.Length; i++)
@@ -48,6 +48,14 @@ internal static class RaylibKeys
             {
                 return Held[i].Key;
             }
+        }
+        if (raw is >= KeyboardKey.A and <= KeyboardKey.Z)
+        {
+            return Key.A + (raw - KeyboardKey.A);
+        }
+        if (raw is >= KeyboardKey.Zero and <= KeyboardKey.Nine)
+        {
+            return Key.D0 + (raw - KeyboardKey.Zero);
         }
         return IsModifier(raw) || raw == KeyboardKey.Null ? Key.None : Key.Other;
     }

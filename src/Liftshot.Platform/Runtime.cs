@@ -164,6 +164,7 @@ public sealed class Runtime
         Input.TypedBuffer.Clear();
         Backend.ReadText(Input.TypedBuffer);
         Input.Script?.Feed(Time.FrameCount, frame);
+        Input.Remap?.Apply(frame);
         if (Input.Injected.Count > 0)
         {
             frame.KeysPressed.AddRange(Input.Injected);

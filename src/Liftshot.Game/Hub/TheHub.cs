@@ -23,6 +23,7 @@ public static class TheHub
         hubObject.Add<RunStats>();
         var prefs = hubObject.Add<PlayerPrefsApi>();
         hubObject.Add<PlayerSettings>();
+        hubObject.Add<KeyBindings>();
         var sfx = hubObject.Add(new Sfx
         {
             elevatorDing = Source(hubObject, clips.ElevatorDing, HubVolumes.ElevatorDing),

@@ -12,6 +12,9 @@ public sealed class InputState
 
     public ScriptedInput? Script { get; set; }
 
+    /// <summary>The player's keys for the actions, applied to what the keyboard and a script pressed (not to what a bot injects).</summary>
+    public IKeyRemap? Remap { get; set; }
+
     /// <summary>Told every frame's finished input (replays record it); null when nothing listens.</summary>
     public IInputRecorder? Recorder { get; set; }
 

@@ -42,6 +42,8 @@ public static class ScriptLine
         "RIGHT" => Key.Right,
         "TAB" => Key.Tab,
         "OTHER" => Key.Other,
+        var n when n.Length == 1 && n[0] is >= 'A' and <= 'Z' => Key.A + (n[0] - 'A'),
+        var n when n.Length == 1 && n[0] is >= '0' and <= '9' => Key.D0 + (n[0] - '0'),
         _ => Key.None,
     };
 

@@ -35,8 +35,8 @@ public sealed class InputEventTests
     [InlineData("key 342 1 0|key 342 0 4|key 257 1 0|key 257 0 0", "", "Enter", false)]
     // F11 toggles full screen and is still a key the game may see.
     [InlineData("key 300 1 0|key 300 0 0", "", "F11", true)]
-    // A key the game has no use for (a letter) is "some other key"; the same key twice is one press.
-    [InlineData("key 65 1 0|key 265 1 0|key 265 0 0|key 265 1 0", "", "Other|Up", false)]
+    // A letter reaches the frame as itself (a player may choose it for an action); the same key twice is one press.
+    [InlineData("key 65 1 0|key 265 1 0|key 265 0 0|key 265 1 0", "", "A|Up", false)]
     // Shift alone answers nothing.
     [InlineData("key 340 1 0|key 265 1 0", "", "Up", false)]
     public void Every_press_between_two_frames_reaches_the_frame(string events, string presses, string keys, bool fullscreen)

@@ -58,8 +58,8 @@ public sealed class SettingsScreenTests
     public void The_mouse_moves_a_value_with_the_keys_beside_its_row()
     {
         using var dir = new DataDir();
-        // The shake row's "+" sits 196 px right of the centre, 12 px above it.
-        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, [.. OpenFromTitle, "70 click 466 468", "72 click 466 468", "74 click 74 468"]);
+        // The shake row's "+" sits 196 px right of the centre, 98 px above it.
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, [.. OpenFromTitle, "70 click 466 382", "72 click 466 382", "74 click 74 382"]);
 
         run.Frames(80);
 
@@ -129,6 +129,24 @@ public sealed class SettingsScreenTests
     {
         Assert.Equal("D-pad choose and change, Cross press, Circle back", SettingsOverlay.Hint(PadGlyphs.PlayStation));
         Assert.Equal("Up/Down choose, Left/Right change, Esc back", SettingsOverlay.Hint(null));
+    }
+
+    [Fact]
+    public void A_key_row_takes_the_next_key_and_refuses_one_another_action_has_with_a_message()
+    {
+        using var dir = new DataDir();
+        // Seven rows down is Shoot's key; three more is Back's.
+        string[] toShoot = ["70 DOWN", "71 DOWN", "72 DOWN", "73 DOWN", "74 DOWN", "75 DOWN", "76 DOWN", "77 ENTER", "80 Q"];
+        string[] toBack = ["90 DOWN", "91 DOWN", "92 DOWN", "93 ENTER", "96 Q"];
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, [.. OpenFromTitle, .. toShoot, .. toBack]);
+
+        run.Frames(100);
+
+        var keys = run.Runtime.Objects.FindActive(ObjectNames.GlobalApi)!.Get<KeyBindings>()!;
+        Assert.Equal((Key.Q, Key.Escape), (keys[KeyBindings.Action.Shoot], keys[KeyBindings.Action.Back]));
+        Assert.Contains("text: Q is Shoot's key already", run.Summary());
+        Assert.Contains("text: Shoot: Q", run.Summary());
+        Assert.True(run.Runtime.Objects.FindFirst<SettingsOverlay>()!.IsOpen, "the keys chosen never reached the menu");
     }
 
     private static PlayerSettings Settings(GameRun run) => run.Runtime.Objects.FindActive(ObjectNames.GlobalApi)!.Get<PlayerSettings>()!;

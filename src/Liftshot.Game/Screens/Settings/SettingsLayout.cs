@@ -18,8 +18,8 @@ internal static class SettingsLayout
     public const string ObjectName = "settings";
     public const int SortingOrder = 500;
 
-    private const float Top = 300;
-    private const float Gap = 72;
+    private const float Top = 330;
+    private const float Gap = 58;
 
     public static SettingsOverlay Build(SceneBuilder b, ArtLibrary art, Action? closed = null)
     {
@@ -37,20 +37,20 @@ internal static class SettingsLayout
         panel.Add(new BackAction { Action = overlay.Close });
         var dim = UiKit.Backdrop(new SceneObject("dim", panel), Palette.C(6, 4, 10, 0));
         dim.Color = dim.Color.WithAlpha(0.86f);
-        UiKit.Picture(panel, "frame", art.PanelBackground, UiKit.At(0, -20).Sized(500, 860), Color.white, sorting: 0);
-        UiKit.Label(panel, "title", "Settings", UiKit.At(0, 372), new TextStyle(UiKit.TitleSize, UiKit.Gold));
+        UiKit.Picture(panel, "frame", art.PanelBackground, UiKit.At(0, -10).Sized(500, 930), Color.white, sorting: 0);
+        UiKit.Label(panel, "title", "Settings", UiKit.At(0, 400), new TextStyle(UiKit.TitleSize, UiKit.Gold));
         for (var i = 0; i < SettingsOverlay.RowCount; i++)
         {
             AddRow(panel, art, overlay, (SettingsOverlay.Row)i);
         }
-        overlay.hint = UiKit.Label(panel, "hint", SettingsOverlay.Hint(null), UiKit.At(0, -418), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        overlay.hint = UiKit.Label(panel, "hint", SettingsOverlay.Hint(null), UiKit.At(0, -446), new TextStyle(UiKit.HintSize, UiKit.Muted));
         return panel;
     }
 
     private static void AddRow(SceneObject panel, ArtLibrary art, SettingsOverlay overlay, SettingsOverlay.Row row)
     {
         var i = (int)row;
-        var y = row == SettingsOverlay.Row.Back ? Top - (Gap * i) - 24 : Top - (Gap * i);
+        var y = row == SettingsOverlay.Row.Back ? Top - (Gap * i) - 16 : Top - (Gap * i);
         var caption = row switch { SettingsOverlay.Row.Defaults => "Defaults", SettingsOverlay.Row.Back => "Back", _ => string.Empty };
         var button = UiKit.Button(panel, "row " + row, caption, UiKit.At(0, y), ButtonStyle.Menu(art), () => overlay.Press(row), navOrder: i * 10, fadeIn: false);
         button.IsDefault = i == 0;

@@ -9,8 +9,9 @@ namespace Liftshot.Game.Screens.Settings;
 /// <summary>
 /// The settings panel over the title or the paused floor. Up and down (keys, pad, or the mouse
 /// over a row) choose a row; left and right, or the "-" and "+" keys beside it, move its value;
-/// Enter, a click or the pad's A steps it on (a switch flips). Every change applies and is kept
-/// at once; Esc, the pad's B or Back closes the panel.
+/// Enter, a click or the pad's A steps it on (a switch flips). A key row waits for the next key
+/// and gives it to its action, or says why not; Esc (for any but Back), a pad or a click leaves
+/// it as it was. Every change applies and is kept at once; Esc, the pad's B or Back closes the panel.
 /// </summary>
 public sealed class SettingsOverlay : Behaviour
 {
@@ -23,11 +24,15 @@ public sealed class SettingsOverlay : Behaviour
         Shake,
         Flashes,
         Window,
+        KeyShoot,
+        KeyJump,
+        KeyPound,
+        KeyBack,
         Defaults,
         Back,
     }
 
-    public const int RowCount = 9;
+    public const int RowCount = 13;
 
     /// <summary>Everything shown while open.</summary>
     public SceneObject? panel;
@@ -47,6 +52,9 @@ public sealed class SettingsOverlay : Behaviour
     private PlayerSettings? settings;
     private GlobalApi? hub;
     private Music? music;
+    private KeyBindings? keys;
+    private Row? choosing;
+    private string? notice;
 
     public bool IsOpen => panel.Alive() && panel.ActiveSelf;
 
@@ -55,6 +63,7 @@ public sealed class SettingsOverlay : Behaviour
         hub = FindOn<GlobalApi>(ObjectNames.GlobalApi);
         settings = FindOn<PlayerSettings>(ObjectNames.GlobalApi);
         music = FindOn<Music>(ObjectNames.Music);
+        keys = FindOn<KeyBindings>(ObjectNames.GlobalApi);
     }
 
     public void Open()
@@ -77,6 +86,7 @@ public sealed class SettingsOverlay : Behaviour
         {
             return;
         }
+        StopChoosing();
         panel?.SetActive(false);
         closed?.Invoke();
     }
@@ -88,6 +98,7 @@ public sealed class SettingsOverlay : Behaviour
         {
             case Row.Defaults: Defaults(); break;
             case Row.Back: Close(); break;
+            case Row.KeyShoot or Row.KeyJump or Row.KeyPound or Row.KeyBack: Choose(row); break;
             default: Step(row, 1); break;
         }
     }
@@ -120,6 +131,11 @@ public sealed class SettingsOverlay : Behaviour
             return;
         }
         var input = Runtime.Input;
+        if (choosing != null)
+        {
+            WaitForKey(input);
+            return;
+        }
         var direction = Taken(input, Key.Left, PadButton.DpadLeft) ? -1 : Taken(input, Key.Right, PadButton.DpadRight) ? 1 : 0;
         var row = Highlighted();
         if (direction != 0 && row >= 0)
@@ -144,8 +160,52 @@ public sealed class SettingsOverlay : Behaviour
         }
         SwitchMusic(true);
         SwitchEffects(true);
+        keys?.ResetAll();
         Refresh();
     }
+
+    /// <summary>A key row pressed: the next key pressed becomes the action's, if it may.</summary>
+    private void Choose(Row row)
+    {
+        if (keys == null)
+        {
+            return;
+        }
+        choosing = row;
+        notice = null;
+        keys.BeginCapture();
+        Caption(row, ActionOf(row) + ": press a key");
+    }
+
+    private void WaitForKey(InputState input)
+    {
+        var row = choosing!.Value;
+        if (input.AnyPressed)
+        {
+            // Keys are taken before this; what is left is a pad or the mouse, which give no key: the choice stays.
+            input.ConsumeAllPresses();
+            StopChoosing();
+            Refresh();
+            return;
+        }
+        var key = keys!.Captured;
+        if (key == Key.None)
+        {
+            return;
+        }
+        StopChoosing();
+        var action = ActionOf(row);
+        notice = key == Key.Escape && action != KeyBindings.Action.Back ? null : keys.Choose(action, key);
+        Refresh();
+    }
+
+    private void StopChoosing()
+    {
+        choosing = null;
+        keys?.EndCapture();
+    }
+
+    private static KeyBindings.Action ActionOf(Row row) => (KeyBindings.Action)(row - Row.KeyShoot);
 
     /// <summary>Music on starts the song at once; off stops it (with its fade).</summary>
     private void SwitchMusic(bool on)
@@ -206,9 +266,16 @@ public sealed class SettingsOverlay : Behaviour
         Caption(Row.Shake, "Shake " + SettingSteps.PercentText(settings.Shake));
         Caption(Row.Flashes, "Reduce flash: " + SettingSteps.OnOff(settings.ReduceFlashes));
         Caption(Row.Window, settings.Window.Caption);
+        if (keys != null)
+        {
+            for (var row = Row.KeyShoot; row <= Row.KeyBack; row++)
+            {
+                Caption(row, ActionOf(row) + ": " + KeyNames.Of(keys[ActionOf(row)]));
+            }
+        }
         if (hint.Alive())
         {
-            hint.Text = Hint(PadGlyphs.For(Runtime.Backend.PadName));
+            hint.Text = notice ?? Hint(PadGlyphs.For(Runtime.Backend.PadName));
         }
     }
 
