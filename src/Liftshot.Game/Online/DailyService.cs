@@ -103,6 +103,7 @@ public sealed class DailyService(OnlineAccount account, ServerConnection connect
         }
         if (answer.Value is { } practice)
         {
+            log.Write("Daily challenge " + practice.Day + ": today's ranked try was used already; its seed may be practised, unranked");
             View = View with { Try = DailyTry.Practice, PracticeSeed = practice.Seed };
             return;
         }

@@ -67,6 +67,7 @@ public sealed class DailyServiceTests
         Assert.Equal(DailyTry.Practice, fresh.View.Try);
         Assert.NotNull(fresh.View.PracticeSeed);
         Assert.Null(fresh.TakeArmed("Floor"));
+        Assert.Contains(game.Log.Lines, l => l.EndsWith(": today's ranked try was used already; its seed may be practised, unranked", StringComparison.Ordinal));
     }
 
     [Fact]
