@@ -65,6 +65,12 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
 
     private readonly ThugLook look = new();
     private readonly ThugClearAway clearAway = new();
+    private readonly List<EnemyV2> others = new(8);
+    private readonly List<EnemyV2> standing = new(8);
+    private float outFor;
+
+    /// <summary>The body has begun its fade (after its wait, or at once where it may not lie).</summary>
+    public bool Fading { get; private set; }
     private readonly Action destroySelf;
 
     public EnemyV2()
@@ -103,8 +109,9 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
             FadeIn();
             fadingIn = true;
         }
-        if (clearAway.TakeDue(Runtime.Time))
+        if (clearAway.TakeDue(Runtime.Time) || (clearAway.IsArmed && LainTooLongWhereNoneMay()))
         {
+            clearAway.Disarm();
             FadeAway();
         }
     }
@@ -214,9 +221,34 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
         Log(label + player.GetSpeed().ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>True once a body that has lain long enough to settle lies where none may.</summary>
+    private bool LainTooLongWhereNoneMay()
+    {
+        outFor += DeltaTime;
+        return outFor >= BodyKeepOut.Patience && WayOut() != 0;
+    }
+
+    /// <summary>The way out of the lift car, or from under the feet of a thug standing alive; 0 where the body may lie.</summary>
+    private float WayOut()
+    {
+        FindAll(others);
+        standing.Clear();
+        for (var i = 0; i < others.Count; i++)
+        {
+            if (!others[i].dead)
+            {
+                standing.Add(others[i]);
+            }
+        }
+        others.Clear();
+        var way = BodyKeepOut.WayOut(torso, standing);
+        return way != 0 ? way : BodyKeepOut.WayOut(head, standing);
+    }
+
     /// <summary>After the wait every picture fades for a second; the first fade to finish removes the body.</summary>
     private void FadeAway()
     {
+        Fading = true;
         var list = clearAway.RenderersBelow(Transform);
         for (var i = 0; i < list.Count; i++)
         {
@@ -237,6 +269,8 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
     public void Reset()
     {
         dead = false;
+        Fading = false;
+        outFor = 0;
         TurnOnHitDetectors();
     }
 
@@ -254,6 +288,8 @@ public sealed class EnemyV2 : Behaviour, IRecyclable
     void IRecyclable.RestoreBuiltState()
     {
         dead = false;
+        Fading = false;
+        outFor = 0;
         fadingIn = false;
         emotion = FaceEmote.Neutral;
         globalApi = null;
