@@ -69,9 +69,11 @@ public sealed class DailyService(OnlineAccount account, ServerConnection connect
         {
             return;
         }
+        // Known to be used (the player's run is on today's board) but not its seed: the server's refusal says it, and the practice starts.
+        var practising = View.Try == DailyTry.Practice;
         View = View with { Try = DailyTry.Asking, Problem = null };
         Run(cancel => account.CallAsync(client => client.DailyTicketAsync(player, Board, cancel), ServerAnswer<DailyTicket>.NoAnswer("no key")),
-            ServerAnswer<DailyTicket>.NoAnswer("fault"), Answered);
+            ServerAnswer<DailyTicket>.NoAnswer("fault"), answer => Answered(answer, practising));
     }
 
     /// <summary>The seed (and, for the ranked try, the ticket) the next run of <paramref name="runScene"/> is played from, once.</summary>
@@ -92,7 +94,7 @@ public sealed class DailyService(OnlineAccount account, ServerConnection connect
 
     public void AfterUpdate(Runtime runtime) => inbox.Drain(e => log.Write("Daily challenge: " + e.GetType().Name + ": " + e.Message));
 
-    private void Answered(ServerAnswer<DailyTicket> answer)
+    private void Answered(ServerAnswer<DailyTicket> answer, bool practising)
     {
         if (answer.Value is { Ranked: true, Ticket: { } ticket } daily)
         {
@@ -105,6 +107,10 @@ public sealed class DailyService(OnlineAccount account, ServerConnection connect
         {
             log.Write("Daily challenge " + practice.Day + ": today's ranked try was used already; its seed may be practised, unranked");
             View = View with { Try = DailyTry.Practice, PracticeSeed = practice.Seed };
+            if (practising)
+            {
+                Begin(null, practice.Seed);
+            }
             return;
         }
         log.Write("Daily challenge: no ticket: " + (answer.Detail ?? answer.Problem ?? "no reason given"));
@@ -130,8 +136,11 @@ public sealed class DailyService(OnlineAccount account, ServerConnection connect
         var outside = around?.Rank is > TopRows ? around.Rows : [];
         // A new day gives a new ranked try: what was known of yesterday's is forgotten.
         var sameDay = kept.Day == null || kept.Day == board.Day;
+        // A run of the player's on today's board means today's try is used, whatever this game remembers.
+        var tried = sameDay ? kept.Try : DailyTry.Open;
+        tried = tried == DailyTry.Open && around?.Rank != null ? DailyTry.Practice : tried;
         return new DailyView(WorldBoardStatus.Ready, board.Day, board.NextDayAtMs, board.Rows, outside, around?.Rank, yesterday ?? [],
-            sameDay ? kept.Try : DailyTry.Open, sameDay ? kept.PracticeSeed : null, null);
+            tried, sameDay ? kept.PracticeSeed : null, null);
     }
 
     private static string? Yesterday(string day) =>

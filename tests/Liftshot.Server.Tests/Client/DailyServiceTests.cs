@@ -71,6 +71,34 @@ public sealed class DailyServiceTests
     }
 
     [Fact]
+    public async Task A_fresh_game_of_a_player_with_a_run_today_offers_practice_and_plays_it_from_the_days_seed()
+    {
+        var clock = new ManualClock(Now);
+        await using var server = await TestServerHost.StartOnAsync(await TestStore.CreateAsync(StoreKind.Sqlite), TestRuns.Verifier, null, ownsStore: true, clock);
+        using var game = new OnlineServiceHarness(server, storedName: "Cal");
+        game.Complete(done => game.Service.SignIn(done));
+        // The try played on another sitting of the same game: its ticket taken and its run posted with the player's key.
+        var ticket = (await game.Account.CallAsync(c => c.DailyTicketAsync("Cal", "floor", default), null!)).Value!.Ticket!;
+        clock.Advance(TimeSpan.FromSeconds((600 / 60.0) + 3));
+        var posted = await game.Account.CallAsync(c => c.PostRunAsync("Cal", RecordedRuns.BotUnder(ticket, 600).File, default), null!);
+        Assert.True(posted.Ok, posted.Status + " " + posted.Detail);
+        var seed = ticket.Seed;
+        var daily = new DailyService(game.Account, game.Connection, game.Log, () => "Cal", "Floor");
+        var started = new List<(Liftshot.Game.Replays.RunTicket? Ticket, int Seed)?>();
+        daily.RequestOpen(scene => started.Add(daily.TakeArmed(scene)));
+        Pump(daily);
+        var offered = daily.View.Try;
+
+        daily.Play();
+        Pump(daily);
+
+        Assert.Equal(DailyTry.Practice, offered);
+        var practice = Assert.Single(started)!.Value;
+        Assert.Null(practice.Ticket);
+        Assert.Equal(seed, practice.Seed);
+    }
+
+    [Fact]
     public async Task The_card_reads_todays_top_the_players_place_and_yesterdays_winners()
     {
         var clock = new ManualClock(Now.AddDays(-1));
@@ -93,7 +121,7 @@ public sealed class DailyServiceTests
         Assert.All(daily.View.Yesterday, w => Assert.StartsWith("Old ", w.Player, StringComparison.Ordinal));
     }
 
-    private static async Task PostDailyAsync(TestServerHost server, ManualClock clock, string name, int frames)
+    private static async Task<int> PostDailyAsync(TestServerHost server, ManualClock clock, string name, int frames)
     {
         var player = server.Player(name, clock);
         Assert.True((await player.Client.SignInAsync(name, default)).Ok);
@@ -102,6 +130,7 @@ public sealed class DailyServiceTests
         clock.Advance(TimeSpan.FromSeconds(frames / 60.0 + 3));
         var posted = await player.PostAsync(run.File);
         Assert.True(posted.Ok, name + ": " + posted.Status + " " + posted.Detail);
+        return ticket.Seed;
     }
 
     private static void Pump(DailyService daily)
