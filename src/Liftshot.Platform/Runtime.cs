@@ -4,6 +4,7 @@ using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Rendering.Drawing;
 using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Timing;
 using Liftshot.Platform.Tweens;
@@ -26,7 +27,7 @@ public sealed class Runtime
         Hooks = new HookRunner(Log);
         Objects = new ObjectRegistry(this, Hooks);
         Sequences = new SequenceRunner(Time, Hooks);
-        Tweens = new TweenService(Time, Hooks, seed);
+        Tweens = new TweenService(Time, Log, seed);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(backend.Audio);

@@ -5,9 +5,9 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Game.Shared;
 
 /// <summary>A collider that ends the run when anything touches it; the shoot button stays as it is.</summary>
-public sealed class MissDetector : Behaviour
+public sealed class MissDetector : Behaviour, IContactListener
 {
-    protected override void OnContactBegin(BoxCollider2D other)
+    void IContactListener.OnContactBegin(BoxCollider2D other)
     {
         var state = FindFirst<GameState>();
         if (state == null)

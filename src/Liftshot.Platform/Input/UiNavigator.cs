@@ -61,7 +61,7 @@ public sealed class UiNavigator : IFrameHook
             {
                 continue;
             }
-            var canvas = SceneRenderer.CanvasOf(b.Object);
+            var canvas = Canvas.Of(b.Object);
             if (canvas != null && (front == null || canvas.SortingOrder >= front.SortingOrder))
             {
                 front = canvas;
@@ -86,7 +86,7 @@ public sealed class UiNavigator : IFrameHook
             {
                 continue;
             }
-            if (SceneRenderer.CanvasOf(b.Object) != front)
+            if (Canvas.Of(b.Object) != front)
             {
                 continue;
             }

@@ -45,7 +45,7 @@ internal sealed class UiPointerRouter
             {
                 continue;
             }
-            var canvas = SceneRenderer.CanvasOf(img.Object);
+            var canvas = Canvas.Of(img.Object);
             if (canvas == null || !Contains(img, ui))
             {
                 continue;

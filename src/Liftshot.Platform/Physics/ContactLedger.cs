@@ -155,10 +155,22 @@ internal sealed class ContactLedger
         var behaviours = o.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i].IsActiveAndEnabled)
+            if (behaviours[i] is IContactListener listener && behaviours[i].IsActiveAndEnabled)
             {
-                hooks.CallContact(behaviours[i], other);
+                TellGuarded(behaviours[i], listener, other);
             }
+        }
+    }
+
+    private void TellGuarded(Behaviour b, IContactListener listener, BoxCollider2D other)
+    {
+        try
+        {
+            listener.OnContactBegin(other);
+        }
+        catch (Exception ex) when (ex is not MissingServiceException)
+        {
+            hooks.Report(b, "OnContactBegin", ex);
         }
     }
 

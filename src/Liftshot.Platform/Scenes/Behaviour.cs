@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Platform.Physics;
 using Liftshot.Platform.Timing;
 using Liftshot.Platform.Tweens;
 
@@ -8,9 +7,9 @@ namespace Liftshot.Platform.Scenes;
 /// <summary>
 /// Code attached to a scene object. The runtime calls the hooks in a fixed order:
 /// Awake, OnEnable, Start (once, before the first Update), FixedUpdate, Update,
-/// OnContactBegin, OnPointerDown, OnDisable, OnDestroy.
+/// OnPointerDown, OnDisable, OnDestroy (and a contact listener's OnContactBegin after the physics step).
 /// </summary>
-public abstract class Behaviour
+public abstract class Behaviour : ILiveTarget
 {
     private bool enabled = true;
 
@@ -80,8 +79,6 @@ public abstract class Behaviour
 
     /// <summary>An override need not call this base, and should not: it tells the runtime there is no Update here.</summary>
     protected internal virtual void Update() => HasNoUpdate = true;
-
-    protected internal virtual void OnContactBegin(BoxCollider2D other) { }
 
     protected internal virtual void OnPointerDown() { }
 

@@ -1,5 +1,3 @@
-using Liftshot.Platform.Physics;
-
 namespace Liftshot.Platform.Scenes;
 
 /// <summary>
@@ -38,30 +36,8 @@ internal sealed class HookRunner
         }
     }
 
-    public void CallContact(Behaviour b, BoxCollider2D other)
-    {
-        try
-        {
-            b.OnContactBegin(other);
-        }
-        catch (Exception ex) when (ex is not MissingServiceException)
-        {
-            Report(b, "OnContactBegin", ex);
-        }
-    }
-
     /// <summary>Runs an action (a tween completion, a button listener) under the same guard.</summary>
-    public void Run(Action action, string what)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception ex) when (ex is not MissingServiceException)
-        {
-            log.Write("Exception in " + what + ": " + ex.GetType().Name + ": " + ex.Message);
-        }
-    }
+    public void Run(Action action, string what) => GuardedCall.Run(log, action, what);
 
     public void Report(Behaviour b, string hook, Exception ex)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Liftshot.Platform.Tweens;
 
 namespace Liftshot.Platform.Scenes;
 
@@ -6,7 +7,7 @@ namespace Liftshot.Platform.Scenes;
 /// A placed thing of a scene: a name, a tag, a physics layer, a transform and its behaviours.
 /// Built freely (by scene and template builders), it joins the game when the runtime spawns it.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : ILiveTarget
 {
     private readonly List<Behaviour> behaviours = new();
     private bool activeSelf = true;

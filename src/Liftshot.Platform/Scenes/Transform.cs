@@ -1,5 +1,6 @@
 using System.Numerics;
 using Liftshot.Platform.Numerics;
+using Liftshot.Platform.Tweens;
 
 namespace Liftshot.Platform.Scenes;
 
@@ -7,7 +8,7 @@ namespace Liftshot.Platform.Scenes;
 /// Position, rotation about z (Euler degrees, counter-clockwise, y up) and scale of an object,
 /// relative to its parent. World values are composed on demand so they can never be stale.
 /// </summary>
-public sealed class Transform
+public sealed class Transform : IMoveTarget
 {
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
@@ -20,6 +21,8 @@ public sealed class Transform
     }
 
     public SceneObject Object { get; }
+
+    ILiveTarget IMoveTarget.Holder => Object;
 
     public Transform? Parent { get; private set; }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Platform.Tweens;
 
@@ -12,8 +11,8 @@ internal sealed class Tween
     public int Generation;
     public TweenKind Kind;
     public object Target = null!;
-    public SceneObject? Owner;
-    public Transform? Transform;
+    public ILiveTarget? Owner;
+    public IMoveTarget? Transform;
     public IColorTarget? ColorTarget;
     public IOrthoTarget? Ortho;
     public float Duration;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Liftshot.Platform.Scenes;
 using Liftshot.Platform.Timing;
 
 namespace Liftshot.Platform.Tweens;
@@ -16,14 +15,14 @@ public sealed class TweenService
     private readonly List<Tween> running = new(256);
     private readonly Stack<Tween> pool = new(256);
     private readonly FrameClock clock;
-    private readonly HookRunner hooks;
+    private readonly Log log;
     private readonly GameRandom shakeRandom;
     private const int ShakeSeedMix = 0x5eed;
 
-    internal TweenService(FrameClock clock, HookRunner hooks, int seed)
+    internal TweenService(FrameClock clock, Log log, int seed)
     {
         this.clock = clock;
-        this.hooks = hooks;
+        this.log = log;
         shakeRandom = new GameRandom(seed ^ ShakeSeedMix);
         for (var i = 0; i < 128; i++)
         {
@@ -36,23 +35,23 @@ public sealed class TweenService
 
     public int Count => running.Count;
 
-    public TweenHandle MoveX(Transform t, float to, float duration) => Scalar(TweenKind.MoveX, t, t, to, duration);
+    public TweenHandle MoveX(IMoveTarget t, float to, float duration) => Scalar(TweenKind.MoveX, t, t, to, duration);
 
-    public TweenHandle MoveY(Transform t, float to, float duration) => Scalar(TweenKind.MoveY, t, t, to, duration);
+    public TweenHandle MoveY(IMoveTarget t, float to, float duration) => Scalar(TweenKind.MoveY, t, t, to, duration);
 
-    public TweenHandle LocalMoveX(Transform t, float to, float duration) => Scalar(TweenKind.LocalMoveX, t, t, to, duration);
+    public TweenHandle LocalMoveX(IMoveTarget t, float to, float duration) => Scalar(TweenKind.LocalMoveX, t, t, to, duration);
 
-    public TweenHandle LocalMoveY(Transform t, float to, float duration) => Scalar(TweenKind.LocalMoveY, t, t, to, duration);
+    public TweenHandle LocalMoveY(IMoveTarget t, float to, float duration) => Scalar(TweenKind.LocalMoveY, t, t, to, duration);
 
     /// <summary>Turns the world rotation to an Euler z angle the shortest way (never over 360°).</summary>
-    public TweenHandle RotateZ(Transform t, float toEulerZ, float duration) => Scalar(TweenKind.RotateZ, t, t, toEulerZ, duration);
+    public TweenHandle RotateZ(IMoveTarget t, float toEulerZ, float duration) => Scalar(TweenKind.RotateZ, t, t, toEulerZ, duration);
 
     /// <summary>All four channels of the colour, from what it is when the tween starts.</summary>
     public TweenHandle Color<T>(T target, Color to, float duration) where T : class, IColorTarget
     {
         var tw = Rent(TweenKind.Color, target, duration);
         tw.ColorTarget = target;
-        tw.Owner = (target as Behaviour)?.Object;
+        tw.Owner = target as ILiveTarget;
         tw.ToColor = to;
         return new TweenHandle(tw);
     }
@@ -62,7 +61,7 @@ public sealed class TweenService
     {
         var tw = Rent(TweenKind.Alpha, target, duration);
         tw.ColorTarget = target;
-        tw.Owner = (target as Behaviour)?.Object;
+        tw.Owner = target as ILiveTarget;
         tw.To = to;
         return new TweenHandle(tw);
     }
@@ -71,17 +70,17 @@ public sealed class TweenService
     {
         var tw = Rent(TweenKind.OrthoSize, camera, duration);
         tw.Ortho = camera;
-        tw.Owner = (camera as Behaviour)?.Object;
+        tw.Owner = camera as ILiveTarget;
         tw.To = to;
         return new TweenHandle(tw);
     }
 
     /// <summary>Shakes the local position about where it stood, then puts it back.</summary>
-    public TweenHandle ShakePosition(Transform t, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut)
+    public TweenHandle ShakePosition(IMoveTarget t, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut)
     {
         var tw = Rent(TweenKind.Shake, t, duration);
         tw.Transform = t;
-        tw.Owner = t.Object;
+        tw.Owner = t.Holder;
         tw.Strength = strength;
         tw.Vibrato = Math.Max(1, vibrato);
         tw.Randomness = randomness;
@@ -99,7 +98,7 @@ public sealed class TweenService
     public TweenHandle Value(object target, float from, float to, float duration, Action<float> set)
     {
         var tw = Rent(TweenKind.Value, target, duration);
-        tw.Owner = (target as Behaviour)?.Object ?? (target as SceneObject);
+        tw.Owner = target as ILiveTarget;
         tw.From = from;
         tw.To = to;
         tw.Setter = set;
@@ -134,11 +133,11 @@ public sealed class TweenService
         return false;
     }
 
-    private TweenHandle Scalar(TweenKind kind, Transform t, object target, float to, float duration)
+    private TweenHandle Scalar(TweenKind kind, IMoveTarget t, object target, float to, float duration)
     {
         var tw = Rent(kind, target, duration);
         tw.Transform = t;
-        tw.Owner = t.Object;
+        tw.Owner = t.Holder;
         tw.To = to;
         return new TweenHandle(tw);
     }
@@ -196,7 +195,7 @@ public sealed class TweenService
         tw.Completed = null;
         if (action != null)
         {
-            hooks.Run(action, "tween completion");
+            GuardedCall.Run(log, action, "tween completion");
         }
     }
 

@@ -4,14 +4,14 @@ using Liftshot.Platform.Scenes;
 namespace Liftshot.Platform.Tests.Physics;
 
 /// <summary>Writes down the name of every collider its object is told it began touching.</summary>
-internal sealed class ContactLog : Behaviour
+internal sealed class ContactLog : Behaviour, IContactListener
 {
     public List<string> Others { get; } = new();
 
     /// <summary>Deactivated, on this object's first contact.</summary>
     public SceneObject? DeactivateOnContact { get; set; }
 
-    protected internal override void OnContactBegin(BoxCollider2D other)
+    void IContactListener.OnContactBegin(BoxCollider2D other)
     {
         Others.Add(other.Object.Name);
         DeactivateOnContact?.SetActive(false);

@@ -8,11 +8,11 @@ namespace Liftshot.Platform.Tests.Physics;
 public sealed class KeptBulletTests
 {
     /// <summary>Counts what it touches and goes at the first touch, as a bullet does.</summary>
-    private sealed class GoesOnTouch : Behaviour, IRecyclable
+    private sealed class GoesOnTouch : Behaviour, IRecyclable, IContactListener
     {
         public List<string> Met { get; init; } = new();
 
-        protected internal override void OnContactBegin(BoxCollider2D other)
+        void IContactListener.OnContactBegin(BoxCollider2D other)
         {
             Met.Add(other.Object.Name);
             Runtime.Objects.Destroy(Object);

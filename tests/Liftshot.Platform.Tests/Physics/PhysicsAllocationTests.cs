@@ -6,11 +6,11 @@ namespace Liftshot.Platform.Tests.Physics;
 
 public sealed class PhysicsAllocationTests
 {
-    private sealed class ContactCounter : Behaviour
+    private sealed class ContactCounter : Behaviour, IContactListener
     {
         public int Count { get; private set; }
 
-        protected internal override void OnContactBegin(BoxCollider2D other) => Count++;
+        void IContactListener.OnContactBegin(BoxCollider2D other) => Count++;
     }
 
     [Fact]

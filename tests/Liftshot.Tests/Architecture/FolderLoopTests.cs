@@ -13,31 +13,9 @@ namespace Liftshot.Tests.Architecture;
 /// </summary>
 public sealed class FolderLoopTests
 {
-    /// <summary>
-    /// The runtime's first knot, held as it is so that it cannot grow: a behaviour reaches its clock,
-    /// its tweens and its contacts through its own members, and those folders are made of
-    /// behaviours and scene objects.
-    /// </summary>
-    private static readonly string[] RuntimeCore =
-    [
-        "Liftshot.Platform.Physics -> Liftshot.Platform.Scenes",
-        "Liftshot.Platform.Scenes -> Liftshot.Platform.Physics",
-        "Liftshot.Platform.Scenes -> Liftshot.Platform.Timing",
-        "Liftshot.Platform.Scenes -> Liftshot.Platform.Tweens",
-        "Liftshot.Platform.Timing -> Liftshot.Platform.Scenes",
-        "Liftshot.Platform.Tweens -> Liftshot.Platform.Scenes",
-        "Liftshot.Platform.Tweens -> Liftshot.Platform.Timing",
-    ];
-
-    /// <summary>The scene renderer walks the canvases to draw them, and a canvas's pieces are drawn with the renderer's sprites.</summary>
-    private static readonly string[] RuntimeDrawing =
-    [
-        "Liftshot.Platform.Rendering -> Liftshot.Platform.Rendering.Ui",
-        "Liftshot.Platform.Rendering.Ui -> Liftshot.Platform.Rendering",
-    ];
-
     public static TheoryData<string, string, string> Assemblies => new()
     {
+        { typeof(Runtime).Assembly.GetName().Name!, "src/Liftshot.Platform", "Liftshot.Platform" },
         { typeof(GameHost).Assembly.GetName().Name!, "src/Liftshot.Game", "Liftshot.Game" },
         { typeof(RaylibBackend).Assembly.GetName().Name!, "src/Liftshot.Platform.Raylib", "Liftshot.Platform.Backends" },
         { typeof(SignedRequest).Assembly.GetName().Name!, "src/Liftshot.Protocol", "Liftshot.Protocol" },
@@ -53,19 +31,6 @@ public sealed class FolderLoopTests
         var loops = graph.Loops(root);
 
         Assert.True(loops.Count == 0, "folders in a loop:\n" + string.Join("\n\n", loops.Select(l => string.Join("\n", l))));
-    }
-
-    [Fact]
-    public void The_runtime_has_no_loop_but_its_two_knots_and_they_do_not_grow()
-    {
-        var graph = NamespaceGraph.Of(typeof(Runtime).Assembly, Path.Combine(RepoRoot.Path, "src/Liftshot.Platform"));
-
-        var loops = graph.Loops("Liftshot.Platform")
-            .Select(loop => loop.Select(edge => edge[..edge.IndexOf(" (", StringComparison.Ordinal)]).ToArray())
-            .OrderBy(loop => loop[0], StringComparer.Ordinal)
-            .ToList();
-
-        Assert.Equal([RuntimeCore, RuntimeDrawing], loops);
     }
 
     /// <summary>The reading itself: it sees uses in signatures and bodies, and a loop closed through them.</summary>

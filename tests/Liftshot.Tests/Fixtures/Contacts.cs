@@ -1,4 +1,3 @@
-using System.Reflection;
 using Liftshot.Platform.Physics;
 using Liftshot.Platform.Scenes;
 
@@ -7,13 +6,11 @@ namespace Liftshot.Tests.Fixtures;
 /// <summary>Delivers a first contact to an object's behaviours as the physics step would, without a physics world.</summary>
 internal static class Contacts
 {
-    private static readonly MethodInfo Hook = typeof(Behaviour).GetMethod("OnContactBegin", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
     public static void Touch(SceneObject target, BoxCollider2D other)
     {
         foreach (var b in target.Behaviours.ToArray())
         {
-            Hook.Invoke(b, new object[] { other });
+            (b as IContactListener)?.OnContactBegin(other);
         }
     }
 

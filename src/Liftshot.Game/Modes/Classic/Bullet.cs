@@ -12,7 +12,7 @@ namespace Liftshot.Game.Modes.Classic;
 /// completes the floor; anything else only swallows the bullet (a miss detector placed in its
 /// way ends the run by itself).
 /// </summary>
-public sealed class Bullet : Behaviour, IRecyclable
+public sealed class Bullet : Behaviour, IRecyclable, IContactListener
 {
     public Vector2 start;
     public Vector2 target;
@@ -40,7 +40,7 @@ public sealed class Bullet : Behaviour, IRecyclable
         }
     }
 
-    protected override void OnContactBegin(BoxCollider2D other)
+    void IContactListener.OnContactBegin(BoxCollider2D other)
     {
         switch (BulletStrike.Decide<Shootable>(this, other, ref ignoreFutureTriggers, bc))
         {

@@ -11,7 +11,7 @@ namespace Liftshot.Game.Modes.OneGun;
 /// A bullet flying straight along the laser. Its first contact decides the shot: a thug's hit
 /// box kills the thug, anything else ends the run. Untouched, it is gone after two seconds.
 /// </summary>
-public sealed class BulletV2 : Behaviour, IRecyclable
+public sealed class BulletV2 : Behaviour, IRecyclable, IContactListener
 {
     private Vector2 start;
     private Vector2 target;
@@ -42,7 +42,7 @@ public sealed class BulletV2 : Behaviour, IRecyclable
         }
     }
 
-    protected override void OnContactBegin(BoxCollider2D other)
+    void IContactListener.OnContactBegin(BoxCollider2D other)
     {
         switch (BulletStrike.Decide<ShootableV2>(this, other, ref ignoreFutureTriggers, bc))
         {

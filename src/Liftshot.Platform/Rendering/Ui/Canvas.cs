@@ -10,4 +10,18 @@ public sealed class Canvas : Behaviour
 {
     /// <summary>Higher canvases draw on top of lower ones (overlays over the floor's UI).</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>The nearest canvas at or above the object, or null for an object of the world.</summary>
+    internal static Canvas? Of(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            var c = p.Get<Canvas>();
+            if (c != null)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
 }

@@ -1,6 +1,6 @@
-using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
 
-namespace Liftshot.Platform.Timing;
+namespace Liftshot.Platform.Scenes;
 
 /// <summary>
 /// A running timed sequence: an iterator owned by a behaviour, with a stack for nested ones.

@@ -1,6 +1,6 @@
-using Liftshot.Platform.Scenes;
+using Liftshot.Platform.Timing;
 
-namespace Liftshot.Platform.Timing;
+namespace Liftshot.Platform.Scenes;
 
 /// <summary>Resumes every running sequence once a frame, in the order they were begun.</summary>
 public sealed class SequenceRunner

@@ -2,11 +2,12 @@ using System.Numerics;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
-namespace Liftshot.Platform.Rendering;
+namespace Liftshot.Platform.Rendering.Drawing;
 
 /// <summary>
 /// Turns the scene's visible renderers into a draw list: the world through the main camera,
-/// then every canvas on top, each sorted by its sorting order (ties keep creation order).
+/// then every canvas on top, each sorted by its sorting order (ties keep creation order). It sits
+/// above both what the world is drawn with and the canvases' pieces, which know nothing of it.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -77,7 +78,7 @@ public sealed class SceneRenderer
             {
                 continue;
             }
-            var canvas = CanvasOf(b.Object);
+            var canvas = Canvas.Of(b.Object);
             var layer = canvas == null ? 0L : 1L + Math.Clamp(canvas.SortingOrder + 1000, 0, 4000);
             var key = (layer << 48) | ((long)Math.Clamp(sorting + 32768, 0, 65535) << 32) | (uint)i;
             Push(key, b);
@@ -95,22 +96,9 @@ public sealed class SceneRenderer
         order[count++] = b;
     }
 
-    internal static Canvas? CanvasOf(SceneObject o)
-    {
-        for (var p = o; p != null; p = p.Parent)
-        {
-            var c = p.Get<Canvas>();
-            if (c != null)
-            {
-                return c;
-            }
-        }
-        return null;
-    }
-
     private static void Emit(DrawList list, Behaviour b, Vector2 cam, float size)
     {
-        var inUi = CanvasOf(b.Object) != null;
+        var inUi = Canvas.Of(b.Object) != null;
         var t = b.Transform;
         var p3 = t.Position;
         var pos = inUi ? ScreenSpace.UiToScreen(new Vector2(p3.X, p3.Y)) : ScreenSpace.WorldToScreen(new Vector2(p3.X, p3.Y), cam, size);
