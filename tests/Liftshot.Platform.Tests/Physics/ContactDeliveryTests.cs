@@ -25,6 +25,24 @@ public sealed class ContactDeliveryTests
     }
 
     [Fact]
+    public void A_throwing_listener_is_logged_with_its_object_and_the_next_listener_is_still_told()
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("wall", 0.6f, 0, 1, 1, log: false);
+        wall.Add(new ContactLog { Throws = true });
+        var next = wall.Add(new ContactLog());
+        var mover = scene.Body("mover", 0, 0, 1, 1, b => b.GravityScale = 0);
+
+        scene.Frames(2);
+
+        Assert.Equal(new[] { "mover" }, next.Others);
+        Assert.Equal(new[] { "wall" }, PhysicsScene.Told(mover));
+        Assert.Equal(
+            new[] { "Exception in OnContactBegin of wall (ContactLog): InvalidOperationException: no ammo" },
+            scene.Runtime.Log.Lines.Where(l => l.StartsWith("Exception", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_handler_may_change_the_world_because_contacts_are_told_after_the_step()
     {
         var scene = new PhysicsScene();

@@ -11,9 +11,16 @@ internal sealed class ContactLog : Behaviour, IContactListener
     /// <summary>Deactivated, on this object's first contact.</summary>
     public SceneObject? DeactivateOnContact { get; set; }
 
+    /// <summary>Throws once it has written the contact down, as a faulty handler would.</summary>
+    public bool Throws { get; set; }
+
     void IContactListener.OnContactBegin(BoxCollider2D other)
     {
         Others.Add(other.Object.Name);
         DeactivateOnContact?.SetActive(false);
+        if (Throws)
+        {
+            throw new InvalidOperationException("no ammo");
+        }
     }
 }
