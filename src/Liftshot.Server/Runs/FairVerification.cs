@@ -37,7 +37,10 @@ public sealed class FairVerification(VerifierPool pool, VerifierBudget budget, R
         budget.Charge(player, verification.Played);
         metrics.VerifierTime(verification.Played);
         metrics.Verified(Verdict(verification.Verdict));
-        refused.Remember(hash, verification.Verdict);
+        if (!verification.OfTheMoment)
+        {
+            refused.Remember(hash, verification.Verdict);
+        }
         return (verification.Verdict, null);
     }
 

@@ -4,8 +4,10 @@ using Microsoft.Extensions.Options;
 namespace Liftshot.Server.Runs;
 
 /// <summary>
-/// The verdicts on replays that were refused, by the replay's hash, for a while: the same bytes
-/// posted again, by anyone, get the same answer without a worker playing them again. Bounded in
+/// The verdicts on replays that were refused for what their bytes hold, by the replay's hash, for
+/// a while: the same bytes posted again, by anyone, get the same answer without a worker playing
+/// them again. (A replay stopped at the time bound on a busy machine is not remembered: played
+/// again later it may finish; the budget of worker time is what holds those back.) Bounded in
 /// time and in number; the oldest are forgotten first. Each server keeps its own.
 /// </summary>
 public sealed class RefusedReplays(IOptions<VerificationLimits> limits, TimeProvider clock)

@@ -3,8 +3,11 @@ using Microsoft.Extensions.Options;
 
 namespace Liftshot.Server.Runs;
 
-/// <summary>A verdict and the worker time its replay took.</summary>
-public sealed record Verification(RunVerdict Verdict, TimeSpan Played);
+/// <summary>
+/// A verdict and the worker time its replay took; <paramref name="OfTheMoment"/> when the verdict
+/// came from the moment (the time bound reached on a busy machine, a fault) rather than the bytes.
+/// </summary>
+public sealed record Verification(RunVerdict Verdict, TimeSpan Played, bool OfTheMoment = false);
 
 /// <summary>
 /// A fixed set of worker threads that play replays, fed by a bounded queue that is fair between
@@ -103,8 +106,8 @@ public sealed class VerifierPool : IDisposable
         try
         {
             var clock = Stopwatch.StartNew();
-            var verdict = Play(job);
-            job.Verdict.TrySetResult(new Verification(verdict, clock.Elapsed));
+            var (verdict, ofTheMoment) = Play(job);
+            job.Verdict.TrySetResult(new Verification(verdict, clock.Elapsed, ofTheMoment));
         }
         finally
         {
@@ -113,7 +116,7 @@ public sealed class VerifierPool : IDisposable
     }
 
     /// <summary>A verifier that throws has met a replay it cannot play: that replay is refused, the worker goes on.</summary>
-    private RunVerdict Play(Job job)
+    private (RunVerdict Verdict, bool OfTheMoment) Play(Job job)
     {
         using var bound = CancellationTokenSource.CreateLinkedTokenSource(job.Abandoned);
         bound.CancelAfter(limits.MaxTime);
@@ -121,16 +124,16 @@ public sealed class VerifierPool : IDisposable
         {
             var verdict = verifier.Verify(job.Replay, limits.MaxFrames, bound.Token);
             Interlocked.Increment(ref verified);
-            return verdict;
+            return (verdict, bound.IsCancellationRequested);
         }
         catch (OperationCanceledException)
         {
-            return RunVerdict.Refused("The replay took longer to play than the server allows.");
+            return (RunVerdict.Refused("The replay took longer to play than the server allows."), true);
         }
         catch (Exception e)
         {
             log.LogError("Verifier failed on a replay: {Error}", e.GetType().Name);
-            return RunVerdict.Refused("The replay could not be played.");
+            return (RunVerdict.Refused("The replay could not be played."), true);
         }
     }
 

@@ -28,6 +28,21 @@ public sealed class FairVerificationTests
         Assert.Equal(answers[0].Detail, answers[2].Detail);
     }
 
+    [Fact]
+    public async Task A_replay_stopped_at_the_time_bound_is_not_remembered_so_it_is_played_again_when_posted_again()
+    {
+        var recorder = new RecordingVerifier(TestRuns.Verifier, TimeSpan.FromMilliseconds(50));
+        var settings = new Dictionary<string, string?> { ["Verification:MaxTime"] = "00:00:00.001" };
+        await using var server = await TestServerHost.StartAsync(StoreKind.Sqlite, recorder, settings);
+        var ace = await server.SignedInAsync("Ace");
+        var run = TestRuns.Valid(8);
+
+        var answers = new[] { await ace.PostAsync(run), await ace.PostAsync(run) };
+
+        Assert.All(answers, a => Assert.Equal((422, "replay-refused"), (a.Status, a.Problem)));
+        Assert.Equal(2, recorder.Played.Count);
+    }
+
     [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_player_who_has_spent_their_verifier_time_waits_while_others_are_still_served(StoreKind store)
     {
