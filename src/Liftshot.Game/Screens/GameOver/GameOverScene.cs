@@ -56,8 +56,9 @@ public sealed class GameOverScene : ISceneSource
         GameOverExtras.Build(canvas, scripts, bestScoreY: -70, menu.Leave, mode?.Board);
         if (content.Online != null)
         {
-            // With a games server the run has a world board to go to, and the line says whether it went.
-            GameOverExtras.WorldLine(canvas, scripts, y: -100);
+            // With a games server the run has a world board to go to, and the line says whether it went:
+            // at the panel's head, the one free row between its edge and the title.
+            GameOverExtras.WorldLine(canvas, scripts, y: 288);
         }
         GameOverExtras.WatchButton(art, canvas, scripts, UiKit.At(0, -350), Ink);
     }
