@@ -25,6 +25,15 @@ if (ServerArguments.Problem(args) is { } problem)
     Console.Error.WriteLine(problem + "; " + Usage);
     return 2;
 }
-var app = await ServerApp.CreateAsync(args, builder => builder.Services.AddSingleton<IRunVerifier, GameRunVerifier>());
+WebApplication app;
+try
+{
+    app = await ServerApp.CreateAsync(args, builder => builder.Services.AddSingleton<IRunVerifier, GameRunVerifier>());
+}
+catch (SettingException e)
+{
+    Console.Error.WriteLine(e.Message + "; see docs/SERVER.md");
+    return 2;
+}
 await app.RunAsync();
 return 0;

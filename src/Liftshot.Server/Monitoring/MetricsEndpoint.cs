@@ -27,7 +27,7 @@ public static class MetricsEndpoint
 
     public static void UseServerMetrics(this WebApplication app)
     {
-        var networks = TrustedProxies.Parse(app.Configuration[NetworksKey]);
+        var networks = TrustedProxies.Parse(app.Configuration[NetworksKey], NetworksKey);
         // The figures exist from the start, so the first scrape already shows them at nought.
         app.Services.GetRequiredService<ServerMetrics>();
         app.UseOpenTelemetryPrometheusScrapingEndpoint(context => context.Request.Path == Path && Allowed(context.Connection.RemoteIpAddress, networks));

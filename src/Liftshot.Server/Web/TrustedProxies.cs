@@ -16,7 +16,7 @@ public static class TrustedProxies
     public const string Key = "Proxy:TrustedProxies";
 
     /// <summary>The configured networks; a proxy given as one address is a network of one.</summary>
-    public static IReadOnlyList<IPNetwork> Parse(string? text)
+    public static IReadOnlyList<IPNetwork> Parse(string? text, string key = Key)
     {
         var networks = new List<IPNetwork>();
         foreach (var part in (text ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -31,7 +31,7 @@ public static class TrustedProxies
             }
             else
             {
-                throw new InvalidOperationException(Key + ": \"" + part + "\" is neither an address nor a network");
+                throw new Hosting.SettingException(key + ": \"" + part + "\" is neither an address nor a network");
             }
         }
         return networks;

@@ -42,6 +42,17 @@ public sealed class ForwardedAddressTests
         Assert.Equal(thirdTurnedAway ? HttpStatusCode.TooManyRequests : HttpStatusCode.BadRequest, response.StatusCode);
     }
 
+    [Theory]
+    [InlineData("Proxy:TrustedProxies", "10.0.0.1, not-an-address")]
+    [InlineData("Proxy:TrustedProxies", "10.0.0.0/99")]
+    [InlineData("Metrics:Networks", "proxy.example")]
+    public async Task A_network_setting_that_names_no_address_stops_the_server_saying_which(string key, string value)
+    {
+        var refused = await Assert.ThrowsAsync<Liftshot.Server.Hosting.SettingException>(() => LoopbackServer.StartAsync(TestRuns.Verifier, "--" + key, value));
+
+        Assert.StartsWith(key + ": ", refused.Message);
+    }
+
     /// <summary>A sign-in the server refuses for its body, after it has spent the allowance of its address.</summary>
     private static HttpRequestMessage SignIn(string forwardedFor)
     {
