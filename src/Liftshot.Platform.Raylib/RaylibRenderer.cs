@@ -45,7 +45,7 @@ internal sealed class RaylibRenderer
         quads = new RaylibQuads(textures);
         var blit = new FramebufferBlit();
         baseLayer = new RaylibBaseLayer(blit);
-        shownScreen = new RaylibShownScreen(blit);
+        shownScreen = new RaylibShownScreen();
         drawRange = DrawCommands;
         screen = LoadScreen((int)ScreenSpace.Width, (int)ScreenSpace.Height);
         // The screen is scaled to the window, often down: smoothing reads better than dropped rows.

@@ -5,29 +5,25 @@ namespace Liftshot.Platform.Backends;
 
 /// <summary>
 /// The window's picture kept in a texture of the window's own size: the 540×960 screen scaled
-/// into it letterboxed, again only where the screen changed, and put on the window each frame by
-/// a same-size copy. With a software rasteriser, scaling the whole screen into the window every
-/// frame costs about three times what a bare window's frame does; the copy is a copy of memory.
+/// into it letterboxed, again only where the screen changed, and put on the window each frame
+/// unscaled. With a software rasteriser, scaling the whole screen into the window every frame
+/// costs about three times what a bare window's frame does. The picture goes onto the window the
+/// way the screen used to (a smoothed quad, blending off), pixel for pixel: a framebuffer copy
+/// would have the driver make its copying code at the first frame (about 18 ms and 4 MB more).
 /// </summary>
 internal sealed class RaylibShownScreen
 {
-    private readonly FramebufferBlit blit;
     private RenderTexture2D shown;
     private Letterbox box;
     private bool valid;
 
-    public RaylibShownScreen(FramebufferBlit blit)
-    {
-        this.blit = blit;
-    }
-
     /// <summary>
-    /// Whether the window can be shown this way now: raylib has the copy, and the window has
-    /// pixels, as many as its size says (not a minimised window, nor one whose framebuffer is
-    /// scaled for a high-density screen). Else the screen is scaled onto the window each frame.
+    /// Whether the window can be shown this way now: it has pixels, as many as its size says (not
+    /// a minimised window, nor one whose framebuffer is scaled for a high-density screen). Else
+    /// the screen is scaled onto the window each frame.
     /// </summary>
     public bool Available =>
-        blit.Available && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0
+        Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0
         && Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
 
     /// <summary>The window's picture must be made whole again (the screen was drawn anew or lost).</summary>
@@ -45,6 +41,9 @@ internal sealed class RaylibShownScreen
         {
             Unload();
             shown = RaylibRenderer.LoadScreen(width, height);
+            // Smoothed as the screen is, so both go onto the window through the same drawing code;
+            // unscaled, each pixel reads exactly its own texel.
+            Raylib.SetTextureFilter(shown.Texture, TextureFilter.Bilinear);
             valid = false;
         }
         var whole = !valid || now != box;
@@ -70,13 +69,19 @@ internal sealed class RaylibShownScreen
         valid = true;
     }
 
-    /// <summary>Puts the picture on the window and presents it.</summary>
+    /// <summary>Puts the picture on the window, unscaled, and presents it.</summary>
     public void Show()
     {
         Raylib.BeginDrawing();
-        FramebufferBlit.Bind(shown.Id, 0);
-        blit.Copy(0, 0, shown.Texture.Width, shown.Texture.Height);
-        Rlgl.DisableFramebuffer();
+        var width = shown.Texture.Width;
+        var height = shown.Texture.Height;
+        // Render textures are stored bottom-up: a negative source height turns the picture upright.
+        var source = new Rectangle(0, 0, width, -height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(shown.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 
