@@ -37,7 +37,7 @@ public sealed class JumperResultTests
         Assert.Contains("scene: GameOver", summary);
         Assert.Contains("text: Time: " + BoardValue.Time(entry.Score), summary);
         Assert.Contains("text: Best: " + BoardValue.Time(entry.Score), summary);
-        Assert.Contains("text: The top of the shaft", summary);
+        Assert.Contains("text: Shaft climbed", summary);
         Assert.Contains("text: Play again", summary);
         Assert.Contains("text: Menu", summary);
         // A time is no score: the game's board of scores stays as it was.

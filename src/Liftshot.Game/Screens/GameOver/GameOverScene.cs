@@ -36,7 +36,7 @@ public sealed class GameOverScene : ISceneSource
         var mode = content.Modes.ForScene(hub?.RunScene);
         var climb = mode?.Board?.Measure == BoardMeasure.TimeToTop;
         scripts.Add<GameOverSting>();
-        scripts.Add(new FillInGameOverFloor { txt = floor, instead = climb ? "The top of the shaft" : null });
+        scripts.Add(new FillInGameOverFloor { txt = floor, instead = climb ? "Shaft climbed" : null });
         scripts.Add(new FillInGameOverScore { text = score, measure = climb ? BoardMeasure.TimeToTop : BoardMeasure.Score });
         scripts.Add(new FillInGameOverReason { text = reason });
         scripts.Add(new FillInGameOverEnding { text = ending });

@@ -62,7 +62,7 @@ internal static class LeaderboardCard
         if (entries.Count > 0)
         {
             UiKit.Label(root, "rank header", "Rank", UiKit.At(RankRight, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
-            UiKit.Label(root, "score header", "Score", UiKit.At(ScoreRight, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
+            UiKit.Label(root, "score header", Heading(measure.Measure), UiKit.At(ScoreRight, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Right));
             UiKit.Label(root, "date header", "Date", UiKit.At(DateLeft, 200), new TextStyle(UiKit.HintSize, UiKit.Muted, TextAlign.Left));
         }
         else
@@ -88,6 +88,14 @@ internal static class LeaderboardCard
         UiKit.Button(root, "back", "Back", UiKit.At(0, layout.BackY), ButtonStyle.Wide(art), panel.Close, navOrder: 0).IsDefault = true;
         return root;
     }
+
+    /// <summary>What the board's middle column holds.</summary>
+    private static string Heading(Hub.BoardMeasure measure) => measure switch
+    {
+        Hub.BoardMeasure.FloorReached => "Floor",
+        Hub.BoardMeasure.TimeToTop => "Time",
+        _ => "Score",
+    };
 
     private static void Row(SceneObject root, int index, LeaderboardEntry entry, BoardOfMode board)
     {
