@@ -67,6 +67,13 @@ public sealed class OnlineAccount : IDisposable
         return client == null ? ServerAnswer<IssuedTicket>.NoAnswer("no key") : await client.TicketAsync(name, board, cancel);
     }
 
+    /// <summary>Reports run <paramref name="runId"/> to the moderators.</summary>
+    public async Task<ServerAnswer<ReportTaken>> ReportAsync(string name, long runId, string reason, CancellationToken cancel)
+    {
+        var client = Client();
+        return client == null ? ServerAnswer<ReportTaken>.NoAnswer("no key") : await client.ReportAsync(name, runId, reason, cancel);
+    }
+
     /// <summary>The top ten of a board and, for a player outside them, their row with two either side.</summary>
     public async Task<WorldBoardView> BoardAsync(string mode, string? player, CancellationToken cancel)
     {

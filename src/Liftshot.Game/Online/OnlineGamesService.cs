@@ -301,6 +301,7 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
         if (worldRuns.Find(row.RunId) is { } kept)
         {
             WatchNotice = null;
+            OfferReport(row);
             show(kept with { Whose = WorldRunCheck.Whose(row, board) });
             return;
         }
@@ -317,8 +318,38 @@ public sealed class OnlineGamesService : IGamesService, IDisposable
                 }
                 WatchNotice = null;
                 worldRuns.Keep(result.Run);
+                OfferReport(row);
                 show(result.Run);
             });
+    }
+
+    /// <summary>Another player's world run, last watched, that the board offers to report; null when there is none to offer.</summary>
+    public WorldRow? ReportableRun { get; private set; }
+
+    /// <summary>Reports <see cref="ReportableRun"/> to the moderators (signed, once); the card's notice says it was taken.</summary>
+    public void ReportWorldRun()
+    {
+        if (ReportableRun is not { } row || name is not { } player)
+        {
+            return;
+        }
+        ReportableRun = null;
+        Run(cancel => account.ReportAsync(player, row.RunId, "reported from the world board", cancel), _ => ServerAnswer<ReportTaken>.NoAnswer("fault"), answer =>
+        {
+            WatchNotice = answer.Ok ? "Reported " + row.Player + "'s run to the moderators"
+                : answer.Problem == "already-reported" ? "You reported this run already"
+                : "The report did not get through";
+            if (!answer.Ok)
+            {
+                log.Write("World board did not take the report: " + (answer.Detail ?? answer.Problem ?? "no reason given"));
+            }
+        });
+    }
+
+    private void OfferReport(WorldRow row)
+    {
+        var own = name != null && string.Equals(row.Player, name, StringComparison.OrdinalIgnoreCase);
+        ReportableRun = own ? null : row;
     }
 
     /// <summary>What the card says about the world run last asked for: being checked, or why it was not shown; null when nothing.</summary>

@@ -24,6 +24,7 @@ public sealed class LeaderboardOverlay : IFrameHook
     private WorldBoardView? shownWorld;
     private string? shownPlayer;
     private string? shownNotice;
+    private WorldRow? shownReportable;
     private string shownId = GameConfig.LeaderboardId;
     private int modeIndex;
     private Runtime? runtime;
@@ -99,7 +100,7 @@ public sealed class LeaderboardOverlay : IFrameHook
                 open = Build(runtime, games);
             }
         }
-        else if (IsOpen && online != null && (online.World != shownWorld || online.PlayerName != shownPlayer || online.WatchNotice != shownNotice))
+        else if (IsOpen && online != null && (online.World != shownWorld || online.PlayerName != shownPlayer || online.WatchNotice != shownNotice || online.ReportableRun != shownReportable))
         {
             // The world board's answer (or a new name) arrived: the card is built again around it.
             open!.Close();
@@ -137,7 +138,9 @@ public sealed class LeaderboardOverlay : IFrameHook
         shownWorld = online.World;
         shownPlayer = online.PlayerName;
         shownNotice = online.WatchNotice;
-        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), null, shownNotice, switcher);
+        shownReportable = online.ReportableRun;
+        (string, Action)? report = shownReportable is { } run ? ("Report " + run.Player + "'s run", online.ReportWorldRun) : null;
+        var card = WorldLeaderboardCard.Build(art, entries, shownWorld, shownPlayer, ChangeName, watch, WorldRecordings(runtime), null, shownNotice, switcher, report);
         return runtime.Spawn(card).Get<LeaderboardPanel>();
     }
 

@@ -40,6 +40,7 @@ internal static class WorldLeaderboardCard
     private const float StatusWidth = 270;
     private const float LocalScoreWidth = 60;
     private const float NoticeWidth = 490;
+    private const float ReportWidth = 300;
     private const float LocalScoreRight = 184;
     private const float LocalWatchX = 218;
     private const float LocalWatchWidth = 54;
@@ -48,9 +49,10 @@ internal static class WorldLeaderboardCard
     /// <paramref name="watchWorld"/> tells what "Watch" does on any other row of the world board (the replay fetched from the server).
     /// <paramref name="modeBests"/> are the modes' own boards that have a best (the first <see cref="ModeBest.MaxShown"/> are shown).
     /// <paramref name="watchNotice"/> says what became of the world run last asked for (being checked, or why it is not shown).
+    /// <paramref name="report"/>, after another player's world run was watched, offers to report it to the moderators.
     public static SceneObject Build(ArtLibrary art, IReadOnlyList<LeaderboardEntry> local, WorldBoardView world, string? player, Action changeName,
         Func<long, Action?>? watch = null, Func<WorldRow, Action?>? watchWorld = null, IReadOnlyList<ModeBest>? modeBests = null, string? watchNotice = null,
-        (BoardOfMode Board, Action Previous, Action Next)? switcher = null)
+        (BoardOfMode Board, Action Previous, Action Next)? switcher = null, (string Caption, Action Report)? report = null)
     {
         var board = switcher?.Board ?? new BoardOfMode(string.Empty, string.Empty, string.Empty, BoardMeasure.Score, null);
         // The world's climb board answers times; the others answer scores.
@@ -75,6 +77,10 @@ internal static class WorldLeaderboardCard
         if (watchNotice != null)
         {
             UiKit.Label(root, "watch notice", watchNotice, UiKit.At(0, -220), new TextStyle(UiKit.FinePrintSize, UiKit.Paper).Within(watchNotice, NoticeWidth));
+        }
+        else if (report is var (caption, onReport))
+        {
+            ReportRunButton.Add(art, root, caption, UiKit.At(0, -218), ReportWidth, onReport, navOrder: 59);
         }
         UiKit.Button(root, "change name", "Change name", UiKit.At(0, -315), ButtonStyle.Wide(art), changeName, navOrder: 0, fadeIn: false);
         UiKit.Button(root, "back", "Back", UiKit.At(0, -395), ButtonStyle.Wide(art), panel.Close, navOrder: 1, fadeIn: false).IsDefault = true;
