@@ -17,8 +17,12 @@ public sealed class TicketSettings
     /// <summary>How long a ticket may wait for its run.</summary>
     public TimeSpan Lifetime { get; set; } = TimeSpan.FromHours(24);
 
-    /// <summary>Unused, unexpired tickets one player may hold at once; past it, 429.</summary>
-    public int MostOpenPerPlayer { get; set; } = 12;
+    /// <summary>
+    /// Unused, unexpired tickets one player may hold at once; past it, 429. A run left before its
+    /// end never uses its ticket, which stays open for its lifetime, so this is a day of restarts
+    /// (about one a minute for three hours), not a handful: it bounds a flood of asks, not play.
+    /// </summary>
+    public int MostOpenPerPlayer { get; set; } = 200;
 
     /// <summary>
     /// Seconds the run's own frames may last beyond the time between the ticket and the post:

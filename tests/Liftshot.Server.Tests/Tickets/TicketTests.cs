@@ -127,4 +127,29 @@ public sealed class TicketTests
     }
 
     private static RunTicket Own(IssuedTicket ticket) => new(ticket.Id, ticket.IssuedAtMs, ticket.ExpiresAtMs);
+
+    /// <summary>
+    /// A run left before its end (Esc to the menu, a restart) never posts its ticket, which stays
+    /// open until it expires: an evening of restarts still gets a ticket for every run, and only a
+    /// flood of asks meets the cap.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 60, 60)]
+    [InlineData("3", 5, 3)]
+    public async Task Tickets_left_unused_by_abandoned_runs_do_not_stop_the_next_run_but_a_flood_meets_the_cap(string? cap, int asks, int issued)
+    {
+        await using var server = await HonestServer.StartAsync(StoreKind.Sqlite,
+            cap == null ? null : new Dictionary<string, string?> { ["Tickets:MostOpenPerPlayer"] = cap });
+        var ace = await server.PlayerAsync("Ace");
+
+        var answers = new List<int>();
+        for (var i = 0; i < asks; i++)
+        {
+            answers.Add((await ace.Client.TicketAsync("Ace", "floor", default)).Status);
+        }
+
+        Assert.Equal(issued, answers.Count(s => s == 201));
+        Assert.All(answers.Skip(issued), s => Assert.Equal(429, s));
+    }
 }
+
