@@ -40,6 +40,9 @@ public sealed class JumperResultTests
         Assert.Contains("text: Shaft climbed", summary);
         Assert.Contains("text: Play again", summary);
         Assert.Contains("text: Menu", summary);
+        // A climb fires no shot: the one-gun floor's head shots and shots fired say nothing of it.
+        Assert.DoesNotContain(summary, line => line.Contains("Head shots", StringComparison.Ordinal));
+        Assert.DoesNotContain(summary, line => line.Contains("Shots fired", StringComparison.Ordinal));
         // A time is no score: the game's board of scores stays as it was.
         Assert.Empty(run.Runtime.Services.Get<IGamesService>().GetEntries(GameConfig.LeaderboardId));
     }

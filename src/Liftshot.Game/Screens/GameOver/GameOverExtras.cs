@@ -20,17 +20,17 @@ internal static class GameOverExtras
     private static readonly Color FloorPictureTint = Color.FromBytes(110, 84, 92);
 
     /// <summary>
-    /// "NEW BEST!" when the run beat the stored best, and the run's head shots and shots fired.
+    /// "NEW BEST!" when the run beat the stored best, and the run's head shots and shots fired (none after a climb).
     /// Place before the score poster: starts run in the order placed, so the banner reads the
     /// board as it stood before this run's score.
     /// </summary>
-    public static void RunStory(SceneObject canvas, SceneObject scripts, float newBestY, float figuresY)
+    public static void RunStory(SceneObject canvas, SceneObject scripts, float newBestY, float figuresY, bool climb = false)
     {
         var best = UiKit.Label(canvas, "new best", "NEW BEST!", UiKit.At(0, newBestY), new TextStyle(30, UiKit.Gold));
         var pop = best.Object.Add(new ScorePop { peak = 1.6f, duration = 0.35f });
         scripts.Add(new NewBestBanner { label = best, pop = pop });
         var figures = UiKit.Label(canvas, "run figures", string.Empty, UiKit.At(0, figuresY), new TextStyle(UiKit.SmallSize, UiKit.Paper));
-        scripts.Add(new RunFiguresLabel { label = figures });
+        scripts.Add(new RunFiguresLabel { label = figures, climb = climb });
     }
 
     /// <summary>Where the run went: the world board, waiting to be sent, or this computer only (one small line).</summary>

@@ -40,7 +40,7 @@ public sealed class GameOverScene : ISceneSource
         scripts.Add(new FillInGameOverScore { text = score, measure = climb ? BoardMeasure.TimeToTop : BoardMeasure.Score });
         scripts.Add(new FillInGameOverReason { text = reason });
         scripts.Add(new FillInGameOverEnding { text = ending });
-        GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22);
+        GameOverExtras.RunStory(canvas, scripts, newBestY: 186, figuresY: 22, climb);
         // A climb's result is a time, not a score: it goes on its own board alone.
         if (mode?.EndsWithScore != false)
         {

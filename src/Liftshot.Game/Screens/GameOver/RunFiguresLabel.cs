@@ -5,16 +5,20 @@ using Liftshot.Platform.Scenes;
 
 namespace Liftshot.Game.Screens.GameOver;
 
-/// <summary>The run's head shots and shots fired, under its score on the game-over screen; written once.</summary>
+/// <summary>
+/// The run's head shots and shots fired, under its score on the game-over screen; written once.
+/// A climb fires no shot, so after one the line stays empty: its time is the whole result.
+/// </summary>
 public sealed class RunFiguresLabel : Behaviour
 {
     public TextLabel? label;
+    public bool climb;
 
     protected override void Start()
     {
         var stats = FindOn<RunStats>(ObjectNames.GlobalApi);
         var state = FindOn<GameState>(ObjectNames.GlobalApi);
-        if (label == null || stats == null || state == null)
+        if (label == null || stats == null || state == null || climb)
         {
             return;
         }
