@@ -7,13 +7,24 @@ namespace Liftshot.Server.Pages;
 /// <summary>A board the pages show: its name in paths and the caption players know its mode by.</summary>
 public sealed record PublicBoard(string Mode, string Caption)
 {
-    /// <summary>What its rows' figure is: a score, or the climb's time to the top.</summary>
-    public string Measure => Mode == BoardOrder.FastestFirst ? "Time" : "Score";
+    /// <summary>What its rows' figure is: a score, the floor reached (the twin-gun floor) or the climb's time to the top.</summary>
+    public string Measure => Mode switch
+    {
+        BoardOrder.FastestFirst => "Time",
+        BoardOrder.HighestFloorFirst => "Floor",
+        _ => "Score",
+    };
 
-    /// <summary>A row's figure as players read it: the score, or the time in seconds ("21.37 s" from hundredths).</summary>
-    public string Show(long value) => Mode == BoardOrder.FastestFirst
-        ? (value / 100.0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s"
-        : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Whether its figure is itself the floor, so a table needs no column of floors beside it.</summary>
+    public bool RanksFloors => Mode == BoardOrder.HighestFloorFirst;
+
+    /// <summary>A row's figure as players read it: the score, "Floor 7", or the time in seconds ("21.37 s" from hundredths).</summary>
+    public string Show(long value) => Mode switch
+    {
+        BoardOrder.FastestFirst => (value / 100.0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s",
+        BoardOrder.HighestFloorFirst => "Floor " + value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
 }
 
 /// <summary>The boards the pages offer, one a mode the game ships with, in the title's order.</summary>

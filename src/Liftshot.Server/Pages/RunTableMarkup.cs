@@ -3,7 +3,7 @@ using Liftshot.Server.Storage;
 
 namespace Liftshot.Server.Pages;
 
-/// <summary>A table of ranked runs: place, player (linked to their page), the board's figure, floor and the replay to download.</summary>
+/// <summary>A table of ranked runs: place, player (linked to their page), the board's figure, floor (unless that is the figure) and the replay to download.</summary>
 public static class RunTableMarkup
 {
     public static void Write(Html html, PublicBoard board, IReadOnlyList<BoardRow> rows, bool linkPlayers = true)
@@ -11,9 +11,12 @@ public static class RunTableMarkup
         html.Open("div", ("class", "table")).Open("table").Open("thead").Open("tr")
             .Element("th", "#", ("class", "number"), ("scope", "col"))
             .Element("th", "Player", ("scope", "col"))
-            .Element("th", board.Measure, ("class", "number"), ("scope", "col"))
-            .Element("th", "Floor", ("class", "number wide"), ("scope", "col"))
-            .Element("th", "Replay", ("scope", "col"))
+            .Element("th", board.Measure, ("class", "number"), ("scope", "col"));
+        if (!board.RanksFloors)
+        {
+            html.Element("th", "Floor", ("class", "number wide"), ("scope", "col"));
+        }
+        html.Element("th", "Replay", ("scope", "col"))
             .Close("tr").Close("thead").Open("tbody");
         foreach (var row in rows)
         {
@@ -33,10 +36,12 @@ public static class RunTableMarkup
         {
             html.Text(row.Player);
         }
-        html.Close("td")
-            .Element("td", board.Show(row.Score), ("class", "number"))
-            .Element("td", Number(row.Floor), ("class", "number wide"))
-            .Open("td").Link(PageLinks.Replay(row.RunId), "Download", ("download", "run-" + Number(row.RunId) + ".lsr"), ("rel", "nofollow")).Close("td")
+        html.Close("td").Element("td", board.Show(row.Score), ("class", "number"));
+        if (!board.RanksFloors)
+        {
+            html.Element("td", Number(row.Floor), ("class", "number wide"));
+        }
+        html.Open("td").Link(PageLinks.Replay(row.RunId), "Download", ("download", "run-" + Number(row.RunId) + ".lsr"), ("rel", "nofollow")).Close("td")
             .Close("tr");
     }
 

@@ -6,6 +6,9 @@ namespace Liftshot.Server.Storage;
 /// </summary>
 internal static class Migrations
 {
+    /// <summary>The step that keys the twin-gun floor's rows by the floor reached.</summary>
+    public const int ClassicRowsByFloor = 4;
+
     public static readonly IReadOnlyList<string> Steps =
     [
         // 1: players known by their key, runs with their replays, each player's best per board,
@@ -106,6 +109,18 @@ internal static class Migrations
             PRIMARY KEY (day, mode, player_id)
         );
         CREATE INDEX runs_ticket ON runs (ticket_id)
+        """,
+        // 4: the twin-gun floor's board ranks the floor reached, not the score: each player's row
+        // there is made again from their ranked runs, keyed by the floor, the earlier run of two
+        // on one floor kept. Written out here, not taken from the board's order, so the step stays
+        // as shipped; run again, it makes the same rows.
+        """
+        DELETE FROM best WHERE mode = 'classicfloor';
+        INSERT INTO best (mode, player_id, run_id, score)
+        SELECT r.mode, r.player_id, r.id, r.floor FROM runs r JOIN players p ON p.id = r.player_id
+        WHERE r.mode = 'classicfloor' AND r.standing = 'ranked' AND p.banned = 0
+        AND NOT EXISTS (SELECT 1 FROM runs o WHERE o.mode = r.mode AND o.player_id = r.player_id AND o.standing = 'ranked'
+            AND (o.floor > r.floor OR (o.floor = r.floor AND o.id < r.id)))
         """,
     ];
 }

@@ -24,6 +24,7 @@ public static class RecordedRuns
 {
     private static readonly Lazy<ContentHeadStart> Content = new(ContentHeadStart.Begin);
     private static readonly ConcurrentDictionary<(int Seed, int Frames, bool Autoplay), Lazy<RecordedRun>> Made = new();
+    private static readonly ConcurrentDictionary<(int Seed, int Frames, bool Autoplay), Lazy<RecordedRun>> Classics = new();
 
     /// <summary>The bot's run with <paramref name="seed"/>, left after <paramref name="frames"/> frames (10 s by default).</summary>
     public static RecordedRun Bot(int seed, int frames = 600) => Get(seed, frames, autoplay: true);
@@ -102,13 +103,17 @@ public static class RecordedRuns
         return new RecordedRun(recorded!, ReplayFile.Write(recorded!));
     }
 
+    /// <summary>A run of the twin-gun floor ("Classic") with <paramref name="seed"/>, the bot playing or nobody, left after <paramref name="frames"/> frames.</summary>
+    public static RecordedRun Classic(int seed, int frames, bool autoplay) =>
+        Classics.GetOrAdd((seed, frames, autoplay), key => new Lazy<RecordedRun>(() => Record(key.Seed, key.Frames, key.Autoplay, scene: "ClassicFloor"))).Value;
+
     private static RecordedRun Get(int seed, int frames, bool autoplay) =>
         Made.GetOrAdd((seed, frames, autoplay), key => new Lazy<RecordedRun>(() => Record(key.Seed, key.Frames, key.Autoplay))).Value;
 
-    private static RecordedRun Record(int seed, int frames, bool autoplay, float frameSeconds = 1f / 60f)
+    private static RecordedRun Record(int seed, int frames, bool autoplay, float frameSeconds = 1f / 60f, string scene = "Floor")
     {
         using var folder = new TempFolder();
-        var options = new GameOptions { Headless = true, Scene = "Floor", Seed = seed, DataDir = folder.Path, Autoplay = autoplay };
+        var options = new GameOptions { Headless = true, Scene = scene, Seed = seed, DataDir = folder.Path, Autoplay = autoplay };
         Replay? recorded = null;
         using (var host = new GameHost(options, new HeadlessBackend(), new Log(TextWriter.Null), Content.Value))
         {

@@ -1,3 +1,4 @@
+using Liftshot.Game.Hub;
 using Liftshot.Game.Online;
 using Liftshot.Game.Screens.Leaderboard;
 using Liftshot.Platform.Rendering;
@@ -40,6 +41,23 @@ public sealed class CardsStayOnTheirPanelsTests(ContentFixture content) : IClass
         f.Frames(60);
 
         AssertOnPanel(Draws(f));
+    }
+
+    /// <summary>Each mode's world board answers its rows in its own measure, and the card writes them so.</summary>
+    [Theory]
+    [InlineData(BoardMeasure.Score, "floor", 1234, "1234")]
+    [InlineData(BoardMeasure.FloorReached, "classicfloor", 7, "Floor 7")]
+    [InlineData(BoardMeasure.TimeToTop, "jumper", 2137, "21.37 s")]
+    public void The_world_card_writes_each_board_s_rows_in_its_measure(BoardMeasure measure, string worldBoard, long value, string shown)
+    {
+        var f = new Fixture();
+        var world = new WorldBoardView(WorldBoardStatus.Ready, [new WorldRow(1, "Ace", value, 7, 1)], [], 1, null);
+        var board = new BoardOfMode("Mode", "Scene", "local", measure, worldBoard);
+        var card = WorldLeaderboardCard.Build(content.Art, [], world, "me", () => { }, switcher: (board, () => { }, () => { }));
+        f.Runtime.Spawn(card);
+        f.Frames(2);
+
+        Assert.Equal(shown, Draws(f).Single(d => d.Kind == DrawKind.Text && d.ObjectName == "world score 1").Text);
     }
 
     [Fact]

@@ -55,8 +55,8 @@ internal static class WorldLeaderboardCard
         (BoardOfMode Board, Action Previous, Action Next)? switcher = null, (string Caption, Action Report)? report = null)
     {
         var board = switcher?.Board ?? new BoardOfMode(string.Empty, string.Empty, string.Empty, BoardMeasure.Score, null);
-        // The world's climb board answers times; the others answer scores.
-        var worldMeasure = board.Measure == BoardMeasure.TimeToTop ? BoardMeasure.TimeToTop : BoardMeasure.Score;
+        // Each world board answers its rows in its mode's own measure: scores, floors (Classic) or times (the climb).
+        var worldMeasure = board.Measure;
         var root = UiKit.Canvas(LeaderboardCard.ObjectName, LeaderboardCard.SortingOrder);
         UiKit.Backdrop(root, UiKit.Dim.WithAlpha(0.9f));
         var panel = root.Add(new LeaderboardPanel());
