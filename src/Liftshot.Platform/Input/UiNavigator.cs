@@ -12,15 +12,21 @@ namespace Liftshot.Platform.Input;
 /// Space/Enter and South press the highlighted one; Esc and East run the screen's back action.
 /// A pointer that moves onto one of those controls takes the highlight there, so exactly one
 /// control is lit whichever way the player points. The highlight starts on the main button
-/// whenever the set of controls changes. Keys it acts on are consumed, so the floor's shot does
-/// not also fire.
+/// whenever the set of controls changes, but for one case: a screen that an overlay covered gets
+/// back, when the overlay goes, the control that was lit as the overlay came (the button that
+/// opened it), if that control is still there to press; overlays over overlays unwind the same
+/// way. Keys it acts on are consumed, so the floor's shot does not also fire.
 /// </summary>
 public sealed class UiNavigator : IFrameHook
 {
     private List<Behaviour> controls = new(16);
     private List<Behaviour> shown = new(16);
     private int current = -1;
+    private Canvas? shownFront;
     private BackAction? back;
+
+    /// <summary>What was lit on each screen now under an overlay, to light again when it is in front once more.</summary>
+    private readonly List<(Canvas Screen, Behaviour Lit)> covered = new(4);
     private Vector2 lastPointer;
 
     /// <summary>The control the highlight is on, or null when the screen in front has none.</summary>
@@ -45,9 +51,9 @@ public sealed class UiNavigator : IFrameHook
         var all = runtime.Objects.Controls;
         var front = FindFront(all);
         Gather(all, front);
-        if (!SameAsShown())
+        if (!SameAsShown() || front != shownFront)
         {
-            Restart();
+            Restart(front);
         }
     }
 
@@ -162,20 +168,72 @@ public sealed class UiNavigator : IFrameHook
         return true;
     }
 
-    /// <summary>A new set of controls: the old ones lose the highlight, the main one takes it.</summary>
-    private void Restart()
+    /// <summary>
+    /// A new set of controls: the old ones lose the highlight, the main one takes it, or, on a
+    /// screen an overlay uncovered, the one that was lit when the overlay came.
+    /// </summary>
+    private void Restart(Canvas? front)
     {
+        if (front != shownFront)
+        {
+            Uncover(front);
+        }
+        var uncovered = front != shownFront ? TakeCovered(front) : null;
         for (var i = 0; i < shown.Count; i++)
         {
             SetHighlight(shown[i], false);
         }
         (shown, controls) = (controls, shown);
         controls.Clear();
-        current = DefaultIndex();
+        shownFront = front;
+        current = uncovered != null ? shown.IndexOf(uncovered) : -1;
+        if (current < 0)
+        {
+            current = DefaultIndex();
+        }
         if (current >= 0)
         {
             SetHighlight(shown[current], true);
         }
+    }
+
+    /// <summary>
+    /// The screen in front changes: one that a higher canvas now covers keeps its lit control for
+    /// later, and what was kept for screens that are gone is let go.
+    /// </summary>
+    private void Uncover(Canvas? front)
+    {
+        for (var i = covered.Count - 1; i >= 0; i--)
+        {
+            if (!covered[i].Screen.Object.Alive())
+            {
+                covered.RemoveAt(i);
+            }
+        }
+        var lit = Highlighted;
+        if (front == null || shownFront == null || lit == null || front.SortingOrder <= shownFront.SortingOrder)
+        {
+            return;
+        }
+        if (shownFront.IsActiveAndEnabled && !Leaving(shownFront.Object))
+        {
+            covered.Add((shownFront, lit));
+        }
+    }
+
+    /// <summary>The control kept for a screen back in front (it is then forgotten); null if none was.</summary>
+    private Behaviour? TakeCovered(Canvas? front)
+    {
+        for (var i = covered.Count - 1; i >= 0; i--)
+        {
+            if (covered[i].Screen == front)
+            {
+                var lit = covered[i].Lit;
+                covered.RemoveAt(i);
+                return lit;
+            }
+        }
+        return null;
     }
 
     private int DefaultIndex()

@@ -115,27 +115,122 @@ public class UiNavigatorTests
         Assert.Equal(0, game.Seen);
     }
 
-    [Fact]
-    public void An_overlay_takes_the_highlight_and_gives_the_screen_its_main_button_back()
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("switched off")]
+    [InlineData("panel hidden")]
+    public void An_overlay_takes_the_highlight_and_gives_the_screen_back_the_button_that_opened_it(string goes)
     {
         var w = new NavWorld();
         var screen = w.Canvas("title", 0);
         var pressed = new List<string>();
         w.Button(screen, "play", 0).OnClick(() => pressed.Add("play"));
-        w.Button(screen, "credits", 10).OnClick(() => pressed.Add("credits"));
+        w.Button(screen, "settings", 10).OnClick(() => pressed.Add("settings"));
+        w.Button(screen, "credits", 20);
         w.Frames(1);
         w.Press(Key.Down);
+        // The panel lives under a canvas that stays, as the settings panel does.
         var overlay = w.Canvas("overlay", 50);
-        w.Button(overlay, "back", 0).OnClick(() => pressed.Add("back"));
+        var panel = w.Child(overlay, "panel");
+        w.Button(panel, "back", 0).OnClick(() => pressed.Add("back"));
         w.Frames(1);
         Assert.Equal("back", w.HighlightedName());
-        Assert.False(screen.FindChild("credits")!.Get<Button>()!.Highlighted);
+        Assert.False(screen.FindChild("settings")!.Get<Button>()!.Highlighted);
         w.Press(Key.Down);
         w.Press(Key.Enter);
-        w.Runtime.Objects.Destroy(overlay);
+        w.Close(goes == "panel hidden" ? panel : overlay, destroy: goes == "destroyed");
         w.Frames(1);
+        Assert.Equal("settings", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+        w.Press(Key.Up);
         Assert.Equal("play", w.HighlightedName());
         Assert.Equal(new[] { "back" }, pressed);
+    }
+
+    [Fact]
+    public void Overlays_over_overlays_each_give_back_what_was_lit_beneath_them()
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("floor", 0);
+        w.Button(screen, "shoot", 0);
+        w.Button(screen, "menu", 10);
+        w.Frames(1);
+        w.Press(Key.Down);
+        var pause = w.Canvas("pause", 400);
+        w.Button(pause, "resume", 0).IsDefault = true;
+        w.Button(pause, "settings", 5);
+        w.Button(pause, "quit", 10);
+        w.Frames(1);
+        Assert.Equal("resume", w.HighlightedName());
+        w.Press(Key.Down);
+        var settings = w.Canvas("settings", 500);
+        w.Button(settings, "music", 0);
+        w.Button(settings, "back", 10);
+        w.Frames(1);
+        w.Press(Key.Down);
+        w.Close(settings, destroy: false);
+        w.Frames(1);
+        Assert.Equal("settings", w.HighlightedName());
+        w.Close(pause, destroy: true);
+        w.Frames(1);
+        Assert.Equal("menu", w.HighlightedName());
+
+        // Opened again, an overlay starts on its own main button, not on where it was left.
+        settings.SetActive(true);
+        w.Frames(1);
+        Assert.Equal("music", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("locked")]
+    [InlineData("destroyed")]
+    public void A_lit_button_gone_while_covered_leaves_the_main_button_lit_when_the_overlay_goes(string gone)
+    {
+        var w = new NavWorld();
+        var screen = w.Canvas("title", 0);
+        w.Button(screen, "play", 0);
+        var daily = w.Button(screen, "daily", 10);
+        w.Frames(1);
+        w.Press(Key.Down);
+        var overlay = w.Canvas("card", 500);
+        w.Button(overlay, "back", 0);
+        w.Frames(1);
+        switch (gone)
+        {
+            case "hidden": daily.Object.SetActive(false); break;
+            case "locked": daily.Interactable = false; break;
+            default: w.Runtime.Objects.Destroy(daily.Object); break;
+        }
+        w.Frames(1);
+        w.Close(overlay, destroy: true);
+        w.Frames(1);
+        Assert.Equal("play", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
+    }
+
+    [Fact]
+    public void A_new_screen_under_an_overlay_that_goes_starts_on_its_main_button()
+    {
+        var w = new NavWorld();
+        var title = w.Canvas("title", 0);
+        w.Button(title, "play", 0);
+        w.Button(title, "credits", 10);
+        w.Frames(1);
+        w.Press(Key.Down);
+        var overlay = w.Canvas("card", 500);
+        w.Button(overlay, "back", 0);
+        w.Frames(1);
+        // The scene changes under the card: the title goes, a screen of the same make comes.
+        w.Runtime.Objects.Destroy(title);
+        var next = w.Canvas("title", 0);
+        w.Button(next, "play", 0);
+        w.Button(next, "credits", 10);
+        w.Close(overlay, destroy: true);
+        w.Frames(1);
+        Assert.Equal("play", w.HighlightedName());
+        Assert.Equal(1, w.Highlights());
     }
 
     [Fact]
@@ -323,6 +418,27 @@ public class UiNavigatorTests
             var o = new SceneObject(name);
             o.Add(new Canvas { SortingOrder = sortingOrder });
             return Runtime.Spawn(o);
+        }
+
+        /// <summary>A plain object under a canvas (an overlay's panel), spawned.</summary>
+        public SceneObject Child(SceneObject canvas, string name)
+        {
+            var o = new SceneObject(name);
+            o.Transform.SetParent(canvas.Transform, keepWorld: false);
+            return Runtime.Spawn(o);
+        }
+
+        /// <summary>Closes an overlay the ways the game's do: destroyed, or switched off where it stands.</summary>
+        public void Close(SceneObject o, bool destroy)
+        {
+            if (destroy)
+            {
+                Runtime.Objects.Destroy(o);
+            }
+            else
+            {
+                o.SetActive(false);
+            }
         }
 
         public Button Button(SceneObject canvas, string name, int navOrder, float y = 0)

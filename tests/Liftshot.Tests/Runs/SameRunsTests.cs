@@ -43,7 +43,7 @@ public class SameRunsTests
         { "walk-jumper", "Titlescreen", 16, 400, false, "10 DOWN|11 DOWN|20 ENTER|80 ENTER", null },
         { "walk-credits", "Titlescreen", 17, 120, false, "10 UP|11 UP|12 UP|13 ENTER|60 SPACE", null },
         { "walk-quit-stay", "Titlescreen", 18, 120, false, "10 ESCAPE|20 DOWN|30 DOWN|31 ENTER", null },
-        { "walk-leaderboard", "Titlescreen", 19, 300, false, "10 DOWN|11 DOWN|12 DOWN|13 ENTER|100 ESCAPE|140 DOWN|141 DOWN|142 DOWN|143 DOWN|144 DOWN|145 ENTER", null },
+        { "walk-leaderboard", "Titlescreen", 19, 300, false, "10 DOWN|11 DOWN|12 DOWN|13 ENTER|100 ESCAPE|140 DOWN|141 DOWN|145 ENTER", null },
         { "walk-switches", "Titlescreen", 20, 200, false, "10 UP|11 ENTER|30 UP|31 ENTER|60 TAB|61 ENTER", null },
     };
 

@@ -149,6 +149,24 @@ public sealed class SettingsScreenTests
         Assert.True(run.Runtime.Objects.FindFirst<SettingsOverlay>()!.IsOpen, "the keys chosen never reached the menu");
     }
 
+    [Fact]
+    public void Back_given_another_key_closes_the_panel_with_it_and_the_title_names_it_to_quit()
+    {
+        using var dir = new DataDir();
+        // Ten rows down is Back's key; Q becomes it, and then Q closes the panel.
+        string[] toBack = [.. Enumerable.Range(70, 10).Select(f => f + " DOWN"), "80 ENTER", "84 Q", "90 Q"];
+        using var run = new GameRun("Titlescreen", dir.Path, autoplay: false, [.. OpenFromTitle, .. toBack]);
+
+        run.Frames(60);
+        var before = run.Summary();
+        run.Frames(40);
+
+        Assert.Contains("text: Arrows and Enter to choose, Esc to quit", before);
+        Assert.False(run.Runtime.Objects.FindFirst<SettingsOverlay>()!.IsOpen);
+        Assert.Contains("text: Arrows and Enter to choose, Q to quit", run.Summary());
+        Assert.Equal("Arrows and Enter to choose, Esc to quit", Game.Screens.Title.TitlescreenScene.Hint(KeyBindings.DefaultOf(KeyBindings.Action.Back)));
+    }
+
     private static PlayerSettings Settings(GameRun run) => run.Runtime.Objects.FindActive(ObjectNames.GlobalApi)!.Get<PlayerSettings>()!;
 
     private static void Pad(GameRun run, PadButton button)

@@ -5,6 +5,7 @@ using Liftshot.Game.Online;
 using Liftshot.Game.Screens.Pause;
 using Liftshot.Game.Screens.Settings;
 using Liftshot.Game.Shared;
+using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering.Ui;
 using Liftshot.Platform.Scenes;
 
@@ -13,7 +14,7 @@ namespace Liftshot.Game.Screens.Title;
 /// <summary>
 /// The title screen: the name over the open elevator, Play, Leaderboard, Settings and Credits, the music
 /// and sound switches, and the best score. It signs the player in and starts the main song;
-/// Esc asks "Quit?" before the game closes.
+/// Back (Esc, or the key the player chose for it) asks "Quit?" before the game closes.
 /// </summary>
 public sealed class TitlescreenScene : ISceneSource
 {
@@ -25,6 +26,7 @@ public sealed class TitlescreenScene : ISceneSource
     {
         var art = content.Art;
         var api = b.Runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<GlobalApi>();
+        var keys = b.Runtime.Objects.FindActive(ObjectNames.GlobalApi)?.Get<KeyBindings>();
         b.Add(UiKit.Camera(Art.Palette.C(16, 12, 24)));
         b.Add(TitleBackdrop.Build(art));
 
@@ -70,8 +72,10 @@ public sealed class TitlescreenScene : ISceneSource
 
         var best = UiKit.FadeIn(UiKit.Label(ui, "best score", string.Empty, UiKit.At(0, -424), new TextStyle(UiKit.BodySize, UiKit.Gold)), 0.8f);
         scripts.Add(new BestScoreLabel { label = best });
-        var hint = UiKit.Label(ui, "hint", "Arrows and Enter to choose, Esc to quit", UiKit.At(0, -458), new TextStyle(UiKit.HintSize, UiKit.Muted));
+        var hint = UiKit.Label(ui, "hint", Hint(BackKey(keys)), UiKit.At(0, -458), new TextStyle(UiKit.HintSize, UiKit.Muted));
         UiKit.FadeIn(hint, 1.2f);
+        // The settings may have given Back another key: the line names the one that now quits.
+        settings.closed = () => hint.Text = Hint(BackKey(keys));
 
         var music = UiKit.IconToggle(ui, "music toggle", art.ButtonSmall, art.IconMusic, art.IconOff, UiKit.At(-220, 436), navOrder: -20);
         var sound = UiKit.IconToggle(ui, "sound toggle", art.ButtonSmall, art.IconSound, art.IconOff, UiKit.At(220, 436), navOrder: -10);
@@ -88,7 +92,7 @@ public sealed class TitlescreenScene : ISceneSource
                 }
             });
             sound.OnValueChanged(api.SetSfx);
-            settings.closed = () =>
+            settings.closed += () =>
             {
                 music.SetIsOnWithoutNotify(!api.GetMusicEnabled());
                 sound.SetIsOnWithoutNotify(!api.GetSfxEnabled());
@@ -96,6 +100,11 @@ public sealed class TitlescreenScene : ISceneSource
             scripts.Add(new InitMusicAndSfxButtons { musicToggle = music, sfxToggle = sound, globalApi = api });
         }
     }
+
+    /// <summary>The line under the column: how to choose, and the key that asks to quit (the player's Back key).</summary>
+    public static string Hint(Key back) => "Arrows and Enter to choose, " + KeyNames.Of(back) + " to quit";
+
+    private static Key BackKey(KeyBindings? keys) => keys?[KeyBindings.Action.Back] ?? KeyBindings.DefaultOf(KeyBindings.Action.Back);
 
     /// <summary>
     /// One button a mode, in the list's order at the top of the column, the first the default;
