@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Extensions.Options;
 
 namespace Liftshot.Server.Runs;
@@ -24,12 +23,14 @@ public sealed class VerifierPool : IDisposable
     private readonly IRunVerifier verifier;
     private readonly VerificationLimits limits;
     private readonly ILogger<VerifierPool> log;
+    private readonly TimeProvider clock;
     private int busy;
     private long verified;
 
-    public VerifierPool(IRunVerifier verifier, IOptions<VerificationLimits> limits, ILogger<VerifierPool> log)
+    public VerifierPool(IRunVerifier verifier, IOptions<VerificationLimits> limits, ILogger<VerifierPool> log, TimeProvider clock)
     {
         this.verifier = verifier;
+        this.clock = clock;
         this.limits = limits.Value;
         this.log = log;
         queue = new FairQueue<Job>(Math.Max(1, this.limits.QueueLength), Math.Max(1, this.limits.PlayerInFlight));
@@ -105,9 +106,10 @@ public sealed class VerifierPool : IDisposable
         Interlocked.Increment(ref busy);
         try
         {
-            var clock = Stopwatch.StartNew();
+            // Timed on the server's clock, as the budget that is charged with it runs on.
+            var started = clock.GetTimestamp();
             var (verdict, ofTheMoment) = Play(job);
-            job.Verdict.TrySetResult(new Verification(verdict, clock.Elapsed, ofTheMoment));
+            job.Verdict.TrySetResult(new Verification(verdict, clock.GetElapsedTime(started), ofTheMoment));
         }
         finally
         {

@@ -28,16 +28,18 @@ public sealed class TopPageTests
     [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_run_stored_by_another_server_on_the_store_shows_within_twice_the_cache_time(StoreKind store)
     {
+        // Both servers on one clock the test moves: the cache's age is what it says, not what a loaded machine makes it.
+        var clock = new ManualClock();
         var settings = new Dictionary<string, string?> { ["Boards:CacheFor"] = "00:00:00.200" };
         await using var testStore = await TestStore.CreateAsync(store);
-        await using var reading = await TestServerHost.StartOnAsync(testStore, TestRuns.Verifier, settings);
-        await using var posting = await TestServerHost.StartOnAsync(testStore, TestRuns.Verifier, settings);
+        await using var reading = await TestServerHost.StartOnAsync(testStore, TestRuns.Verifier, settings, clock: clock);
+        await using var posting = await TestServerHost.StartOnAsync(testStore, TestRuns.Verifier, settings, clock: clock);
         var reader = reading.Player("Reader").Client;
         Assert.Empty((await reader.BoardAsync(TestRuns.Board, 0, 10, default)).Value!.Rows);
         var ace = await posting.SignedInAsync("Ace");
         Assert.Equal(201, (await ace.PostAsync(TestRuns.Valid(53))).Status);
 
-        await Task.Delay(TimeSpan.FromMilliseconds(400));
+        clock.Advance(TimeSpan.FromMilliseconds(400));
         var board = (await reader.BoardAsync(TestRuns.Board, 0, 10, default)).Value!;
 
         Assert.Equal("Ace", Assert.Single(board.Rows).Player);

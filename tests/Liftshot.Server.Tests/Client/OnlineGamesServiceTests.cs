@@ -161,7 +161,8 @@ public sealed class OnlineGamesServiceTests
 
         game.Service.OfferRun(RecordedRuns.BotUnder(game.TakeTicket()).File);
         game.Service.ReportScore(6, "board", ok => posted = ok);
-        game.Service.Settle(TimeSpan.FromSeconds(15));
+        // The bound is only a backstop: what is checked is that the answer is delivered, not how fast a loaded machine gives it.
+        game.Service.Settle(TimeSpan.FromMinutes(2));
 
         Assert.True(posted);
     }

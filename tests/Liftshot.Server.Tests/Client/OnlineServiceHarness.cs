@@ -47,6 +47,13 @@ internal sealed class OnlineServiceHarness : IDisposable
             handler = posts(handler);
         }
         immediate = handler != null && !threaded;
+        if (threaded)
+        {
+            // The game's requests wait on the thread pool, which other tests' blocking waits crowd on a
+            // loaded machine: enough threads at hand that a request starts at once instead of when the pool grows.
+            ThreadPool.GetMinThreads(out var workers, out var completions);
+            ThreadPool.SetMinThreads(Math.Max(workers, 64), completions);
+        }
         if (immediate)
         {
             handler = new AnsweredInPlace(handler!);
@@ -85,7 +92,10 @@ internal sealed class OnlineServiceHarness : IDisposable
     {
         if (Service.PlayerName == null)
         {
+            // Its answer first: a ticket asked under the stored name before the server knows the player
+            // is refused, and when that refusal comes after the sign-in's own asks nothing asks again.
             Service.SignIn(_ => { });
+            PumpUntil(() => !Service.NameBusy);
         }
         Service.Tickets.Refill();
         PumpUntil(() => Service.Tickets.Held == Liftshot.Game.Replays.RunModes.All.Count);
@@ -98,7 +108,7 @@ internal sealed class OnlineServiceHarness : IDisposable
 
     /// <summary>
     /// Pumps as frames would until <paramref name="done"/> holds: within a few pumps through the
-    /// in-process server; on the real network, until its answer comes (or 15 s pass).
+    /// in-process server; on the real network, until its answer comes (or a minute passes, only a backstop).
     /// </summary>
     public void PumpUntil(Func<bool> done)
     {
@@ -111,7 +121,7 @@ internal sealed class OnlineServiceHarness : IDisposable
             Assert.True(done(), "the service had not answered after " + MostPumps + " pumps");
             return;
         }
-        var until = DateTime.UtcNow.AddSeconds(15);
+        var until = DateTime.UtcNow.AddMinutes(1);
         while (!done() && DateTime.UtcNow < until)
         {
             Thread.Sleep(5);

@@ -29,6 +29,10 @@ internal sealed class LoopbackServer : IAsyncDisposable
     public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, CapturedLog? log, params string[] extra) =>
         StartOwnAsync(verifier, log, null, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", "--Tickets:ClockTolerance", "01:00:00", .. extra]);
 
+    /// <summary>The same on <paramref name="clock"/> (a test's, for how fast the refusal log's allowance comes back).</summary>
+    public static Task<LoopbackServer> StartAsync(IRunVerifier verifier, CapturedLog log, TimeProvider clock, params string[] extra) =>
+        StartOwnAsync(verifier, log, clock, ["--Tickets:Required", "false", "--Plausibility:Mode", "Log", "--Tickets:ClockTolerance", "01:00:00", .. extra]);
+
     /// <summary>The server with every default of its own: tickets required, the rule holding.</summary>
     public static Task<LoopbackServer> StartHonestAsync(IRunVerifier verifier, params string[] extra) => StartOwnAsync(verifier, null, null, extra);
 

@@ -5,9 +5,10 @@ namespace Liftshot.Server.Tests.Fixtures;
 
 /// <summary>
 /// The real verifier, recording each replay it is given in the order the workers took them, and
-/// taking at least <paramref name="atLeast"/> of a worker's time for each (a long replay).
+/// taking at least <paramref name="atLeast"/> of a worker's time for each (a long replay): slept,
+/// or, given the server's <paramref name="clock"/>, moved on it so the time charged is exact.
 /// </summary>
-public sealed class RecordingVerifier(IRunVerifier inner, TimeSpan atLeast = default) : IRunVerifier
+public sealed class RecordingVerifier(IRunVerifier inner, TimeSpan atLeast = default, ManualClock? clock = null) : IRunVerifier
 {
     private readonly ConcurrentQueue<byte[]> played = new();
 
@@ -17,7 +18,11 @@ public sealed class RecordingVerifier(IRunVerifier inner, TimeSpan atLeast = def
     {
         played.Enqueue(replay.ToArray());
         var verdict = inner.Verify(replay, maxFrames, cancel);
-        if (atLeast > TimeSpan.Zero)
+        if (clock != null)
+        {
+            clock.Advance(atLeast);
+        }
+        else if (atLeast > TimeSpan.Zero)
         {
             Thread.Sleep(atLeast);
         }

@@ -46,9 +46,17 @@ public sealed class FairVerificationTests
     [StoreTheory, SqliteStore, PostgresStore]
     public async Task A_player_who_has_spent_their_verifier_time_waits_while_others_are_still_served(StoreKind store)
     {
-        var slow = new RecordingVerifier(TestRuns.Verifier, TimeSpan.FromMilliseconds(1200));
-        var settings = new Dictionary<string, string?> { ["Verification:PlayerSeconds"] = "1", ["Verification:PlayerWindow"] = "00:10:00" };
-        await using var server = await TestServerHost.StartAsync(store, slow, settings);
+        // Each replay takes 1.2 s on the server's clock, however long the loaded machine really takes;
+        // the time bound is far off so only the allowance decides.
+        var clock = new ManualClock();
+        var slow = new RecordingVerifier(TestRuns.Verifier, TimeSpan.FromMilliseconds(1200), clock);
+        var settings = new Dictionary<string, string?>
+        {
+            ["Verification:PlayerSeconds"] = "1",
+            ["Verification:PlayerWindow"] = "00:10:00",
+            ["Verification:MaxTime"] = "01:00:00",
+        };
+        await using var server = await TestServerHost.StartOnAsync(await TestStore.CreateAsync(store), slow, settings, ownsStore: true, clock);
         var hog = await server.SignedInAsync("Hog");
         var other = await server.SignedInAsync("Other");
 
@@ -58,7 +66,8 @@ public sealed class FairVerificationTests
 
         Assert.Equal(422, spending);
         await Problem.AssertAsync(response, HttpStatusCode.TooManyRequests, "too-many");
-        Assert.True(response.Headers.RetryAfter?.Delta >= TimeSpan.FromMinutes(1), "Retry-After " + response.Headers.RetryAfter);
+        // 0.2 s overdrawn, coming back at 1 s in ten minutes: two minutes and a second.
+        Assert.Equal(TimeSpan.FromSeconds(121), response.Headers.RetryAfter?.Delta);
         Assert.Equal(201, others.Status);
         Assert.Single(slow.Played, p => !p.SequenceEqual(TestRuns.Valid(7)));
     }
@@ -116,7 +125,7 @@ public sealed class FairVerificationTests
 
     private static async Task WaitForAsync(Func<bool> condition)
     {
-        for (var i = 0; i < 500 && !condition(); i++)
+        for (var i = 0; i < 3000 && !condition(); i++)
         {
             await Task.Delay(10);
         }

@@ -1,4 +1,5 @@
 using Liftshot.Game.Online;
+using Liftshot.Server.Monitoring;
 using Liftshot.Server.Tests.EndToEnd;
 using Liftshot.Server.Tests.Fixtures;
 
@@ -36,23 +37,24 @@ public sealed class RefusalLogTests
     [Fact]
     public async Task A_flood_of_refusals_is_logged_at_a_bounded_rate_and_the_next_line_counts_what_was_left_out()
     {
+        // The log's allowance comes back only as the test moves the server's clock, not as the loaded machine dawdles.
         var log = new CapturedLog();
-        await using var server = await LoopbackServer.StartAsync(TestRuns.Verifier, log);
+        var clock = new ManualClock();
+        await using var server = await LoopbackServer.StartAsync(TestRuns.Verifier, log, clock);
         using var http = new HttpClient { BaseAddress = server.Address };
-        var started = DateTime.UtcNow;
         for (var i = 0; i < 300; i++)
         {
             using var flood = await http.SendAsync(new HttpRequestMessage(HttpMethod.Post, "v1/runs"));
         }
-        var seconds = (DateTime.UtcNow - started).TotalSeconds;
         var logged = log.Lines.Count(l => l.Contains("Refused 401", StringComparison.Ordinal));
 
-        await Task.Delay(300);
+        clock.Advance(TimeSpan.FromSeconds(1 / RefusalLog.PerSecond));
         using (await http.SendAsync(new HttpRequestMessage(HttpMethod.Post, "v1/runs")))
         {
         }
 
-        Assert.InRange(logged, 50, 50 + (int)Math.Ceiling(seconds * 10) + 1);
-        Assert.Contains("refusals before this one were not logged", log.Lines.Last(l => l.Contains("Refused 401", StringComparison.Ordinal)));
+        Assert.Equal((int)RefusalLog.Burst, logged);
+        Assert.Equal((int)RefusalLog.Burst + 1, log.Lines.Count(l => l.Contains("Refused 401", StringComparison.Ordinal)));
+        Assert.Contains("(250 refusals before this one were not logged)", log.Lines.Last(l => l.Contains("Refused 401", StringComparison.Ordinal)));
     }
 }

@@ -30,7 +30,7 @@ public sealed class QueueTests
     private static async Task WaitForQueuedAsync(TestServerHost server)
     {
         var pool = (Liftshot.Server.Runs.VerifierPool)server.App.Services.GetService(typeof(Liftshot.Server.Runs.VerifierPool))!;
-        for (var i = 0; i < 300 && pool.Waiting < 1; i++)
+        for (var i = 0; i < 3000 && pool.Waiting < 1; i++)
         {
             await Task.Delay(10);
         }

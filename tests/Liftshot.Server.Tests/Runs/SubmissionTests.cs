@@ -199,7 +199,7 @@ public sealed class SubmissionTests
         Assert.Contains("longer", slow.Detail);
         Assert.Equal((422, "replay-refused"), (next.Status, next.Problem));
         var pool = server.App.Services.GetRequiredService<Liftshot.Server.Runs.VerifierPool>();
-        for (var i = 0; i < 100 && pool.Busy > 0; i++)
+        for (var i = 0; i < 3000 && pool.Busy > 0; i++)
         {
             await Task.Delay(10);
         }

@@ -32,13 +32,15 @@ public sealed class WatchStopTests
     {
         var window = new StoppingWindow(stopAtFrame: 5);
         using var watcher = new ReplayWatcher(ReplaySamples.Floor, window, new Log(TextWriter.Null));
-        window.Stop = () => new Thread(watcher.Leave).Start();
+        Thread? leaving = null;
+        window.Stop = () => (leaving = new Thread(watcher.Leave)).Start();
         watcher.Begin();
 
         while (!watcher.Left)
         {
             watcher.WindowFrame();
-            Thread.Sleep(window.Frames == 5 ? 200 : 0);
+            // The other thread has told it to leave before the next frame, however slowly a loaded machine starts it.
+            leaving?.Join();
         }
 
         Assert.InRange(window.Frames, 5, 6);
