@@ -11,7 +11,7 @@ internal static class Probe
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine("probe first-frame-ms " + since.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
         Console.WriteLine("probe first-frame-rss-kb " + Kilobytes("VmHWM:").ToString(CultureInfo.InvariantCulture));
-        MemoryMap.Write(Console.Out);
+        Liftshot.Game.Session.ResidentMemoryMap.Write(Console.Out);
     }
 
     public static void PeakMemory() =>

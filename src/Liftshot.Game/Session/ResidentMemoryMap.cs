@@ -9,7 +9,7 @@ namespace Liftshot.Game.Session;
 /// and stacks. For the start-up benchmark's accounting of memory at frame 1. Empty where there
 /// is no /proc.
 /// </summary>
-public static class ResidentMemoryMap
+internal static class ResidentMemoryMap
 {
     public static void Write(TextWriter output)
     {
