@@ -121,13 +121,15 @@ public sealed class OnlineGamesServiceTests
     [Fact]
     public void Without_an_answer_every_call_returns_at_once_and_fails_on_a_later_pump()
     {
-        using var game = new OnlineServiceHarness(null, new Uri("http://127.0.0.1:9/"), storedName: "Ace");
+        using var held = new HeldAnswers();
+        using var game = new OnlineServiceHarness(null, storedName: "Ace", threaded: true, served: held);
         bool? signedIn = null;
 
-        var started = DateTime.UtcNow;
         game.Service.SignIn(ok => signedIn = ok);
         game.Service.ShowLeaderboard("board");
-        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(1));
+        // Both came back while every answer was still held: neither waited on the network, however slow the machine.
+        Assert.Equal(0, held.Answered);
+        held.Release();
 
         game.PumpUntil(() => signedIn != null && game.Service.World.Status == WorldBoardStatus.Unreachable);
         Assert.False(signedIn);
@@ -192,5 +194,23 @@ public sealed class OnlineGamesServiceTests
         Assert.Equal(13, world.PlayerRank);
         Assert.Equal([11L, 12, 13], world.AroundPlayer.Select(r => r.Rank));
         Assert.Equal("Myself", world.AroundPlayer[^1].Player);
+    }
+
+    /// <summary>A network that holds every request until released (or half a minute passes), then fails to answer it.</summary>
+    private sealed class HeldAnswers : HttpMessageHandler
+    {
+        private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int answered;
+
+        public int Answered => Volatile.Read(ref answered);
+
+        public void Release() => released.TrySetResult();
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            await Task.WhenAny(released.Task, Task.Delay(TimeSpan.FromSeconds(30), CancellationToken.None));
+            Interlocked.Increment(ref answered);
+            throw new HttpRequestException("No answer from the network.");
+        }
     }
 }
