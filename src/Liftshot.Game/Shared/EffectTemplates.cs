@@ -74,6 +74,16 @@ internal static class EffectTemplates
         return o;
     }, KeptEffects);
 
+    /// <summary>
+    /// The one-gun floor's blood and head-shot effect, every clone they keep built as the floor
+    /// loads: kills close together (two effects at once, first seen late in a run) then take
+    /// kept clones, and no kill builds one.
+    /// </summary>
+    public static Template FloorBlood(ArtLibrary art) => Blood(art).KeepAhead();
+
+    /// <inheritdoc cref="FloorBlood"/>
+    public static Template FloorHeadshot(ArtLibrary art) => HeadshotPlusOne(art).KeepAhead();
+
     private static TextLabel Word(SceneObject callout, Vector3 at, Color color, int order)
     {
         var o = new SceneObject("headshot", callout);

@@ -3,8 +3,11 @@ namespace Liftshot.Platform.Audio;
 /// <summary>The sources in play and the device they reach; it also remembers what was started.</summary>
 public sealed class AudioSystem
 {
+    /// <summary>Sounds remembered at most; made whole at once, so a sound of late play never grows the memory.</summary>
+    private const int MostRemembered = 4096;
+
     private readonly List<AudioSource> sources = new(32);
-    private readonly List<string> started = new(256);
+    private readonly List<string> started = new(MostRemembered);
 
     internal AudioSystem(IAudioOutput output)
     {
@@ -55,7 +58,7 @@ public sealed class AudioSystem
 
     internal void NoteStarted(AudioClip clip)
     {
-        if (started.Count < 4096)
+        if (started.Count < MostRemembered)
         {
             started.Add(clip.Name);
         }

@@ -19,19 +19,20 @@ internal sealed class CloneRecord
 
     private SceneObject Root => entries[0].Object;
 
-    /// <summary>Records a fresh build, or leaves it unrecorded when a behaviour of it cannot be used again.</summary>
-    public static void TryKeep(SceneObject root, Template template)
+    /// <summary>Records a fresh build (true), or leaves it unrecorded when a behaviour of it cannot be used again.</summary>
+    public static bool TryKeep(SceneObject root, Template template)
     {
         var list = new List<Entry>();
         if (!Collect(root, list))
         {
-            return;
+            return false;
         }
         foreach (var e in list)
         {
             e.Keep();
         }
         root.Record = new CloneRecord(template, list.ToArray());
+        return true;
     }
 
     private static bool Collect(SceneObject o, List<Entry> into)

@@ -47,6 +47,24 @@ public sealed class Template
         return built;
     }
 
+    /// <summary>
+    /// Builds every clone it may keep now, while the scene loads, so clones that come close
+    /// together (two kills' effects at once) are all kept ones, never a fresh build in play.
+    /// </summary>
+    public Template KeepAhead()
+    {
+        while (kept.Count < keepUpTo)
+        {
+            var built = build();
+            if (!CloneRecord.TryKeep(built, this))
+            {
+                break;
+            }
+            kept.Push(built);
+        }
+        return this;
+    }
+
     /// <summary>Takes a clone that went whole, once it has left every list of its runtime.</summary>
     internal void GiveBack(SceneObject root)
     {

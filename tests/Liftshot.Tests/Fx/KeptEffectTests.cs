@@ -72,6 +72,40 @@ public sealed class KeptEffectTests(ContentFixture content) : IClassFixture<Cont
         Assert.Equal(1, plusOne.KeptCount);
     }
 
+    /// <summary>
+    /// Late in a run kills come closer: a head shot's effects may still be showing when the next
+    /// comes, which single hits never reach. The floor's effects make no clone for it even then.
+    /// </summary>
+    [Fact]
+    public void The_floor_s_effects_of_two_head_shots_at_once_cost_no_allocation_after_single_hits()
+    {
+        long OverlappingAfterSingles()
+        {
+            var world = new FxWorld();
+            var blood = EffectTemplates.FloorBlood(content.Art);
+            var plusTwo = EffectTemplates.FloorHeadshot(content.Art);
+            void Hit()
+            {
+                world.Runtime.Instantiate(blood).Transform.Position = new Vector3(0.5f, 1, 0);
+                world.Runtime.Instantiate(plusTwo, new Vector3(0.5f, 2, 0));
+            }
+            Hit();
+            world.Seconds(1);
+            Hit();
+            world.Seconds(1);
+            return WarmAllocation.Of(() =>
+            {
+                Hit();
+                world.Seconds(0.4f);
+                Hit();
+                world.Seconds(1);
+            });
+        }
+        OverlappingAfterSingles();
+
+        WarmAllocation.AssertNone("two head shots' effects at once", OverlappingAfterSingles);
+    }
+
     [Fact]
     public void A_bullet_used_again_is_a_fresh_bullet_field_by_field_through_its_flight()
     {

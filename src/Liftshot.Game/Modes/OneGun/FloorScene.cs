@@ -20,9 +20,9 @@ public sealed class FloorScene : ISceneSource
         FloorScenery.Stage(b, art, FloorBoundary.Build(), out var wall, out var fader);
         b.Add(FloorScenery.UpperHallway(art));
 
-        var blood = EffectTemplates.Blood(art);
+        var blood = EffectTemplates.FloorBlood(art);
         var bullet = BulletTemplate.Create(art, blood);
-        var thug = ThugTemplate.Create(art, EffectTemplates.HeadshotPlusOne(art));
+        var thug = ThugTemplate.Create(art, EffectTemplates.FloorHeadshot(art));
         var player = b.Add(FloorPlayer.Build(art, bullet, out var cleaner));
         var ui = FloorUi.Build(art, cleaner);
         b.Add(ui.Root);
