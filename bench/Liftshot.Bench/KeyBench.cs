@@ -1,6 +1,7 @@
 using Liftshot.Platform.Backends;
 using Liftshot.Platform.Input;
 using Liftshot.Platform.Rendering;
+using Liftshot.Platform.Tests.Backends;
 
 namespace Liftshot.Bench;
 
@@ -17,7 +18,7 @@ internal static class KeyBench
 
     public static void Run(Goals goals)
     {
-        using var keys = XKeys.Open(out var why);
+        using var keys = FakeX11Input.Open(out var why);
         if (keys == null)
         {
             goals.Unmeasured("key", why!);
@@ -42,7 +43,7 @@ internal static class KeyBench
     }
 
     /// <summary>How many presses were read a frame or more late, and how many frames they waited in all.</summary>
-    private static (int Late, int Waited) Press(RaylibBackend backend, XKeys keys)
+    private static (int Late, int Waited) Press(RaylibBackend backend, FakeX11Input keys)
     {
         var list = new DrawList();
         var frame = new InputFrame();
