@@ -17,6 +17,24 @@ internal sealed class AtlasShelf
 
     public int Size { get; }
 
+    /// <summary>How far down the page pictures reach: the foot of the lowest shelf.</summary>
+    public int Bottom => y + shelfHeight;
+
+    /// <summary>
+    /// The height a page needs for what is placed on it: a power of two (so a picture's texture
+    /// coordinates are the same exact fractions at any height), at least <paramref name="least"/>,
+    /// at most the page's side.
+    /// </summary>
+    public int HeightNeeded(int least)
+    {
+        var height = least;
+        while (height < Bottom && height < Size)
+        {
+            height *= 2;
+        }
+        return Math.Min(height, Size);
+    }
+
     /// <summary>The top-left corner for a w×h picture, or false when the page is full.</summary>
     public bool TryPlace(int w, int h, out int px, out int py)
     {

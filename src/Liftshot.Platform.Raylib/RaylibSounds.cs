@@ -25,6 +25,8 @@ internal sealed class RaylibSounds
         }
         if (!loading.TryGetValue(clip, out var job))
         {
+            // A clip rendered only when asked is asked now.
+            clip.StartRender();
             loading[clip] = Task.Run(async () =>
             {
                 await clip.WhenReady.ConfigureAwait(false);

@@ -5,16 +5,22 @@ namespace Liftshot.Platform.Backends;
 
 /// <summary>
 /// The GPU textures of our procedural sprites, each placed the first time it is drawn. Small
-/// sprites share 1024×1024 atlas pages (so a frame's limbs, faces and icons draw from one texture
-/// and raylib batches them into few draw calls); a sprite too big for a page gets its own texture.
+/// sprites share 1024-pixel-wide atlas pages (so a frame's limbs, faces and icons draw from one
+/// texture and raylib batches them into few draw calls); a sprite too big for a page gets its own
+/// texture. A page is only as tall as what is placed on it needs (a software driver keeps every
+/// texel of it in the game's memory): it starts low and is made taller, its pictures copied
+/// across, as pictures come, up to 1024.
 /// Each placed sprite has a 1-pixel border copied from its edge, so sampling at its edge never
 /// picks up a neighbour. The sprite's slot is checked against its owner so a slot from an earlier
 /// window is never trusted.
 /// </summary>
 internal sealed class RaylibTextures
 {
-    /// <summary>Big enough for every small sprite of a floor on one page; 4 MB of texture memory.</summary>
+    /// <summary>Big enough for every small sprite of a floor on one page; 4 MB of texture memory at its full height.</summary>
     public const int PageSize = 1024;
+
+    /// <summary>A new page's least height: the title's small pictures fill about a quarter of a page.</summary>
+    public const int LeastPageHeight = 128;
 
     /// <summary>Sprites larger than this on a side (full-screen backdrops) get their own texture.</summary>
     public const int LargestOnPage = 256;
@@ -23,6 +29,7 @@ internal sealed class RaylibTextures
     private readonly List<Sprite> owners = new(128);
     private readonly List<Texture2D> pages = new(4);
     private readonly List<Texture2D> own = new(32);
+    private readonly List<int> onLastPage = new(128);
     private AtlasShelf? shelf;
 
     /// <summary>GPU textures made so far (atlas pages and sprites of their own).</summary>
@@ -63,18 +70,21 @@ internal sealed class RaylibTextures
         own.Clear();
         placed.Clear();
         owners.Clear();
+        onLastPage.Clear();
         shelf = null;
     }
 
     private int Create(Sprite sprite)
     {
-        placed.Add(Place(sprite));
+        var slot = owners.Count;
         owners.Add(sprite);
-        sprite.BackendSlot = owners.Count - 1;
-        return sprite.BackendSlot;
+        placed.Add(default);
+        placed[slot] = Place(sprite, slot);
+        sprite.BackendSlot = slot;
+        return slot;
     }
 
-    private Placed Place(Sprite sprite)
+    private Placed Place(Sprite sprite, int slot)
     {
         if (sprite.Width <= 0 || sprite.Height <= 0)
         {
@@ -90,18 +100,50 @@ internal sealed class RaylibTextures
         var h = sprite.Height + 2;
         if (shelf == null || !shelf.TryPlace(w, h, out var x, out var y))
         {
-            var page = NewPage();
+            var next = new AtlasShelf(PageSize);
+            next.TryPlace(w, h, out x, out y);
+            var page = NewPage(next.HeightNeeded(LeastPageHeight));
             if (page.Id == 0)
             {
                 return default;
             }
             pages.Add(page);
-            shelf = new AtlasShelf(PageSize);
-            shelf.TryPlace(w, h, out x, out y);
+            shelf = next;
+            onLastPage.Clear();
+        }
+        if (shelf.Bottom > pages[^1].Height && !Grow(shelf.HeightNeeded(pages[^1].Height)))
+        {
+            return default;
         }
         var current = pages[^1];
         Upload(current, Bordered(sprite), x, y, w, h);
+        onLastPage.Add(slot);
         return new Placed(current, new Rectangle(x + 1, y + 1, sprite.Width, sprite.Height));
+    }
+
+    /// <summary>
+    /// The last page made taller: a new texture of the height, every picture on the old one
+    /// written to the same place on it, and the old one let go. What was drawn from the old page
+    /// this frame is drawn first, while it is still there.
+    /// </summary>
+    private bool Grow(int height)
+    {
+        var taller = NewPage(height);
+        if (taller.Id == 0)
+        {
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        foreach (var slot in onLastPage)
+        {
+            var sprite = owners[slot];
+            var region = placed[slot].Region;
+            Upload(taller, Bordered(sprite), (int)region.X - 1, (int)region.Y - 1, sprite.Width + 2, sprite.Height + 2);
+            placed[slot] = placed[slot] with { Texture = taller };
+        }
+        Raylib.UnloadTexture(pages[^1]);
+        pages[^1] = taller;
+        return true;
     }
 
     /// <summary>The sprite's pixels inside a copy of its own edge, one pixel wide all round.</summary>
@@ -131,11 +173,14 @@ internal sealed class RaylibTextures
         }
     }
 
-    private static Texture2D NewPage()
+    /// <summary>
+    /// A page made without pixels (nothing is read from it but what is placed on it), so no
+    /// page-sized picture of zeros is made only to be copied.
+    /// </summary>
+    private static unsafe Texture2D NewPage(int height)
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        var id = Rlgl.LoadTexture(null, PageSize, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var page = new Texture2D { Id = id, Width = PageSize, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (page.Id != 0)
         {
             // Crisp pixel art: no smoothing between texels.

@@ -27,8 +27,10 @@ public static class Program
             // The icon alone is drawn: a build step runs this, and waits for it.
             return IconExport.Run(options.ExportIcon, Console.Error);
         }
-        // The pictures and sounds take about as long to make as the window takes to open: begin them first.
-        var startUp = StartUp.Begin();
+        // The pictures and sounds take about as long to make as the window takes to open: begin them first
+        // (for the window, what its first frame shows; the rest once that frame is shown).
+        var windowed = !options.Headless && options.ReplayFile == null && options.ExportSounds == null;
+        var startUp = windowed ? StartUp.ForWindow() : StartUp.Begin();
         var headStart = startUp.Content;
         if (options.ReplayFile != null)
         {

@@ -30,13 +30,34 @@ public sealed class ArtLibrary(ArtPlan plan)
     /// Starts drawing every picture and returns at once, so the drawing overlaps whatever start-up
     /// does meanwhile (opening the window); the task gives the finished library.
     /// </summary>
-    public static Task<ArtLibrary> StartDrawing() => Finish(new ArtLibrary(new ArtPlan()));
+    public static Task<ArtLibrary> StartDrawing() => Finish(new ArtLibrary(new ArtPlan()), firstFrameOnly: false);
 
-    private static async Task<ArtLibrary> Finish(ArtLibrary art)
+    /// <summary>
+    /// As <see cref="StartDrawing"/>, but the task gives the library once the pictures the
+    /// title's first frame shows are drawn; the others wait for <see cref="DrawRest"/>, and any
+    /// read before then is drawn at once. Nothing the first frame does not show is in memory by it.
+    /// </summary>
+    public static Task<ArtLibrary> StartDrawingFirstFrame() => Finish(new ArtLibrary(new ArtPlan()), firstFrameOnly: true);
+
+    /// <summary>Draws every picture not drawn yet (a few at once, off the caller's thread); done when all are.</summary>
+    public Task DrawRest() => Task.Run(() => declared.DrawAll(this, JobsAtOnce));
+
+    private static async Task<ArtLibrary> Finish(ArtLibrary art, bool firstFrameOnly)
     {
-        await art.declared.DrawAll(art, JobsAtOnce).ConfigureAwait(false);
+        await (firstFrameOnly ? art.declared.DrawFirst(art, JobsAtOnce, art.FirstFrame) : art.declared.DrawAll(art, JobsAtOnce)).ConfigureAwait(false);
         return art;
     }
+
+    /// <summary>
+    /// What the title shows in its first frame, and what its scene reads as it is built (the
+    /// quit prompt's panel, the switches' slash): drawn before the first frame. A picture left
+    /// out is still right, only drawn on the main thread when first read.
+    /// </summary>
+    internal IDrawing[] FirstFrame =>
+    [
+        logo, gunmanBody, gunmanArm, elevatorBack, elevatorFrame, elevatorDoorLeft, elevatorDoorRight, hallwayWall, lobbyFloor, floorTrim,
+        panelBackground, buttonMenu, buttonSmall, iconMusic, iconSound, iconOff,
+    ];
 
     // The house card and what it is drawn from: the longest chain, so it goes first.
 

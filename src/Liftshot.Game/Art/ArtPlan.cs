@@ -18,50 +18,92 @@ public sealed class ArtPlan
 
     internal IReadOnlyList<IDrawing> Declared => declared;
 
+    /// <summary>The library whose drawing is set going: from then on a picture read before its turn is drawn at once.</summary>
+    internal ArtLibrary? Library { get; private set; }
+
     /// <summary>A picture drawn on its own; its code is given the picture's name.</summary>
     internal Drawing<Sprite> Sprite(string name, Func<string, Sprite> draw) =>
-        Add(new Drawing<Sprite>(name, null, static _ => NoNeeds, _ => draw(name), One));
+        Add(new Drawing<Sprite>(this, name, null, static _ => NoNeeds, _ => draw(name), One));
 
     /// <summary>A picture of a fixed size in its own pixels (a key, a button); its code is given the name and the size.</summary>
     internal Drawing<Sprite> Sprite(string name, int width, int height, Func<string, int, int, Sprite> draw) =>
-        Add(new Drawing<Sprite>(name, new PictureSize(width, height), static _ => NoNeeds, _ => draw(name, width, height), One));
+        Add(new Drawing<Sprite>(this, name, new PictureSize(width, height), static _ => NoNeeds, _ => draw(name, width, height), One));
 
     /// <summary>A picture drawn from others of the library: it starts once every one it needs is drawn.</summary>
     internal Drawing<Sprite> Sprite(string name, Func<ArtLibrary, IDrawing[]> needs, Func<string, ArtLibrary, Sprite> draw) =>
-        Add(new Drawing<Sprite>(name, null, needs, art => draw(name, art), One));
+        Add(new Drawing<Sprite>(this, name, null, needs, art => draw(name, art), One));
 
     /// <summary>A strip of pictures drawn together; its code is given the strip's name to name each after.</summary>
     internal Drawing<Sprite[]> Sprites(string name, Func<string, Sprite[]> draw) =>
-        Add(new Drawing<Sprite[]>(name, null, static _ => NoNeeds, _ => draw(name), static many => many));
+        Add(new Drawing<Sprite[]>(this, name, null, static _ => NoNeeds, _ => draw(name), static many => many));
 
     /// <summary>A set of pictures drawn together that name themselves, and how to list them.</summary>
     internal Drawing<T> Set<T>(string name, Func<T> draw, Func<T, IReadOnlyList<Sprite>> sprites)
         where T : class =>
-        Add(new Drawing<T>(name, null, static _ => NoNeeds, _ => draw(), sprites));
+        Add(new Drawing<T>(this, name, null, static _ => NoNeeds, _ => draw(), sprites));
 
     /// <summary>Draws every declared picture, a few at once; done when all are.</summary>
-    internal Task DrawAll(ArtLibrary art, int atOnce) => ArtSchedule.Run(Jobs(art), atOnce);
+    internal Task DrawAll(ArtLibrary art, int atOnce) => Draw(art, atOnce, declared);
 
-    private ArtJob[] Jobs(ArtLibrary art)
+    /// <summary>Draws the given pictures and those they are drawn from, a few at once; the rest wait for <see cref="DrawAll"/> or for being read.</summary>
+    internal Task DrawFirst(ArtLibrary art, int atOnce, IReadOnlyList<IDrawing> first) => Draw(art, atOnce, WithNeeds(art, first));
+
+    private Task Draw(ArtLibrary art, int atOnce, IReadOnlyList<IDrawing> which)
     {
-        var jobs = new ArtJob[declared.Count];
+        Library = art;
+        return ArtSchedule.Run(Jobs(art, which), atOnce);
+    }
+
+    private ArtJob[] Jobs(ArtLibrary art, IReadOnlyList<IDrawing> which)
+    {
+        var jobs = new ArtJob[which.Count];
         for (var i = 0; i < jobs.Length; i++)
         {
-            var drawing = declared[i];
-            jobs[i] = new ArtJob(drawing.Name, Places(drawing.Needs(art)), () => drawing.Draw(art));
+            var drawing = which[i];
+            jobs[i] = new ArtJob(drawing.Name, Places(which, drawing.Needs(art)), () => drawing.DrawUnlessDrawn(art));
         }
         return jobs;
     }
 
-    /// <summary>Where each needed picture is in the declarations; −1 for one this plan never declared.</summary>
-    private int[] Places(IReadOnlyList<IDrawing> needs)
+    /// <summary>The pictures and every one they are drawn from, in the order declared.</summary>
+    private List<IDrawing> WithNeeds(ArtLibrary art, IReadOnlyList<IDrawing> first)
+    {
+        var wanted = new HashSet<IDrawing>(first);
+        var next = new Queue<IDrawing>(first);
+        while (next.TryDequeue(out var drawing))
+        {
+            foreach (var need in drawing.Needs(art))
+            {
+                if (wanted.Add(need))
+                {
+                    next.Enqueue(need);
+                }
+            }
+        }
+        return declared.FindAll(wanted.Contains);
+    }
+
+    /// <summary>Where each needed picture is among those drawn together; −1 for one this plan never declared.</summary>
+    private static int[] Places(IReadOnlyList<IDrawing> which, IReadOnlyList<IDrawing> needs)
     {
         var places = new int[needs.Count];
         for (var k = 0; k < places.Length; k++)
         {
-            places[k] = declared.IndexOf(needs[k]);
+            places[k] = IndexOf(which, needs[k]);
         }
         return places;
+    }
+
+    private static int IndexOf(IReadOnlyList<IDrawing> which, IDrawing drawing)
+    {
+        for (var i = 0; i < which.Count; i++)
+        {
+            if (ReferenceEquals(which[i], drawing))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private Drawing<T> Add<T>(Drawing<T> drawing)

@@ -7,26 +7,40 @@ namespace Liftshot.Game.Sounds;
 /// Every sound of the game (mono, 44100 Hz, the same every time). The short clips are synthesized
 /// once, in the background from the moment the library is made, side by side; the 32 s song is
 /// made as it plays, so it is never held whole (only its notes and drum takes are got ready).
+/// A library made for a window may keep its short clips unrendered until its first frame is shown
+/// (none plays in it): <see cref="RenderRest"/> then sets them going, and a clip played or read
+/// before that is rendered at once.
 /// </summary>
 public sealed class SoundLibrary
 {
+    private readonly Lock later = new();
+    private List<IAudioOutput>? preloadsWaiting;
+
     public SoundLibrary()
+        : this(renderLater: false)
     {
+    }
+
+    /// <summary>With <paramref name="renderLater"/>, the short clips wait for <see cref="RenderRest"/> (or for being asked); the song is got ready at once either way.</summary>
+    public SoundLibrary(bool renderLater)
+    {
+        preloadsWaiting = renderLater ? [] : null;
+        var clip = renderLater ? (Func<string, int, Func<float[]>, AudioClip>)LaterClip : Clip;
         MainSong = AudioClip.Streamed("main song", Song.SampleCount, Song.Prepare, Synth.Rate);
-        Gunshot = Clip("gunshot", Synth.Samples(Effects.GunshotSeconds), Effects.Gunshot);
-        ThugDeath = Clip("thugdeath", Synth.Samples(Effects.ThugDeathSeconds), Effects.ThugDeath);
-        Headshot = Clip("headshot", Synth.Samples(Effects.HeadshotSeconds), Effects.Headshot);
-        ElevatorDing = Clip("elevator ding", Synth.Samples(Effects.ElevatorDingSeconds), Effects.ElevatorDing);
-        UiClick = Clip("ui click", Synth.Samples(Effects.UiClickSeconds), Effects.UiClick);
-        Jump = Clip("jump", Synth.Samples(EventSounds.JumpSeconds), EventSounds.Jump);
-        Pound = Clip("pound", Synth.Samples(EventSounds.PoundSeconds), EventSounds.Pound);
-        Land = Clip("land", Synth.Samples(EventSounds.LandSeconds), EventSounds.Land);
-        Bounce = Clip("bounce", Synth.Samples(EventSounds.BounceSeconds), EventSounds.Bounce);
-        SpeedUp = Clip("speedup", Synth.Samples(EventSounds.SpeedUpSeconds), EventSounds.SpeedUp);
-        NewBest = Clip("new best", Synth.Samples(EventSounds.NewBestSeconds), EventSounds.NewBest);
-        Miss = Clip("miss", Synth.Samples(EventSounds.MissSeconds), EventSounds.Miss);
-        GameOver = Clip("game over", Synth.Samples(EventSounds.GameOverSeconds), EventSounds.GameOver);
-        ClassicKill = Clip("classic kill", Synth.Samples(EventSounds.ClassicKillSeconds), EventSounds.ClassicKill);
+        Gunshot = clip("gunshot", Synth.Samples(Effects.GunshotSeconds), Effects.Gunshot);
+        ThugDeath = clip("thugdeath", Synth.Samples(Effects.ThugDeathSeconds), Effects.ThugDeath);
+        Headshot = clip("headshot", Synth.Samples(Effects.HeadshotSeconds), Effects.Headshot);
+        ElevatorDing = clip("elevator ding", Synth.Samples(Effects.ElevatorDingSeconds), Effects.ElevatorDing);
+        UiClick = clip("ui click", Synth.Samples(Effects.UiClickSeconds), Effects.UiClick);
+        Jump = clip("jump", Synth.Samples(EventSounds.JumpSeconds), EventSounds.Jump);
+        Pound = clip("pound", Synth.Samples(EventSounds.PoundSeconds), EventSounds.Pound);
+        Land = clip("land", Synth.Samples(EventSounds.LandSeconds), EventSounds.Land);
+        Bounce = clip("bounce", Synth.Samples(EventSounds.BounceSeconds), EventSounds.Bounce);
+        SpeedUp = clip("speedup", Synth.Samples(EventSounds.SpeedUpSeconds), EventSounds.SpeedUp);
+        NewBest = clip("new best", Synth.Samples(EventSounds.NewBestSeconds), EventSounds.NewBest);
+        Miss = clip("miss", Synth.Samples(EventSounds.MissSeconds), EventSounds.Miss);
+        GameOver = clip("game over", Synth.Samples(EventSounds.GameOverSeconds), EventSounds.GameOver);
+        ClassicKill = clip("classic kill", Synth.Samples(EventSounds.ClassicKillSeconds), EventSounds.ClassicKill);
     }
 
     /// <summary>A punchy pistol crack, 0.35 s.</summary>
@@ -77,8 +91,43 @@ public sealed class SoundLibrary
     /// <summary>Every clip, the song first (a method, so that it is not taken for one more clip).</summary>
     public AudioClip[] Clips() => [MainSong, Gunshot, ThugDeath, Headshot, ElevatorDing, UiClick, Jump, Pound, Land, Bounce, SpeedUp, NewBest, Miss, GameOver, ClassicKill];
 
-    /// <summary>Has the sound device make every clip's sound ahead of its first play.</summary>
+    /// <summary>Has the sound device make every clip's sound ahead of its first play (once they are set rendering, when they wait for it).</summary>
     public void Preload(IAudioOutput output)
+    {
+        lock (later)
+        {
+            if (preloadsWaiting != null)
+            {
+                preloadsWaiting.Add(output);
+                return;
+            }
+        }
+        PreloadNow(output);
+    }
+
+    /// <summary>Sets every clip not rendered yet going, off the caller's thread, and the preloads asked for meanwhile (call it on the thread that asked them).</summary>
+    public void RenderRest()
+    {
+        List<IAudioOutput>? waiting;
+        lock (later)
+        {
+            waiting = preloadsWaiting;
+            preloadsWaiting = null;
+        }
+        foreach (var clip in Clips())
+        {
+            clip.StartRender();
+        }
+        foreach (var output in waiting ?? [])
+        {
+            PreloadNow(output);
+        }
+    }
+
+    /// <summary>Done when every clip has its samples (for clips that wait, once <see cref="RenderRest"/> has set them going).</summary>
+    public Task WhenAllReady() => Task.WhenAll(Clips().Select(c => c.WhenReady));
+
+    private void PreloadNow(IAudioOutput output)
     {
         foreach (var clip in Clips())
         {
@@ -86,8 +135,7 @@ public sealed class SoundLibrary
         }
     }
 
-    /// <summary>Done when every clip has its samples.</summary>
-    public Task WhenAllReady() => Task.WhenAll(Clips().Select(c => c.WhenReady));
-
     private static AudioClip Clip(string name, int samples, Func<float[]> render) => new(name, samples, render, Synth.Rate);
+
+    private static AudioClip LaterClip(string name, int samples, Func<float[]> render) => AudioClip.RenderedLater(name, samples, render, Synth.Rate);
 }

@@ -11,6 +11,7 @@ public sealed class AudioClip
     private readonly Task<float[]>? rendering;
     private readonly Task<ISampleSource>? preparing;
     private float[]? samples;
+    private int renderTaken;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {
@@ -30,6 +31,15 @@ public sealed class AudioClip
         SampleCount = Math.Max(0, sampleCount);
         SampleRate = sampleRate;
         rendering = Task.Run(() => Checked(name, SampleCount, render()));
+        renderTaken = 1;
+    }
+
+    private AudioClip(string name, int sampleCount, Task<float[]> rendering, int sampleRate)
+    {
+        Name = name;
+        SampleCount = Math.Max(0, sampleCount);
+        SampleRate = sampleRate;
+        this.rendering = rendering;
     }
 
     private AudioClip(string name, int sampleCount, Task<ISampleSource> preparing, int sampleRate)
@@ -46,7 +56,7 @@ public sealed class AudioClip
     /// The samples; asked before the render is done, this waits for it. A streamed clip renders
     /// one whole pass here, once (for tools and tests: the game streams it).
     /// </summary>
-    public float[] Samples => samples ??= preparing != null ? RenderWhole() : rendering!.GetAwaiter().GetResult();
+    public float[] Samples => samples ??= preparing != null ? RenderWhole() : RenderedNow();
 
     /// <summary>Whether the clip can be played without waiting (a failed render never can).</summary>
     public bool IsReady => samples != null || (preparing ?? (Task)rendering!).IsCompletedSuccessfully;
@@ -81,6 +91,26 @@ public sealed class AudioClip
     public static AudioClip Streamed(string name, int sampleCount, Func<ISampleSource> prepare, int sampleRate = 44100)
         => new(name, sampleCount, Task.Run(prepare), sampleRate);
 
+    /// <summary>
+    /// A clip of <paramref name="sampleCount"/> samples rendered only once asked: by
+    /// <see cref="StartRender"/> (on a pool thread), or by <see cref="Samples"/> (at once, on the
+    /// asking thread). Until then it holds nothing; <see cref="WhenReady"/> waits for the render.
+    /// </summary>
+    public static AudioClip RenderedLater(string name, int sampleCount, Func<float[]> render, int sampleRate = 44100)
+    {
+        var count = Math.Max(0, sampleCount);
+        return new(name, count, new Task<float[]>(() => Checked(name, count, render())), sampleRate);
+    }
+
+    /// <summary>Sets the render going on a pool thread, unless it is going or done already.</summary>
+    public void StartRender()
+    {
+        if (rendering != null && Interlocked.Exchange(ref renderTaken, 1) == 0)
+        {
+            rendering.Start(TaskScheduler.Default);
+        }
+    }
+
     /// <summary>A new stream of a streamed clip, at its first sample (waits for the preparation if it is not done).</summary>
     public ISampleStream OpenStream() =>
         preparing != null
@@ -88,6 +118,16 @@ public sealed class AudioClip
             : throw new InvalidOperationException($"Clip {Name} is not streamed.");
 
     public override string ToString() => Name;
+
+    /// <summary>The render's samples, rendering them here first when no one has set the render going.</summary>
+    private float[] RenderedNow()
+    {
+        if (Interlocked.Exchange(ref renderTaken, 1) == 0)
+        {
+            rendering!.RunSynchronously(TaskScheduler.Default);
+        }
+        return rendering!.GetAwaiter().GetResult();
+    }
 
     private float[] RenderWhole()
     {

@@ -6,7 +6,8 @@ namespace Liftshot.Hosting;
 
 /// <summary>
 /// All the game does at launch to be quick once it shows, in one place: the pictures and sounds
-/// begun before anything else; while the window opens, the window's code compiled ahead and the
+/// begun before anything else (for a window, only what its first frame shows, the rest once that
+/// frame is shown); while the window opens, the window's code compiled ahead and the
 /// first scene played unseen; once the first frame is shown, a floor played unseen (see
 /// <see cref="WarmUp"/>). The compiling and the unseen play are for the JIT build only: a native
 /// build has its code compiled already, so there they are not run. The content's scratch is handed
@@ -17,11 +18,11 @@ public sealed class StartUp
 {
     private int firstFrameShown;
 
-    private StartUp(bool compilesAtRunTime)
+    private StartUp(bool compilesAtRunTime, bool forWindow)
     {
         WarmsUp = compilesAtRunTime;
-        Content = ContentHeadStart.Begin();
-        Content.Done.ContinueWith(_ => HandBackScratchWhileUnseen(), TaskScheduler.Default);
+        Content = forWindow ? ContentHeadStart.BeginFirstFrameFirst() : ContentHeadStart.Begin();
+        (forWindow ? Content.FirstFrameMade : Content.Done).ContinueWith(_ => HandBackScratchWhileUnseen(), TaskScheduler.Default);
     }
 
     public ContentHeadStart Content { get; }
@@ -30,10 +31,13 @@ public sealed class StartUp
     public bool WarmsUp { get; }
 
     /// <summary>Set the pictures and sounds going; the game as built (native or not) decides the rest.</summary>
-    public static StartUp Begin() => new(RuntimeFeature.IsDynamicCodeCompiled);
+    public static StartUp Begin() => new(RuntimeFeature.IsDynamicCodeCompiled, forWindow: false);
+
+    /// <summary>For a window: what its first frame does not show is made once that frame is shown (<see cref="AfterFirstFrame"/>).</summary>
+    public static StartUp ForWindow() => new(RuntimeFeature.IsDynamicCodeCompiled, forWindow: true);
 
     /// <summary>As a build that compiles at run time or not (tests).</summary>
-    internal static StartUp Begin(bool compilesAtRunTime) => new(compilesAtRunTime);
+    internal static StartUp Begin(bool compilesAtRunTime, bool forWindow = false) => new(compilesAtRunTime, forWindow);
 
     /// <summary>While the window opens: the window's code compiled ahead, then the first scene's first frames played unseen (by the bot, when it will play).</summary>
     public Task<WarmUpReport> BeforeWindow(string firstScene, bool autoplay = false)
@@ -49,10 +53,11 @@ public sealed class StartUp
         });
     }
 
-    /// <summary>Once the first frame is shown: a floor played unseen, so the player's first shot finds its code compiled.</summary>
+    /// <summary>Once the first frame is shown (on the main thread): the rest of the pictures and sounds set going, and a floor played unseen, so the player's first shot finds its code compiled.</summary>
     public Task<WarmUpReport> AfterFirstFrame()
     {
         Interlocked.Exchange(ref firstFrameShown, 1);
+        Content.MakeRest();
         return WarmsUp ? Task.Run(() => WarmUp.Floor(Content)) : Task.FromResult(WarmUpReport.None);
     }
 

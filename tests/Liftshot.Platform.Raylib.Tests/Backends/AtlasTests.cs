@@ -24,6 +24,25 @@ public sealed class AtlasTests
     }
 
     [Theory]
+    // Pictures reaching row 0, 100, 129, 300 and 1024 of a 1024 page that starts 128 high.
+    [InlineData(0, 128)]
+    [InlineData(100, 128)]
+    [InlineData(129, 256)]
+    [InlineData(300, 512)]
+    [InlineData(1024, 1024)]
+    public void A_page_is_as_tall_as_the_power_of_two_its_pictures_need(int bottom, int height)
+    {
+        var shelf = new AtlasShelf(1024);
+        if (bottom > 0)
+        {
+            Assert.True(shelf.TryPlace(10, bottom, out _, out _));
+        }
+
+        Assert.Equal(bottom, shelf.Bottom);
+        Assert.Equal(height, shelf.HeightNeeded(128));
+    }
+
+    [Theory]
     [InlineData(101, 10)]
     [InlineData(10, 101)]
     public void A_picture_larger_than_the_page_is_refused(int w, int h)

@@ -48,6 +48,7 @@ public sealed class RaylibBackendTests
             WhatMovesOverTheBackgroundLeavesNoTrace(backend, folder);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: false);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: true);
+            APictureDrawnBeforeItsPageGrowsIsDrawnTheSameAfter(backend, folder);
             AKeyPressedAfterAFrameIsReadByTheNext(backend);
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
@@ -173,6 +174,56 @@ public sealed class RaylibBackendTests
     }
 
     /// <summary>What the window shows now, as raylib reads it back.</summary>
+    /// <summary>
+    /// The atlas page starts low and is made taller as pictures come: what was placed before is
+    /// drawn the same from the taller page, in the frame that grows it (drawn before and after the
+    /// picture that makes it grow) and after.
+    /// </summary>
+    private static void APictureDrawnBeforeItsPageGrowsIsDrawnTheSameAfter(RaylibBackend backend, TempFolder folder)
+    {
+        var bands = TwoBandSprite();
+        var textures = backend.TextureCount;
+        backend.Render(new DrawList { Background = Color.white });
+        backend.Render(SpritesFrame((bands, new Vector2(100, 100))));
+        Assert.True(backend.SaveScreenshot(folder.File("before-growing.png")));
+        var top = PixelAt(folder.File("before-growing.png"), 100, 75);
+        var bottom = PixelAt(folder.File("before-growing.png"), 100, 125);
+        Assert.NotEqual(top, bottom);
+
+        // A picture taller than the page's least height, among the small ones.
+        var tall = new PixelCanvas(40, RaylibTextures.LeastPageHeight + 60);
+        tall.Fill(0, 0, 40, RaylibTextures.LeastPageHeight + 60, Blue);
+        backend.Render(SpritesFrame((bands, new Vector2(100, 100)), (tall.ToSprite("tall", 1), new Vector2(400, 700)), (bands, new Vector2(100, 300))));
+        Assert.True(backend.SaveScreenshot(folder.File("growing.png")));
+        Assert.Equal(top, PixelAt(folder.File("growing.png"), 100, 75));
+        Assert.Equal(bottom, PixelAt(folder.File("growing.png"), 100, 125));
+        Assert.Equal(top, PixelAt(folder.File("growing.png"), 100, 275));
+        Assert.Equal(bottom, PixelAt(folder.File("growing.png"), 100, 325));
+        Assert.Equal(PixelAt(folder.File("growing.png"), 400, 700), PixelAt(folder.File("growing.png"), 400, 720));
+
+        backend.Render(new DrawList { Background = Color.white });
+        backend.Render(SpritesFrame((bands, new Vector2(100, 100))));
+        Assert.True(backend.SaveScreenshot(folder.File("after-growing.png")));
+        Assert.Equal(File.ReadAllBytes(folder.File("before-growing.png")), File.ReadAllBytes(folder.File("after-growing.png")));
+        Assert.Equal(textures, backend.TextureCount);
+    }
+
+    private static DrawList SpritesFrame(params (Sprite Sprite, Vector2 Centre)[] sprites)
+    {
+        var list = new DrawList { Background = Color.white };
+        foreach (var (sprite, centre) in sprites)
+        {
+            ref var quad = ref list.Add();
+            quad.Kind = DrawKind.Quad;
+            quad.Sprite = sprite;
+            quad.Position = centre;
+            quad.Size = new Vector2(100, 100);
+            quad.Pivot = new Vector2(0.5f, 0.5f);
+            quad.Color = Color.white;
+        }
+        return list;
+    }
+
     private static unsafe byte[] WindowPixels()
     {
         var image = Raylib.LoadImageFromScreen();
