@@ -65,6 +65,18 @@ public sealed class RaylibBackend : IBackend
     /// <summary>How many frames drew only where their commands changed.</summary>
     internal int FramesDrawnInParts => renderer.FramesDrawnInParts;
 
+    /// <summary>Whether the window's back buffer is drawn on in place (a software rasteriser that keeps it).</summary>
+    internal bool WindowDrawnInPlace => renderer.WindowDrawnInPlace;
+
+    /// <summary>From now on the window is shown as on a GPU, through a window-sized picture (the tests check that way too).</summary>
+    internal void ShowThroughPicture() => renderer.ShowThroughPicture();
+
+    /// <summary>How often the whole window was drawn in place.</summary>
+    internal int WholeWindowDraws => renderer.WholeWindowDraws;
+
+    /// <summary>How often only the window's changed parts were drawn in place.</summary>
+    internal int WindowPartDraws => renderer.WindowPartDraws;
+
     public float BeginFrame()
     {
         KeepPace();

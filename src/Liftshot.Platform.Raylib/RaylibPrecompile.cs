@@ -35,6 +35,10 @@ public static class RaylibPrecompile
         Prepare(typeof(RaylibBaseLayer), done);
         Prepare(typeof(ScreenDamage), done);
         Prepare(typeof(RaylibShownScreen), done);
+        Prepare(typeof(RaylibWindowPicture), done);
+        Prepare(typeof(ScreenScaling), done);
+        Prepare(typeof(SoftwareWindow), done);
+        Prepare(typeof(BackBufferMark), done);
         Prepare(typeof(FramebufferBlit), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);

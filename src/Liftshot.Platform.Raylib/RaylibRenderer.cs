@@ -45,7 +45,7 @@ internal sealed class RaylibRenderer
         quads = new RaylibQuads(textures);
         var blit = new FramebufferBlit();
         baseLayer = new RaylibBaseLayer(blit);
-        shownScreen = new RaylibShownScreen();
+        shownScreen = new RaylibShownScreen(SoftwareWindow.Mark());
         drawRange = DrawCommands;
         screen = LoadScreen((int)ScreenSpace.Width, (int)ScreenSpace.Height);
         // The screen is scaled to the window, often down: smoothing reads better than dropped rows.
@@ -62,6 +62,18 @@ internal sealed class RaylibRenderer
 
     /// <summary>How many frames drew only where their commands changed.</summary>
     public int FramesDrawnInParts { get; private set; }
+
+    /// <summary>Whether the window's back buffer is drawn on in place (a software rasteriser that keeps it).</summary>
+    public bool WindowDrawnInPlace => shownScreen.InPlace;
+
+    /// <summary>From now on the window is shown as on a GPU, through a window-sized picture.</summary>
+    public void ShowThroughPicture() => shownScreen.ShowThroughPicture();
+
+    /// <summary>How often the whole window was drawn in place.</summary>
+    public int WholeWindowDraws => shownScreen.WholeDraws;
+
+    /// <summary>How often only the window's changed parts were drawn in place.</summary>
+    public int WindowPartDraws => shownScreen.PartDraws;
 
     /// <summary>
     /// The screen's render texture: colour only. raylib's own adds a depth buffer that 2D
@@ -373,33 +385,6 @@ internal sealed class RaylibRenderer
     }
 
     /// <summary>Shows the screen in the window; <paramref name="changed"/> is where it changed, when it was drawn in parts.</summary>
-    private void Present(Letterbox box, ReadOnlySpan<ScreenDamage.Area> changed)
-    {
-        if (shownScreen.Available)
-        {
-            shownScreen.ScaleIn(screen, box, screenOpaque, changed);
-            shownScreen.Show();
-            return;
-        }
-        // Shown another way this frame: the kept picture must be made whole when next used.
-        shownScreen.Forget();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        // Render textures are stored bottom-up: a negative source height turns the screen upright.
-        var source = new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height);
-        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        if (screenOpaque)
-        {
-            // Nothing shows through an opaque screen: blending would only read the window back.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-        }
-        Raylib.DrawTexturePro(screen.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
-        if (screenOpaque)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
-        Raylib.EndDrawing();
-    }
+    private void Present(Letterbox box, ReadOnlySpan<ScreenDamage.Area> changed) =>
+        shownScreen.Show(screen, box, screenOpaque, changed);
 }

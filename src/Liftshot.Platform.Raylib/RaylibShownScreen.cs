@@ -1,142 +1,119 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Liftshot.Platform.Backends;
 
 /// <summary>
-/// The window's picture kept in a texture of the window's own size: the 540×960 screen scaled
-/// into it letterboxed, again only where the screen changed, and put on the window each frame
-/// unscaled. With a software rasteriser, scaling the whole screen into the window every frame
-/// costs about three times what a bare window's frame does. The picture goes onto the window the
-/// way the screen used to (a smoothed quad, blending off), pixel for pixel: a framebuffer copy
-/// would have the driver make its copying code at the first frame (about 18 ms and 4 MB more).
+/// Puts the 540×960 screen on the window, letterboxed, and presents it. With a software
+/// rasteriser the window's back buffer is plain memory that stays as it was after a present, so
+/// where a mark proves it still holds the last frame only the parts that changed are scaled
+/// into it: a frame costs about what the changes do, not a window of fill. On a GPU the window's
+/// picture is kept in a texture instead (<see cref="RaylibWindowPicture"/>). Any doubt (a new
+/// size or letterbox, the mark not found, the screen drawn anew) draws the whole window, so the
+/// picture is never wrong.
 /// </summary>
 internal sealed class RaylibShownScreen
 {
-    private RenderTexture2D shown;
+    private BackBufferMark? mark;
+    private readonly RaylibWindowPicture picture = new();
     private Letterbox box;
     private bool valid;
 
-    /// <summary>
-    /// Whether the window can be shown this way now: it has pixels, as many as its size says (not
-    /// a minimised window, nor one whose framebuffer is scaled for a high-density screen). Else
-    /// the screen is scaled onto the window each frame.
-    /// </summary>
-    public bool Available =>
-        Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0
-        && Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
+    /// <param name="mark">The proof of the window's back buffer, or null where it is not drawn on in place.</param>
+    public RaylibShownScreen(BackBufferMark? mark)
+    {
+        this.mark = mark;
+    }
 
-    /// <summary>The window's picture must be made whole again (the screen was drawn anew or lost).</summary>
-    public void Forget() => valid = false;
+    /// <summary>Whether the window's back buffer is drawn on in place (else through a window-sized picture).</summary>
+    public bool InPlace => mark != null;
+
+    /// <summary>How often the whole window was drawn in place (its back buffer could not be trusted, or was not to be).</summary>
+    public int WholeDraws { get; private set; }
+
+    /// <summary>How often only changed parts were drawn in place.</summary>
+    public int PartDraws { get; private set; }
+
+    /// <summary>The window must be drawn whole next time (the screen was drawn anew or lost).</summary>
+    public void Forget()
+    {
+        valid = false;
+        picture.Forget();
+    }
 
     /// <summary>
-    /// Scales the screen into the window's picture: only over <paramref name="changed"/> (screen
-    /// pixels) when the picture is whole and the letterbox the same, else all of it.
+    /// Shows the screen in the window and presents it; <paramref name="changed"/> (screen pixels)
+    /// is where it changed since it was last shown, when that is known.
     /// </summary>
-    public void ScaleIn(RenderTexture2D screen, Letterbox now, bool opaque, ReadOnlySpan<ScreenDamage.Area> changed)
+    public void Show(RenderTexture2D screen, Letterbox now, bool opaque, ReadOnlySpan<ScreenDamage.Area> changed)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        if (shown.Id == 0 || shown.Texture.Width != width || shown.Texture.Height != height)
+        if (!HasOwnPixels(width, height))
         {
-            Unload();
-            shown = RaylibRenderer.LoadScreen(width, height);
-            // Smoothed as the screen is, so both go onto the window through the same drawing code;
-            // unscaled, each pixel reads exactly its own texel.
-            Raylib.SetTextureFilter(shown.Texture, TextureFilter.Bilinear);
-            valid = false;
-        }
-        var whole = !valid || now != box;
-        if (!whole && changed.IsEmpty)
-        {
+            Forget();
+            mark?.Forget();
+            Raylib.BeginDrawing();
+            DrawWhole(screen, now, opaque);
+            Raylib.EndDrawing();
             return;
         }
-        Raylib.BeginTextureMode(shown);
-        if (whole)
+        if (mark == null)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Draw(screen, now, opaque);
+            picture.ScaleIn(screen, now, opaque, changed, width, height);
+            Raylib.BeginDrawing();
+            picture.Draw();
+            Raylib.EndDrawing();
+            return;
         }
-        else
-        {
-            foreach (var area in changed)
-            {
-                ScaleIn(screen, now, opaque, area, width, height);
-            }
-        }
-        Raylib.EndTextureMode();
-        box = now;
-        valid = true;
+        ShowInPlace(mark, screen, now, opaque, changed, width, height);
     }
 
-    /// <summary>Puts the picture on the window, unscaled, and presents it.</summary>
-    public void Show()
+    /// <summary>From now on the window is shown as on a GPU, through its picture (for the tests on a software display).</summary>
+    public void ShowThroughPicture()
     {
-        Raylib.BeginDrawing();
-        var width = shown.Texture.Width;
-        var height = shown.Texture.Height;
-        // Render textures are stored bottom-up: a negative source height turns the picture upright.
-        var source = new Rectangle(0, 0, width, -height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(shown.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.EndDrawing();
+        mark = null;
+        Forget();
     }
 
     public void Unload()
     {
-        if (shown.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(shown);
-            shown = default;
-        }
+        picture.Unload();
         valid = false;
     }
 
     /// <summary>
-    /// One changed part: the window's pixels that sample it (smoothing reads a pixel past each
-    /// edge), drawn exactly as the whole screen draws them, clipped to that part.
+    /// Whether the window has pixels, as many as its size says (not a minimised window, nor one
+    /// whose framebuffer is scaled for a high-density screen). Else it is drawn whole each frame.
     /// </summary>
-    private static void ScaleIn(RenderTexture2D screen, Letterbox at, bool opaque, ScreenDamage.Area area, int width, int height)
+    private static bool HasOwnPixels(int width, int height) =>
+        width > 0 && height > 0 && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height;
+
+    private void ShowInPlace(BackBufferMark proof, RenderTexture2D screen, Letterbox now, bool opaque, ReadOnlySpan<ScreenDamage.Area> changed, int width, int height)
     {
-        var x0 = Math.Clamp((int)MathF.Floor(at.OffsetX + ((area.X - 1) * at.Scale)), 0, width);
-        var y0 = Math.Clamp((int)MathF.Floor(at.OffsetY + ((area.Y - 1) * at.Scale)), 0, height);
-        var x1 = Math.Clamp((int)MathF.Ceiling(at.OffsetX + ((area.X + area.Width + 1) * at.Scale)), 0, width);
-        var y1 = Math.Clamp((int)MathF.Ceiling(at.OffsetY + ((area.Y + area.Height + 1) * at.Scale)), 0, height);
-        if (x1 <= x0 || y1 <= y0)
+        Raylib.BeginDrawing();
+        // Read before anything is drawn: the mark is that of the frame this buffer last presented.
+        if (!valid || now != box || !proof.Holds(width, height))
         {
-            return;
+            DrawWhole(screen, now, opaque);
+            WholeDraws++;
         }
-        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
-        if (!opaque)
+        else if (!changed.IsEmpty)
         {
-            // An opaque screen, drawn without blending, covers all it ever covered: only a
-            // translucent one needs the black under it again (a clipped clear costs as much as a draw).
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            foreach (var area in changed)
+            {
+                ScreenScaling.DrawPart(screen, now, opaque, area, width, height);
+            }
+            PartDraws++;
         }
-        Draw(screen, at, opaque);
-        Raylib.EndScissorMode();
+        proof.Write(width, height);
+        Raylib.EndDrawing();
+        box = now;
+        valid = true;
     }
 
-    /// <summary>The screen over the whole letterbox, upright, smoothed.</summary>
-    private static void Draw(RenderTexture2D screen, Letterbox at, bool opaque)
+    private static void DrawWhole(RenderTexture2D screen, Letterbox now, bool opaque)
     {
-        // Render textures are stored bottom-up: a negative source height turns the screen upright.
-        var source = new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height);
-        var dest = new Rectangle(at.OffsetX, at.OffsetY, at.Width, at.Height);
-        if (opaque)
-        {
-            // Nothing shows through an opaque screen: blending would only read the picture back.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-        }
-        Raylib.DrawTexturePro(screen.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
-        if (opaque)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-        }
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        ScreenScaling.DrawWhole(screen, now, opaque);
     }
 }

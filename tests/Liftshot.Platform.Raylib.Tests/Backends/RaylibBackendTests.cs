@@ -15,7 +15,7 @@ namespace Liftshot.Platform.Tests.Backends;
 /// Every window check therefore lives in the one test below.
 /// </summary>
 [Collection(RaylibCollection.Name)]
-public sealed class RaylibBackendTests
+public sealed partial class RaylibBackendTests
 {
     private static readonly Color Green = new(0, 1, 0, 1);
     private static readonly Color Blue = new(0, 0, 1, 1);
@@ -49,6 +49,7 @@ public sealed class RaylibBackendTests
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: false);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: true);
             APictureDrawnBeforeItsPageGrowsIsDrawnTheSameAfter(backend, folder);
+            TheWindowShowsWhatIsDrawnInPartsAsIfDrawnWhole(backend);
             AKeyPressedAfterAFrameIsReadByTheNext(backend);
             PressesShorterThanAFrameArrive(backend);
             Assert.False(backend.ShouldQuit);
