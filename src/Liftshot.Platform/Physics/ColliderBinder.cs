@@ -145,10 +145,8 @@ internal sealed class ColliderBinder
         {
             return;
         }
-        var layer = (uint)c.Object.Layer < Layers.MaxLayers ? c.Object.Layer : 0;
-        f.CollisionCategories = ToCategory(1u << layer);
-        f.CollidesWith = ToCategory(layers.MaskOf(layer));
-        f.CollisionGroup = c.Owner?.CollisionGroup ?? 0;
+        var layer = LayerOf(c);
+        FixtureFilter.Apply(f, ToCategory(1u << layer), ToCategory(layers.MaskOf(layer)), c.Owner?.CollisionGroup ?? 0);
     }
 
     public void RefilterAll()
@@ -175,28 +173,29 @@ internal sealed class ColliderBinder
             body.Tag = c;
             c.StaticBody = body;
         }
-        var fixture = owner == null ? null : pool.Take(shape);
-        if (fixture != null)
-        {
-            body.Add(fixture);
-        }
-        else
-        {
-            var vertices = PolygonTools.CreateRectangle(shape.HalfSize.X, shape.HalfSize.Y, ToAether(shape.Centre), shape.Angle);
-            fixture = body.CreateFixture(new PolygonShape(vertices, Density));
-        }
+        var fixture = (owner == null ? null : pool.Take(shape)) ?? NewFixture(shape);
+        var layer = LayerOf(c);
+        FixtureFilter.WriteUnjoined(fixture, ToCategory(1u << layer), ToCategory(layers.MaskOf(layer)), owner?.CollisionGroup ?? 0);
+        body.Add(fixture);
         fixture.Tag = c;
         c.Fixture = fixture;
         c.Owner = owner;
         c.Shape = shape;
         c.ShapeDirty = false;
         c.SyncedVersion = c.Transform.Version;
-        ApplyFilter(c);
         if (owner != null)
         {
             owner.Colliders.Add(c);
             owner.ApplyMass();
         }
+    }
+
+    private static int LayerOf(BoxCollider2D c) => (uint)c.Object.Layer < Layers.MaxLayers ? c.Object.Layer : 0;
+
+    private static Fixture NewFixture(ColliderShape shape)
+    {
+        var vertices = PolygonTools.CreateRectangle(shape.HalfSize.X, shape.HalfSize.Y, ToAether(shape.Centre), shape.Angle);
+        return new Fixture(new PolygonShape(vertices, Density));
     }
 
     private static RigidBody2D? FindOwner(BoxCollider2D c)

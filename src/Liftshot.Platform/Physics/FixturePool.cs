@@ -5,8 +5,8 @@ namespace Liftshot.Platform.Physics;
 /// <summary>
 /// Boxes taken off a body, kept by their exact shape for the next box of that shape: every
 /// bullet and every thug's limb has the box of the one before, so after the first few a shot
-/// or a spawn makes no new Aether fixture. A box comes back on no body; its collider then sets
-/// its filter as it sets a new one's (Aether cannot filter a box that is on no body).
+/// or a spawn makes no new Aether fixture. A box comes back on no body; its collider then writes
+/// its filter before it joins one, as it does a new one's (<see cref="FixtureFilter"/>).
 /// </summary>
 internal sealed class FixturePool
 {
