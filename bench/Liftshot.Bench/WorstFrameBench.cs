@@ -43,13 +43,13 @@ internal static class WorstFrameBench
     /// <summary>One process's run: "worst-ms frame median-ms full-collections".</summary>
     public static void Once(TextWriter output)
     {
-        // The game's own start-up, as a window run makes it: before the window, then after the first frame.
+        // The game's own start-up, as a window run makes it: before the window, then once the first and the second frame are shown.
         var startUp = StartUp.Begin();
         startUp.BeforeWindow("Floor", autoplay: true);
         using var host = HeadlessGame.Boot(startUp.Content, "Floor", seed: 1, autoplay: true);
         var rt = host.Runtime;
         rt.Tick(HeadlessGame.Frame);
-        startUp.AfterFirstFrame();
+        startUp.FirstFrameShown();
         var fullBefore = GC.CollectionCount(2);
         var worst = 0.0;
         var worstFrame = 0L;
@@ -66,6 +66,10 @@ internal static class WorstFrameBench
             {
                 worst = ms;
                 worstFrame = rt.Time.FrameCount;
+            }
+            if (f == 0)
+            {
+                startUp.AfterSecondFrame();
             }
             WaitUntil(due);
         }

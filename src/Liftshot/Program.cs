@@ -68,7 +68,8 @@ public static class Program
         }
         if (!options.Headless)
         {
-            host.FirstFrameShown = () => startUp.AfterFirstFrame();
+            host.FirstFrameShown = startUp.FirstFrameShown;
+            host.SecondFrameShown = () => startUp.AfterSecondFrame();
         }
         host.Boot(script);
         host.Run();

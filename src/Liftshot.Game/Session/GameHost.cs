@@ -123,6 +123,10 @@ public sealed class GameHost : IDisposable
             {
                 AfterFirstFrame(probe);
             }
+            else if (Runtime.Time.FrameCount == 2)
+            {
+                SecondFrameShown?.Invoke();
+            }
             if (Content.Theatre.Take(out var whose) is { } replay)
             {
                 Watch(replay, whose);
@@ -180,6 +184,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Told once the first frame is shown (the start-up's work that waits for it).</summary>
     public Action? FirstFrameShown { get; set; }
+
+    /// <summary>Told once the second frame is shown (the start-up's work that would crowd that frame).</summary>
+    public Action? SecondFrameShown { get; set; }
 
     private void AfterFirstFrame(bool probe)
     {

@@ -6,10 +6,12 @@ namespace Liftshot.Hosting;
 
 /// <summary>
 /// All the game does at launch to be quick once it shows, in one place: the pictures and sounds
-/// begun before anything else (for a window, only what its first frame shows, the rest once that
-/// frame is shown); while the window opens, the window's code compiled ahead and the
-/// first scene played unseen; once the first frame is shown, a floor played unseen (see
-/// <see cref="WarmUp"/>). The compiling and the unseen play are for the JIT build only: a native
+/// begun before anything else (for a window, only what its first frame shows, the rest once its
+/// second frame is shown); while the window opens, the window's code compiled ahead and the
+/// first scene played unseen; once the second frame is shown, a floor played unseen (see
+/// <see cref="WarmUp"/>). The second frame is left the machine to itself: it is the one that
+/// first runs much of the game's code and puts the window's still picture together, and the
+/// rest's making and the unseen floor beside it made it twice as long. The compiling and the unseen play are for the JIT build only: a native
 /// build has its code compiled already, so there they are not run. The content's scratch is handed
 /// back in one full collection, but only while no frame has been shown: once the player sees the
 /// game, no collection is forced on his frames.
@@ -33,7 +35,7 @@ public sealed class StartUp
     /// <summary>Set the pictures and sounds going; the game as built (native or not) decides the rest.</summary>
     public static StartUp Begin() => new(RuntimeFeature.IsDynamicCodeCompiled, forWindow: false);
 
-    /// <summary>For a window: what its first frame does not show is made once that frame is shown (<see cref="AfterFirstFrame"/>).</summary>
+    /// <summary>For a window: what its first frame does not show is made once its second frame is shown (<see cref="AfterSecondFrame"/>).</summary>
     public static StartUp ForWindow() => new(RuntimeFeature.IsDynamicCodeCompiled, forWindow: true);
 
     /// <summary>As a build that compiles at run time or not (tests).</summary>
@@ -53,10 +55,13 @@ public sealed class StartUp
         });
     }
 
-    /// <summary>Once the first frame is shown (on the main thread): the rest of the pictures and sounds set going, and a floor played unseen, so the player's first shot finds its code compiled.</summary>
-    public Task<WarmUpReport> AfterFirstFrame()
+    /// <summary>Once the first frame is shown: from now on no collection is forced on the player's frames.</summary>
+    public void FirstFrameShown() => Interlocked.Exchange(ref firstFrameShown, 1);
+
+    /// <summary>Once the second frame is shown (on the main thread): the rest of the pictures and sounds set going, and a floor played unseen, so the player's first shot finds its code compiled.</summary>
+    public Task<WarmUpReport> AfterSecondFrame()
     {
-        Interlocked.Exchange(ref firstFrameShown, 1);
+        FirstFrameShown();
         Content.MakeRest();
         return WarmsUp ? Task.Run(() => WarmUp.Floor(Content)) : Task.FromResult(WarmUpReport.None);
     }

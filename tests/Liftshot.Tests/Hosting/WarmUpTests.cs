@@ -42,7 +42,7 @@ public sealed class WarmUpTests
         var startUp = StartUp.Begin(compilesAtRunTime: false);
 
         var before = await startUp.BeforeWindow(GameHost.FirstScene);
-        var after = await startUp.AfterFirstFrame();
+        var after = await startUp.AfterSecondFrame();
 
         Assert.False(startUp.WarmsUp);
         Assert.Empty(before.Runs);
@@ -50,12 +50,12 @@ public sealed class WarmUpTests
     }
 
     [Fact]
-    public async Task A_jit_build_warms_the_first_scene_before_the_window_and_a_floor_after_the_first_frame()
+    public async Task A_jit_build_warms_the_first_scene_before_the_window_and_a_floor_after_the_second_frame()
     {
         var startUp = StartUp.Begin(compilesAtRunTime: true);
 
         var before = await startUp.BeforeWindow(GameHost.FirstScene);
-        var after = await startUp.AfterFirstFrame();
+        var after = await startUp.AfterSecondFrame();
 
         Assert.Equal(WarmUp.FirstSceneFrames, Assert.Single(before.Runs).Frames);
         Assert.Equal(2, after.Runs.Count);
