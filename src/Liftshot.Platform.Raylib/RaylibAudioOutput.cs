@@ -8,8 +8,10 @@ namespace Liftshot.Platform.Backends;
 /// Sound through raylib. When the device does not open (a server, CI, a missing library) or
 /// a native call fails, it turns silent for good and never throws; voices are still handed
 /// out, so the sources keep their state either way. The device opens on a pool thread (reaching
-/// a sound server can take a while) and a clip may still be rendering: a play that cannot start
-/// yet is held and started by <see cref="Update"/> as soon as it can.
+/// a sound server can take a while), for the game's window once its first frame is shown (nothing
+/// is heard in it, and the sound server's libraries and buffers are not in memory by it), and a
+/// clip may still be rendering: a play that cannot start yet is held and started by
+/// <see cref="Update"/> as soon as it can.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -18,16 +20,31 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly HeldPlays held = new();
     private readonly List<AudioClip> preloads = new(16);
     private readonly Task opening;
+    private int openAsked;
     private readonly Func<AudioClip, bool> canStart;
     private volatile bool deviceOpen;
     private bool silent;
     private bool closed;
 
-    public RaylibAudioOutput()
+    /// <summary>The device opens at once, or with <paramref name="openLater"/> only once <see cref="OpenDevice"/> is called.</summary>
+    public RaylibAudioOutput(bool openLater = false)
     {
         // raylib's sound device keeps to itself (no window or GL state), so it may open off the main thread.
-        opening = Task.Run(Open);
+        opening = new Task(Open);
         canStart = CanStart;
+        if (!openLater)
+        {
+            OpenDevice();
+        }
+    }
+
+    /// <summary>Sets the device opening on a pool thread (once; again does nothing). Until it has opened, plays are held.</summary>
+    public void OpenDevice()
+    {
+        if (Volatile.Read(ref openAsked) == 0 && Interlocked.Exchange(ref openAsked, 1) == 0)
+        {
+            opening.Start(TaskScheduler.Default);
+        }
     }
 
     public bool HasDevice => deviceOpen && !silent && !closed;
@@ -200,6 +217,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         closed = true;
         held.Clear();
         preloads.Clear();
+        if (Interlocked.Exchange(ref openAsked, 1) == 0)
+        {
+            // Never asked to open: there is nothing to close.
+            return;
+        }
         opening.Wait();
         if (!deviceOpen)
         {
@@ -244,7 +266,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         for (var i = 0; i < preloads.Count && HasDevice; i++)
         {
-            sounds.IsLoaded(preloads[i]);
+            sounds.IsLoaded(preloads[i], askRender: false);
         }
         preloads.Clear();
     }
@@ -339,7 +361,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         if (!closed && HasDevice)
         {
-            sounds.IsLoaded(clip);
+            sounds.IsLoaded(clip, askRender: false);
         }
         else if (!closed && Opening && !preloads.Contains(clip))
         {
@@ -348,7 +370,14 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>Whether a play of the clip can start now: the device is open and the clip's sound made (else it starts being made), or a streamed clip ready to open.</summary>
-    private bool CanStart(AudioClip clip) => !Opening && HasDevice && (clip.IsStreamed ? clip.IsReady : sounds.IsLoaded(clip));
+    private bool CanStart(AudioClip clip) => !Opening && HasDevice && (clip.IsStreamed ? Prepared(clip) : sounds.IsLoaded(clip));
+
+    /// <summary>Whether a streamed clip is ready to open; one whose preparation waits to be asked is asked now.</summary>
+    private static bool Prepared(AudioClip clip)
+    {
+        clip.StartRender();
+        return clip.IsReady;
+    }
 
     /// <summary>A voice this output handed out, on a device that is open or still opening.</summary>
     private bool IsVoice(int voice) => !closed && voice >= 0 && voice < voices.Count && (Opening || HasDevice);

@@ -30,13 +30,13 @@ public sealed class RaylibBackend : IBackend
     private bool firstFrame = true;
     private bool disposed;
 
-    /// <summary>Opens the window and the sound device; throws when no window can be opened.</summary>
+    /// <summary>Opens the window (the sound device opens once the first frame is shown); throws when no window can be opened.</summary>
     public RaylibBackend()
     {
         RaylibWindow.Open();
         renderer = new RaylibRenderer();
         input = new RaylibInput();
-        audio = new RaylibAudioOutput();
+        audio = new RaylibAudioOutput(openLater: true);
         window = new RaylibWindowControl(heap);
     }
 
@@ -90,6 +90,8 @@ public sealed class RaylibBackend : IBackend
             firstFrame = false;
             return 1f / 60f;
         }
+        // The first frame is shown: the sound device opens now, off this thread.
+        audio.OpenDevice();
         // Measured here, not by raylib: raylib times frames at its present, which a still screen skips.
         var dt = pacer.FrameSeconds;
         var frame = float.IsFinite(dt) ? Math.Clamp(dt, 0, MaxFrameTime) : 0;

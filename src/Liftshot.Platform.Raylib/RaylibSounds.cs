@@ -16,8 +16,12 @@ internal sealed class RaylibSounds
     private readonly List<AudioClip> owners = new(64);
     private readonly Dictionary<AudioClip, Task<Sound>> loading = new(16);
 
-    /// <summary>Whether the clip's sound is made (or can never be); if not, it starts being made.</summary>
-    public bool IsLoaded(AudioClip clip)
+    /// <summary>
+    /// Whether the clip's sound is made (or can never be); if not, it starts being made once its
+    /// samples are. A clip rendered only when asked is asked now, unless <paramref name="askRender"/>
+    /// is false (a preload waits for the render its library sets going).
+    /// </summary>
+    public bool IsLoaded(AudioClip clip, bool askRender = true)
     {
         if (HasSlot(clip))
         {
@@ -25,8 +29,10 @@ internal sealed class RaylibSounds
         }
         if (!loading.TryGetValue(clip, out var job))
         {
-            // A clip rendered only when asked is asked now.
-            clip.StartRender();
+            if (askRender)
+            {
+                clip.StartRender();
+            }
             loading[clip] = Task.Run(async () =>
             {
                 await clip.WhenReady.ConfigureAwait(false);

@@ -39,8 +39,8 @@ public sealed class ArtLibrary(ArtPlan plan)
     /// </summary>
     public static Task<ArtLibrary> StartDrawingFirstFrame() => Finish(new ArtLibrary(new ArtPlan()), firstFrameOnly: true);
 
-    /// <summary>Draws every picture not drawn yet (a few at once, off the caller's thread); done when all are.</summary>
-    public Task DrawRest() => Task.Run(() => declared.DrawAll(this, JobsAtOnce));
+    /// <summary>Draws every picture not drawn yet, one at a time off the caller's thread (beside the game's frames, not on every core); done when all are.</summary>
+    public Task DrawRest() => Task.Run(() => declared.DrawAll(this, atOnce: 1));
 
     private static async Task<ArtLibrary> Finish(ArtLibrary art, bool firstFrameOnly)
     {
@@ -50,13 +50,14 @@ public sealed class ArtLibrary(ArtPlan plan)
 
     /// <summary>
     /// What the title shows in its first frame, and what its scene reads as it is built (the
-    /// quit prompt's panel, the switches' slash): drawn before the first frame. A picture left
-    /// out is still right, only drawn on the main thread when first read.
+    /// switches' slash): drawn before the first frame. A picture left out is still right, only
+    /// drawn on the main thread when first read (the quit prompt's panel, whose pixels are drawn
+    /// only when shown, is read so).
     /// </summary>
     internal IDrawing[] FirstFrame =>
     [
-        logo, gunmanBody, gunmanArm, elevatorBack, elevatorFrame, elevatorDoorLeft, elevatorDoorRight, hallwayWall, lobbyFloor, floorTrim,
-        panelBackground, buttonMenu, buttonSmall, iconMusic, iconSound, iconOff,
+        logo, gunmanBody, gunmanArm, elevatorBack, elevatorFrame, hallwayWall, lobbyFloor, floorTrim,
+        buttonMenu, buttonSmall, iconMusic, iconSound, iconOff,
     ];
 
     // The house card and what it is drawn from: the longest chain, so it goes first.
@@ -119,7 +120,8 @@ public sealed class ArtLibrary(ArtPlan plan)
     /// <summary>Dark see-through rounded panel, UI 480 × 640 px, pivot centre.</summary>
     public Sprite PanelBackground => panelBackground.Drawn;
 
-    private readonly Drawing<Sprite> panelBackground = plan.Sprite("panel background", UiArt.PanelBackground);
+    // Built hidden with the title's quit prompt: its pixels wait until it is shown or the rest is drawn.
+    private readonly Drawing<Sprite> panelBackground = plan.SpriteWhenShown("panel background", 480, 640, pixelsPerUnit: 1, UiArt.PanelBackground);
 
     /// <summary>Round red fire button with a crosshair, UI 200 × 200 px, pivot centre.</summary>
     public Sprite ShootButton => shootButton.Drawn;

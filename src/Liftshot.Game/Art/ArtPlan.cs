@@ -29,6 +29,14 @@ public sealed class ArtPlan
     internal Drawing<Sprite> Sprite(string name, int width, int height, Func<string, int, int, Sprite> draw) =>
         Add(new Drawing<Sprite>(this, name, new PictureSize(width, height), static _ => NoNeeds, _ => draw(name, width, height), One));
 
+    /// <summary>
+    /// A picture of a fixed size whose pixels are drawn only when first read (first shown, or
+    /// when the plan's rest is drawn): a screen may be built with it and never show it. Its code
+    /// must draw it at the declared size, scale and pivot.
+    /// </summary>
+    internal Drawing<Sprite> SpriteWhenShown(string name, int width, int height, float pixelsPerUnit, Func<string, Sprite> draw) =>
+        Add(new Drawing<Sprite>(this, name, new PictureSize(width, height), static _ => NoNeeds, _ => new Sprite(name, width, height, () => PixelsAsDeclared(name, width, height, pixelsPerUnit, draw(name)), pixelsPerUnit), One));
+
     /// <summary>A picture drawn from others of the library: it starts once every one it needs is drawn.</summary>
     internal Drawing<Sprite> Sprite(string name, Func<ArtLibrary, IDrawing[]> needs, Func<string, ArtLibrary, Sprite> draw) =>
         Add(new Drawing<Sprite>(this, name, null, needs, art => draw(name, art), One));
@@ -60,10 +68,25 @@ public sealed class ArtPlan
         for (var i = 0; i < jobs.Length; i++)
         {
             var drawing = which[i];
-            jobs[i] = new ArtJob(drawing.Name, Places(which, drawing.Needs(art)), () => drawing.DrawUnlessDrawn(art));
+            jobs[i] = new ArtJob(drawing.Name, Places(which, drawing.Needs(art)), () => DrawWhole(drawing, art));
         }
         return jobs;
     }
+
+    /// <summary>The picture and its pixels, those drawn only when first read too.</summary>
+    private static void DrawWhole(IDrawing drawing, ArtLibrary art)
+    {
+        drawing.DrawUnlessDrawn(art);
+        foreach (var sprite in drawing.Sprites())
+        {
+            _ = sprite.Pixels;
+        }
+    }
+
+    private static byte[] PixelsAsDeclared(string name, int width, int height, float pixelsPerUnit, Sprite drawn) =>
+        drawn.Width == width && drawn.Height == height && drawn.PixelsPerUnit == pixelsPerUnit && drawn.Pivot == new System.Numerics.Vector2(0.5f, 0.5f)
+            ? drawn.Pixels
+            : throw new InvalidOperationException($"The picture \"{name}\" is declared {width} × {height} at {pixelsPerUnit} px a unit, pivot centre, but drawn otherwise.");
 
     /// <summary>The pictures and every one they are drawn from, in the order declared.</summary>
     private List<IDrawing> WithNeeds(ArtLibrary art, IReadOnlyList<IDrawing> first)

@@ -4,9 +4,10 @@ namespace Liftshot.Game.Session;
 
 /// <summary>
 /// Where the resident memory is, read from /proc/self/smaps and summed by what holds it: the
-/// program's own code and data, raylib, the GL driver, other libraries, the C heap (malloc),
-/// anonymous mappings (the managed heap, the GL driver's textures and buffers, large mallocs)
-/// and stacks. For the start-up benchmark's accounting of memory at frame 1. Empty where there
+/// program's own code and data, the program's zero-filled data mapped right after it (a native
+/// build's type data, written out at start), raylib, the GL driver, other libraries, the C heap
+/// (malloc), anonymous mappings (the managed heap, the GL driver's textures and buffers, large
+/// mallocs) and stacks. For the start-up benchmark's accounting of memory at frame 1. Empty where there
 /// is no /proc.
 /// </summary>
 internal static class ResidentMemoryMap
@@ -15,13 +16,22 @@ internal static class ResidentMemoryMap
     {
         var sums = new SortedDictionary<string, long>(StringComparer.Ordinal);
         var group = "other";
+        var programEnds = string.Empty;
         try
         {
             foreach (var line in File.ReadLines("/proc/self/smaps"))
             {
                 if (IsMappingLine(line))
                 {
+                    var range = line[..line.IndexOf(' ')];
+                    var dash = range.IndexOf('-');
                     group = GroupOf(line);
+                    // The program's .bss follows its last mapping without a name of its own.
+                    if (group == "anonymous" && range[..dash] == programEnds)
+                    {
+                        group = "program-data";
+                    }
+                    programEnds = group == "program" ? range[(dash + 1)..] : string.Empty;
                 }
                 else if (line.StartsWith("Rss:", StringComparison.Ordinal))
                 {

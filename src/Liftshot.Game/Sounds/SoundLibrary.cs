@@ -7,9 +7,9 @@ namespace Liftshot.Game.Sounds;
 /// Every sound of the game (mono, 44100 Hz, the same every time). The short clips are synthesized
 /// once, in the background from the moment the library is made, side by side; the 32 s song is
 /// made as it plays, so it is never held whole (only its notes and drum takes are got ready).
-/// A library made for a window may keep its short clips unrendered until its first frame is shown
-/// (none plays in it): <see cref="RenderRest"/> then sets them going, and a clip played or read
-/// before that is rendered at once.
+/// A library made for a window may keep its clips unmade until its first frame is shown (the
+/// sound device opens only then): <see cref="RenderRest"/> then sets them going, and a clip
+/// played or read before that is made at once.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -21,12 +21,12 @@ public sealed class SoundLibrary
     {
     }
 
-    /// <summary>With <paramref name="renderLater"/>, the short clips wait for <see cref="RenderRest"/> (or for being asked); the song is got ready at once either way.</summary>
+    /// <summary>With <paramref name="renderLater"/>, every clip waits for <see cref="RenderRest"/> (or for being asked), the song's notes too.</summary>
     public SoundLibrary(bool renderLater)
     {
         preloadsWaiting = renderLater ? [] : null;
         var clip = renderLater ? (Func<string, int, Func<float[]>, AudioClip>)LaterClip : Clip;
-        MainSong = AudioClip.Streamed("main song", Song.SampleCount, Song.Prepare, Synth.Rate);
+        MainSong = renderLater ? AudioClip.StreamedLater("main song", Song.SampleCount, Song.Prepare, Synth.Rate) : AudioClip.Streamed("main song", Song.SampleCount, Song.Prepare, Synth.Rate);
         Gunshot = clip("gunshot", Synth.Samples(Effects.GunshotSeconds), Effects.Gunshot);
         ThugDeath = clip("thugdeath", Synth.Samples(Effects.ThugDeathSeconds), Effects.ThugDeath);
         Headshot = clip("headshot", Synth.Samples(Effects.HeadshotSeconds), Effects.Headshot);
@@ -105,7 +105,11 @@ public sealed class SoundLibrary
         PreloadNow(output);
     }
 
-    /// <summary>Sets every clip not rendered yet going, off the caller's thread, and the preloads asked for meanwhile (call it on the thread that asked them).</summary>
+    /// <summary>
+    /// Sets every clip not made yet going, off the caller's thread: the song's notes, and the short
+    /// clips one after another on one worker (beside the game's frames, not on every core); then
+    /// the preloads asked for meanwhile (call it on the thread that asked them).
+    /// </summary>
     public void RenderRest()
     {
         List<IAudioOutput>? waiting;
@@ -114,13 +118,31 @@ public sealed class SoundLibrary
             waiting = preloadsWaiting;
             preloadsWaiting = null;
         }
-        foreach (var clip in Clips())
-        {
-            clip.StartRender();
-        }
+        MainSong.StartRender();
+        _ = Task.Run(RenderShortClips);
         foreach (var output in waiting ?? [])
         {
             PreloadNow(output);
+        }
+    }
+
+    /// <summary>Each short clip rendered here unless it is already (a play asked for it sooner).</summary>
+    private void RenderShortClips()
+    {
+        foreach (var clip in Clips())
+        {
+            if (clip.IsStreamed)
+            {
+                continue;
+            }
+            try
+            {
+                _ = clip.Samples;
+            }
+            catch (Exception)
+            {
+                // A render that fails is reported to what plays or reads the clip.
+            }
         }
     }
 

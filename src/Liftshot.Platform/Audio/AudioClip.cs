@@ -48,6 +48,7 @@ public sealed class AudioClip
         SampleCount = Math.Max(0, sampleCount);
         SampleRate = sampleRate;
         this.preparing = preparing;
+        renderTaken = preparing.Status == TaskStatus.Created ? 0 : 1;
     }
 
     public string Name { get; }
@@ -91,6 +92,10 @@ public sealed class AudioClip
     public static AudioClip Streamed(string name, int sampleCount, Func<ISampleSource> prepare, int sampleRate = 44100)
         => new(name, sampleCount, Task.Run(prepare), sampleRate);
 
+    /// <summary>As <see cref="Streamed"/>, but its preparation waits until asked (<see cref="StartRender"/>, or a stream opened).</summary>
+    public static AudioClip StreamedLater(string name, int sampleCount, Func<ISampleSource> prepare, int sampleRate = 44100)
+        => new(name, sampleCount, new Task<ISampleSource>(prepare), sampleRate);
+
     /// <summary>
     /// A clip of <paramref name="sampleCount"/> samples rendered only once asked: by
     /// <see cref="StartRender"/> (on a pool thread), or by <see cref="Samples"/> (at once, on the
@@ -102,22 +107,32 @@ public sealed class AudioClip
         return new(name, count, new Task<float[]>(() => Checked(name, count, render())), sampleRate);
     }
 
-    /// <summary>Sets the render going on a pool thread, unless it is going or done already.</summary>
+    /// <summary>Sets the render (or a streamed clip's preparation) going on a pool thread, unless it is going or done already.</summary>
     public void StartRender()
     {
-        if (rendering != null && Interlocked.Exchange(ref renderTaken, 1) == 0)
+        if (Interlocked.Exchange(ref renderTaken, 1) == 0)
         {
-            rendering.Start(TaskScheduler.Default);
+            ((Task?)preparing ?? rendering)!.Start(TaskScheduler.Default);
         }
     }
 
     /// <summary>A new stream of a streamed clip, at its first sample (waits for the preparation if it is not done).</summary>
     public ISampleStream OpenStream() =>
         preparing != null
-            ? preparing.GetAwaiter().GetResult().Open()
+            ? Prepared().Open()
             : throw new InvalidOperationException($"Clip {Name} is not streamed.");
 
     public override string ToString() => Name;
+
+    /// <summary>What a streamed clip's streams share, prepared here first when no one has set the preparation going.</summary>
+    private ISampleSource Prepared()
+    {
+        if (Interlocked.Exchange(ref renderTaken, 1) == 0)
+        {
+            preparing!.RunSynchronously(TaskScheduler.Default);
+        }
+        return preparing!.GetAwaiter().GetResult();
+    }
 
     /// <summary>The render's samples, rendering them here first when no one has set the render going.</summary>
     private float[] RenderedNow()

@@ -58,6 +58,44 @@ public sealed class RaylibAudioOutputTests
         Assert.Equal(0, source.Opened);
     }
 
+    [Fact]
+    public void A_device_opened_later_holds_every_play_until_asked_and_closes_without_ever_opening()
+    {
+        var renders = 0;
+        var tone = AudioClip.RenderedLater("tone", 2205, () =>
+        {
+            Interlocked.Increment(ref renders);
+            return Tone(2205);
+        }, 22050);
+        var audio = new RaylibAudioOutput(openLater: true);
+        var music = audio.CreateVoice();
+
+        audio.Preload(tone);
+        audio.Play(music, tone, 1, 1);
+        audio.PlayOneShot(music, tone, 1, 1);
+        audio.Update();
+        audio.Update();
+
+        // Nothing reaches the device, nor is a clip made for it, before it is asked to open.
+        Assert.False(audio.HasDevice);
+        Assert.Equal(0, renders);
+        audio.Dispose();
+        audio.OpenDevice();
+        Assert.False(audio.HasDevice);
+    }
+
+    [Fact]
+    public void A_device_asked_to_open_twice_opens_once()
+    {
+        var audio = new RaylibAudioOutput(openLater: true);
+        audio.OpenDevice();
+        audio.OpenDevice();
+        audio.Update();
+        audio.Dispose();
+
+        Assert.False(audio.HasDevice);
+    }
+
     private sealed class CountingSource : ISampleSource
     {
         public int Opened { get; private set; }

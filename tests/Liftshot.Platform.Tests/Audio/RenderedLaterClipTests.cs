@@ -54,4 +54,41 @@ public sealed class RenderedLaterClipTests
         Assert.Throws<InvalidOperationException>(() => clip.Samples);
         Assert.False(clip.IsReady);
     }
+
+    [Fact]
+    public void A_streamed_clip_kept_for_later_is_prepared_only_once_asked()
+    {
+        var prepared = 0;
+        var song = AudioClip.StreamedLater("song", 10, () =>
+        {
+            Interlocked.Increment(ref prepared);
+            return new Silence();
+        });
+
+        Assert.False(song.IsReady);
+        Assert.Equal(0, prepared);
+        Assert.Equal(10, song.OpenStream().Read(new float[10], loop: false));
+        Assert.Equal(1, prepared);
+        Assert.True(song.IsReady);
+        song.StartRender();
+        Assert.Equal(1, prepared);
+    }
+
+    /// <summary>A source of silence: every stream of it reads zeros.</summary>
+    private sealed class Silence : ISampleSource, ISampleStream
+    {
+        public long BytesKept => 0;
+
+        public ISampleStream Open() => this;
+
+        public int Read(Span<float> into, bool loop)
+        {
+            into.Clear();
+            return into.Length;
+        }
+
+        public void Restart()
+        {
+        }
+    }
 }

@@ -27,6 +27,20 @@ public sealed class FirstFrameFirstTests(ContentFixture content) : IClassFixture
     }
 
     [Fact]
+    public async Task The_quit_prompts_panel_is_read_with_the_title_but_its_pixels_wait_until_shown_or_the_rest_is_drawn()
+    {
+        var art = await ArtLibrary.StartDrawingFirstFrame();
+
+        var panel = art.PanelBackground;
+        Assert.Equal((480, 640), (panel.Width, panel.Height));
+        Assert.False(panel.HasPixels);
+
+        await art.DrawRest();
+        Assert.True(panel.HasPixels);
+        Assert.Equal(content.Art.PanelBackground.Pixels, panel.Pixels);
+    }
+
+    [Fact]
     public async Task A_picture_read_before_the_rest_is_drawn_is_drawn_at_once_with_what_it_is_drawn_from()
     {
         var art = await ArtLibrary.StartDrawingFirstFrame();
