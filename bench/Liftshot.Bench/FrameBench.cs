@@ -14,7 +14,7 @@ internal static class FrameBench
 {
     private const int PlayFrames = 3600;
 
-    /// <summary>The update's goals: a median of 0.5 ms and a p99 of 1 ms in late play and through the bot's first minute.</summary>
+    /// <summary>The update's goals, a median of 0.5 ms and a p99 of 1 ms, in late play and through the bot's first minute.</summary>
     public static void Run(Goals goals)
     {
         var report = goals.Report;
@@ -26,6 +26,7 @@ internal static class FrameBench
         var late = Late(content, report);
         goals.AtMost("frame-late median", late.Median, "ms", 0.5, early.Median, "steady early floor frame's median");
         goals.AtMost("frame-late p99", late.P99, "ms", 1, early.P99, "steady early floor frame's p99");
+        goals.AtMost("frame-play median", play.Median, "ms", 0.5, early.Median, "steady early floor frame's median");
         goals.AtMost("frame-play p99", play.P99, "ms", 1, early.P99, "steady early floor frame's p99");
     }
 

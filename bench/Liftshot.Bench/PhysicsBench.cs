@@ -7,9 +7,10 @@ namespace Liftshot.Bench;
 /// <summary>
 /// The physics step as late play leaves the world: the bot's run past score 300, the sweep at its
 /// fastest, shot thugs' debris falling, settling and fading out, new thugs spawning; each fixed
-/// step of 60 s of that play is timed inside the real frames. Beside it, in the same run, the
-/// step of the floor's world at rest (just loaded, one thug standing), stepped alone, which only
-/// describes: the goal is the late step's p99 of 40 us. Steps with
+/// step of 60 s of that play is timed inside the real frames. The goal is the late step's p99 of
+/// 40 us, beside its own median. The step of the floor's world at rest (just loaded, one thug
+/// standing, nothing awake), stepped alone, is printed too as what a step costs with nothing to
+/// solve; it is no reference for late play, so no ratio to it is made. Steps with
 /// a hit (the kill, the next thug and the effects are made inside the step's contact delivery)
 /// are reported apart from the steady ones, which must allocate nothing.
 /// </summary>
@@ -24,13 +25,12 @@ internal static class PhysicsBench
         // Both measured twice, the first pass only to have the code compiled to its final form.
         Resting(content, TextWriter.Null);
         Late(content, TextWriter.Null);
-        var rest = Resting(content, report);
+        Resting(content, report);
         var late = Late(content, report);
         goals.AtMost("physics-late p99", late.P99, "us", 40, late.Median, "its own median");
-        goals.Describe("physics-late median", late.Median, "us", rest, "world at rest");
     }
 
-    private static double Resting(ContentHeadStart content, TextWriter report)
+    private static void Resting(ContentHeadStart content, TextWriter report)
     {
         using var host = HeadlessGame.Boot(content, "Floor", seed: 1);
         var rt = host.Runtime;
@@ -56,8 +56,7 @@ internal static class PhysicsBench
             }
         }
         var (median, p99, max) = Stats.Of(times);
-        report.WriteLine($"physics step, world at rest (the floor 1 s after loading, {bodies} bodies, {awake} awake, stepped alone {times.Count} times): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step max {Stats.Of(bytes).Max:F0}");
-        return median;
+        report.WriteLine($"physics step, world at rest (the floor 1 s after loading, {bodies} bodies, {awake} awake, stepped alone {times.Count} times; what a step costs with nothing to solve, describes only): median {median:F2} us, p99 {p99:F2} us, max {max:F2} us; bytes per step max {Stats.Of(bytes).Max:F0}");
     }
 
     private static (double Median, double P99) Late(ContentHeadStart content, TextWriter report)
