@@ -5,7 +5,8 @@ using System.Runtime.CompilerServices;
 namespace Liftshot.Platform.Backends;
 
 /// <summary>
-/// Compiles the window's own code ahead of its first use, on whichever thread asks (a warm-up
+/// Compiles the window's own code ahead of its first use (constructors and the methods that
+/// answer an interface included), on whichever thread asks (a warm-up
 /// beside the window's opening), so the first frame does not wait for the compiler. It calls
 /// nothing native and binds no library. The types are listed, not found by name (a test keeps
 /// the list whole); where the build is native there is nothing to compile and it does nothing.
@@ -14,7 +15,8 @@ public static class RaylibPrecompile
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors;
 
     /// <summary>Compiles every listed type's methods; returns the types it went through (none in a native build).</summary>
     public static List<Type> Run()
@@ -69,23 +71,36 @@ public static class RaylibPrecompile
         return done;
     }
 
-    private static void Prepare([DynamicallyAccessedMembers(Methods)] Type type, List<Type> done)
+    /// <summary>Compiles the type's constructors and methods, the ones that answer an interface too.</summary>
+    internal static void Prepare([DynamicallyAccessedMembers(Methods)] Type type, List<Type> done)
     {
         done.Add(type);
+        foreach (var constructor in type.GetConstructors(Declared & ~BindingFlags.Static))
+        {
+            Compile(constructor);
+        }
         foreach (var method in type.GetMethods(Declared))
         {
             if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
             {
                 continue;
             }
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-            catch (ArgumentException)
-            {
-                // A method the runtime will not compile ahead is simply compiled when first called.
-            }
+            Compile(method);
+        }
+    }
+
+    private static void Compile(MethodBase method)
+    {
+        try
+        {
+            // A virtual method (every one that answers an interface) is only compiled ahead once
+            // its entry point has been asked for; without this it waited for its first call.
+            method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            // A method the runtime will not compile ahead is simply compiled when first called.
         }
     }
 }

@@ -24,3 +24,37 @@ public sealed class RaylibPrecompileTests
         Assert.Equal(window, prepared.OrderBy(t => t.FullName));
     }
 }
+
+/// <summary>What compiling a type ahead covers: its constructors, its plain methods, and the ones it answers an interface with.</summary>
+public sealed class PrecompiledTypeTests
+{
+    [Fact]
+    public void A_prepared_type_compiles_nothing_more_when_made_and_called_through_its_interface_and_directly()
+    {
+        RaylibPrecompile.Prepare(typeof(Prepared), []);
+
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        IAnswers made = new Prepared(3);
+        var answer = made.Answer(4) + ((Prepared)made).Plain(5);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(3 + 4 + 10, answer);
+        Assert.Equal(0, compiled);
+    }
+
+    private interface IAnswers
+    {
+        int Answer(int x);
+    }
+
+    private sealed class Prepared : IAnswers
+    {
+        private readonly int start;
+
+        public Prepared(int start) => this.start = start;
+
+        public int Answer(int x) => start + x;
+
+        public int Plain(int x) => x * 2;
+    }
+}
