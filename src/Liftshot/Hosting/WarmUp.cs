@@ -35,13 +35,13 @@ public static class WarmUp
     /// </summary>
     public const int FirstSceneFrames = 120;
 
-    /// <summary>The first scene's first two seconds, played as the game will play it (by the bot or not): what the first real frames run.</summary>
+    /// <summary>The first scene's first two seconds, played as the game will play it (by the bot or not, recorded): what the first real frames run.</summary>
     internal static WarmUpReport FirstFrames(ContentHeadStart content, string scene, bool autoplay) =>
-        Play(content, new WarmUpRun(scene, autoplay, [], Frames: FirstSceneFrames));
+        Play(content, new WarmUpRun(scene, autoplay, [], Frames: FirstSceneFrames, Record: true));
 
     /// <summary>A floor played by the bot past its first hit and speed-up, then one lost to the game-over screen.</summary>
     internal static WarmUpReport Floor(ContentHeadStart content) =>
-        Play(content, new WarmUpRun(SceneNames.Floor, Autoplay: true, PlayMilestones, FrameCap), new WarmUpRun(SceneNames.Floor, Autoplay: false, LossMilestones, FrameCap));
+        Play(content, new WarmUpRun(SceneNames.Floor, Autoplay: true, PlayMilestones, FrameCap, Record: false), new WarmUpRun(SceneNames.Floor, Autoplay: false, LossMilestones, FrameCap, Record: false));
 
     private static WarmUpReport Play(ContentHeadStart content, params WarmUpRun[] runs)
     {
@@ -70,7 +70,7 @@ public static class WarmUp
     private static (int Frames, IEnumerable<string> Seen) PlayOne(ContentHeadStart content, WarmUpRun run, string folder)
     {
         var watch = new Milestones(run.Milestones);
-        var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay, Record = false };
+        var options = new GameOptions { Headless = true, Scene = run.Scene, Seed = 1, DataDir = folder, Autoplay = run.Autoplay, Record = run.Record };
         using var host = new GameHost(options, new HeadlessBackend(), new Log(watch), content);
         host.Boot();
         var frames = 0;
@@ -105,6 +105,10 @@ public static class WarmUp
         }
     }
 
-    /// <summary>One unseen run: its scene, whether the bot plays, what it must see and its most frames.</summary>
-    private sealed record WarmUpRun(string Scene, bool Autoplay, string[] Milestones, int Frames);
+    /// <summary>
+    /// One unseen run: its scene, whether the bot plays, what it must see, its most frames, and
+    /// whether it is recorded as the game records (only where it ends no run: a run's end would
+    /// keep its replay in the folder being removed).
+    /// </summary>
+    private sealed record WarmUpRun(string Scene, bool Autoplay, string[] Milestones, int Frames, bool Record);
 }
