@@ -10,7 +10,8 @@ namespace Liftshot.Bench;
 /// (drawing and present beside a bare letterbox window at the game's frame rate, and unpaced),
 /// `worst-window`, `cpu` (every screen's CPU seconds a minute beside a bare window held to the
 /// refresh), `key` (real X key presses acted on in their frame), `startup [GAME]` (GAME: another
-/// build, such as a published executable), `display` (all of those). `size DIR` weighs a
+/// build, such as a published executable), `display` (all of those, and the published native
+/// build's start-up and size). `size DIR` weighs a
 /// published build, and `table [DIR]` measures every row of the performance table in one run
 /// (DIR: a published build whose start-up, memory and size are measured too). The references
 /// are bench/Liftshot.Bare, a bare Raylib-cs window program of its own, started as the game is.
@@ -74,7 +75,11 @@ public static class Program
         return true;
     }
 
-    /// <summary>The modes that need a display, one after another.</summary>
+    /// <summary>
+    /// The modes that need a display, one after another, and the goals of the native build a
+    /// player downloads (its first frame, its memory at frame 1, its size): measured on the build
+    /// published from this repository, or counted as missed, not measured, where there is none.
+    /// </summary>
     private static void Display(Goals goals)
     {
         KeyBench.Run(goals);
@@ -82,6 +87,15 @@ public static class Program
         WindowedFrameBench.Run(goals);
         IdleCpuBench.Run(goals);
         StartupBench.Run(goals);
+        if (References.PublishedGame is { } native)
+        {
+            StartupBench.Run(goals, native);
+            SizeBench.Run(goals, References.PublishedFolder);
+        }
+        else
+        {
+            goals.Unmeasured("native build", "no native build published: dotnet publish src/Liftshot -c Release -r linux-x64 -p:PublishAot=true, and bench/Liftshot.Bare the same way");
+        }
     }
 
     /// <summary>Every row of the performance table, each beside its reference.</summary>

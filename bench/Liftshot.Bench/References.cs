@@ -15,6 +15,21 @@ internal static class References
 
     public static string Bench => typeof(References).Assembly.Location;
 
+    /// <summary>Where `dotnet publish src/Liftshot -c Release -r linux-x64 -p:PublishAot=true` leaves the native build, from this repository.</summary>
+    public static string PublishedFolder => Path.Combine(Repository, "src/Liftshot/bin/Release/net10.0/linux-x64/publish");
+
+    /// <summary>The native game published from this repository, or null when none is.</summary>
+    public static string? PublishedGame
+    {
+        get
+        {
+            var exe = Path.Combine(PublishedFolder, "Liftshot");
+            return File.Exists(exe) ? exe : null;
+        }
+    }
+
+    private static string Repository => Path.GetFullPath(Path.Combine(Here, "../../../../.."));
+
     /// <summary>
     /// The bare window built as <paramref name="game"/> was: the JIT one beside a .dll, otherwise
     /// the native executable published from bench/Liftshot.Bare for the same machine, or null.
@@ -30,8 +45,7 @@ internal static class References
         {
             return beside;
         }
-        var repo = Path.GetFullPath(Path.Combine(Here, "../../../../.."));
-        var published = Path.Combine(repo, "bench/Liftshot.Bare/bin/Release/net10.0/linux-x64/publish/Liftshot.Bare");
+        var published = Path.Combine(Repository, "bench/Liftshot.Bare/bin/Release/net10.0/linux-x64/publish/Liftshot.Bare");
         return File.Exists(published) ? published : null;
     }
 }
