@@ -12,9 +12,9 @@ namespace Liftshot.Hosting;
 /// <see cref="WarmUp"/>). The second frame is left the machine to itself: it is the one that
 /// first runs much of the game's code and puts the window's still picture together, and the
 /// rest's making and the unseen floor beside it made it twice as long. The compiling and the unseen play are for the JIT build only: a native
-/// build has its code compiled already, so there they are not run. The content's scratch is handed
-/// back in one full collection, but only while no frame has been shown: once the player sees the
-/// game, no collection is forced on his frames.
+/// build has its code compiled already, so there they are not run. Without a window the content's
+/// scratch is handed back in one full collection, but only while no frame has been shown: once
+/// the player sees the game, no collection is forced on his frames.
 /// </summary>
 public sealed class StartUp
 {
@@ -23,9 +23,21 @@ public sealed class StartUp
     private StartUp(bool compilesAtRunTime, bool forWindow)
     {
         WarmsUp = compilesAtRunTime;
+        HandsBackScratch = !forWindow;
         Content = forWindow ? ContentHeadStart.BeginFirstFrameFirst() : ContentHeadStart.Begin();
-        (forWindow ? Content.FirstFrameMade : Content.Done).ContinueWith(_ => HandBackScratchWhileUnseen(), TaskScheduler.Default);
+        if (HandsBackScratch)
+        {
+            Content.Done.ContinueWith(_ => HandBackScratchWhileUnseen(), TaskScheduler.Default);
+        }
     }
+
+    /// <summary>
+    /// Whether the content's scratch is handed back in a full collection before the first frame:
+    /// not for a window, whose first frame's content leaves little scratch, so the collection's
+    /// own bookkeeping (about 0.6 MB resident at frame 1) cost more than it gave back; the rest,
+    /// made after the second frame, is collected when the collector chooses.
+    /// </summary>
+    internal bool HandsBackScratch { get; }
 
     public ContentHeadStart Content { get; }
 

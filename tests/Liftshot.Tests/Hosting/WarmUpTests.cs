@@ -36,6 +36,16 @@ public sealed class WarmUpTests
         Assert.All(report.Runs, run => Assert.InRange(run.Frames, 1, WarmUp.FrameCap / 2));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_start_up_without_a_window_hands_the_content_scratch_back_in_a_collection(bool forWindow, bool handsBack)
+    {
+        var startUp = StartUp.Begin(compilesAtRunTime: false, forWindow);
+
+        Assert.Equal(handsBack, startUp.HandsBackScratch);
+    }
+
     [Fact]
     public async Task A_native_build_runs_no_warm_up_at_all()
     {
