@@ -1,7 +1,6 @@
 using Liftshot.Game.Art;
 using Liftshot.Game.Sounds;
 
-
 namespace Liftshot.Bench;
 
 /// <summary>
@@ -21,7 +20,7 @@ internal static class ContentListing
         var made = GC.GetTotalAllocatedBytes(precise: true) - before;
         var pictures = Pictures(art);
         var clips = sounds.Clips().Select(c => (c.Name, Detail: c.IsStreamed ? "streamed" : $"{c.SampleCount} samples", Bytes: c.BytesKept)).ToList();
-        report.WriteLine($"content kept in memory: {pictures.Count} pictures {Kb(pictures.Sum(p => p.Bytes))}, {clips.Count} sounds {Kb(clips.Sum(c => c.Bytes))}; making them allocated {Kb(made)} in all");
+        report.WriteLine($"content kept in memory: {pictures.Count} pictures {Kib(pictures.Sum(p => p.Bytes))}, {clips.Count} sounds {Kib(clips.Sum(c => c.Bytes))}; making them allocated {Kib(made)} in all");
         foreach (var (name, detail, bytes) in pictures.Concat(clips).OrderByDescending(e => e.Bytes))
         {
             report.WriteLine($"  {name,-28} {detail,-16} {bytes,10:N0} B");
@@ -34,5 +33,6 @@ internal static class ContentListing
         .. art.Declared.SelectMany(d => d.Sprites()).Select(s => (s.Name, $"{s.Width}x{s.Height}", (long)s.Pixels.Length)),
     ];
 
-    private static string Kb(long bytes) => $"{bytes / 1024.0:F0} KB";
+    /// <summary>Kibibytes (1,024 bytes), so named: the bench's KB and MB are powers of ten.</summary>
+    private static string Kib(long bytes) => $"{bytes / 1024.0:F0} KiB";
 }
