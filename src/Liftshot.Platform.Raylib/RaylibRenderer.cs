@@ -23,6 +23,9 @@ internal sealed class RaylibRenderer
     /// <summary>A frame draws only its changed parts while they are at most this share of the screen.</summary>
     private const float PartsAtMost = 0.5f;
 
+    /// <summary>Frames a longer still prefix must last before the layer is drawn again to hold it.</summary>
+    private const int GrowLayerAfter = 30;
+
     private readonly RaylibTextures textures = new();
     private readonly RaylibQuads quads;
     private readonly RaylibText text = new();
@@ -36,6 +39,7 @@ internal sealed class RaylibRenderer
     private ScreenDamage.Area[] spans = new ScreenDamage.Area[512];
     private Letterbox shownIn;
     private int framesShownAgo;
+    private int longerStillFor;
     private RenderTexture2D screen;
     private bool hasFrame;
     private bool screenOpaque;
@@ -300,11 +304,12 @@ internal sealed class RaylibRenderer
     /// </summary>
     private int StillLeading(DrawList list)
     {
-        if (baseLayer.Holds(list))
+        var same = drawn.SamePrefix(list);
+        if (baseLayer.Holds(list) && !LayerWouldGrow(same))
         {
             return baseLayer.Count;
         }
-        var same = drawn.SamePrefix(list);
+        longerStillFor = 0;
         if (same == 0 || !RaylibBaseLayer.Worth(list.AsSpan()[..same]))
         {
             baseLayer.Forget();
@@ -312,6 +317,17 @@ internal sealed class RaylibRenderer
         }
         baseLayer.Build(list, same, drawRange);
         return same;
+    }
+
+    /// <summary>
+    /// Whether more of the leading commands than the layer holds have stayed the same for long
+    /// enough to be drawn into it (the title's elevator, still under the breathing gunman, had
+    /// changed while the layer was first made): once, it saves redrawing them under every change.
+    /// </summary>
+    private bool LayerWouldGrow(int same)
+    {
+        longerStillFor = same > baseLayer.Count ? longerStillFor + 1 : 0;
+        return longerStillFor >= GrowLayerAfter;
     }
 
     /// <summary>Draws commands into the current render target, after clearing it to the background if asked.</summary>

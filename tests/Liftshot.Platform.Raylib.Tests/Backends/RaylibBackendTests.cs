@@ -46,6 +46,7 @@ public sealed partial class RaylibBackendTests
             KeepTheSampleAndDrawItDimmed(backend, folder.File("kept.png"));
             TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(backend, folder);
             WhatMovesOverTheBackgroundLeavesNoTrace(backend, folder);
+            WhatStopsMovingJoinsTheStillLayer(backend, folder);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: false);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: true);
             APictureDrawnBeforeItsPageGrowsIsDrawnTheSameAfter(backend, folder);
