@@ -18,6 +18,10 @@ public sealed class PixelCanvas
     /// <summary>Whether <see cref="pixels"/> was handed to a sprite: the next drawing copies them first.</summary>
     private bool lent;
 
+    // Kept for the next outline of the same canvas (a title word is ringed four times): its
+    // clear border is never written, and every pixel inside is written again by each outline.
+    private bool[]? outlineMask;
+
     public PixelCanvas(int width, int height)
     {
         Width = width;
@@ -233,7 +237,7 @@ public sealed class PixelCanvas
         var h = Height;
         // The mask carries a clear border of one pixel, so the neighbour tests need no edge checks.
         var stride = w + 2;
-        var mask = new bool[stride * (h + 2)];
+        var mask = outlineMask ??= new bool[stride * (h + 2)];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
