@@ -41,6 +41,7 @@ public static class RaylibPrecompile
         Prepare(typeof(ScreenScaling), done);
         Prepare(typeof(SoftwareWindow), done);
         Prepare(typeof(BackBufferMark), done);
+        Prepare(typeof(SpriteShownParts), done);
         Prepare(typeof(FramebufferBlit), done);
         Prepare(typeof(FramePacer), done);
         Prepare(typeof(HeapTrimmer), done);

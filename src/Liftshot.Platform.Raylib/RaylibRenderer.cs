@@ -35,6 +35,7 @@ internal sealed class RaylibRenderer
     private readonly RaylibShownScreen shownScreen;
     private readonly ScreenDamage damage = new();
     private readonly ScreenDamage changes = new();
+    private readonly SpriteShownParts shownParts = new();
     private readonly DrawRange drawRange;
     private ScreenDamage.Area[] spans = new ScreenDamage.Area[512];
     private Letterbox shownIn;
@@ -237,12 +238,30 @@ internal sealed class RaylibRenderer
             {
                 if (spans[i].Overlaps(area))
                 {
-                    DrawOne(commands[i]);
+                    DrawWithin(commands[i], area);
                 }
             }
             Raylib.EndScissorMode();
         }
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>One command clipped to a changed part, or to the smaller box of it where its sprite shows anything.</summary>
+    private void DrawWithin(in DrawCommand cmd, ScreenDamage.Area area)
+    {
+        var part = shownParts.Within(cmd, area);
+        if (part.Width <= 0)
+        {
+            return;
+        }
+        if (part == area)
+        {
+            DrawOne(cmd);
+            return;
+        }
+        Raylib.BeginScissorMode(part.X, part.Y, part.Width, part.Height);
+        DrawOne(cmd);
+        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
     }
 
     /// <summary>
@@ -356,6 +375,7 @@ internal sealed class RaylibRenderer
     public void Unload()
     {
         textures.UnloadAll();
+        shownParts.Clear();
         text.Unload();
         kept.Unload();
         baseLayer.Unload();

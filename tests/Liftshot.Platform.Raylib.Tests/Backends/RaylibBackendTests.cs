@@ -47,6 +47,7 @@ public sealed partial class RaylibBackendTests
             TheStillBackgroundIsDrawnOnceAndRedrawnWhenItChanges(backend, folder);
             WhatMovesOverTheBackgroundLeavesNoTrace(backend, folder);
             WhatStopsMovingJoinsTheStillLayer(backend, folder);
+            ARingsClearMiddleLeftOutLeavesTheSamePicture(backend, folder);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: false);
             WhatChangedAloneIsDrawnAgainAsIfAllWere(backend, folder, layered: true);
             APictureDrawnBeforeItsPageGrowsIsDrawnTheSameAfter(backend, folder);
