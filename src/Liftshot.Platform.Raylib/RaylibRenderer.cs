@@ -254,7 +254,8 @@ internal sealed class RaylibRenderer
         {
             return;
         }
-        if (part == area)
+        // A clip of its own costs the draw a batch of its own: worth it only for much less to fill.
+        if (part.Width * part.Height * 2 > area.Width * area.Height)
         {
             DrawOne(cmd);
             return;
